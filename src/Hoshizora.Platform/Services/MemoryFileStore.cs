@@ -1,0 +1,76 @@
+namespace Hoshizora.Platform.Services;
+
+/// <summary>
+/// Files kept in memory, for tests. <see cref="FailAt"/> makes a chosen operation fail, to prove
+/// that a write interrupted at any step leaves something loadable.
+/// </summary>
+public sealed class MemoryFileStore : IFileStore
+{
+    readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    readonly List<string> _journal = new();
+
+    public string DataFolder { get; init; } = "/data";
+    public string CacheFolder { get; init; } = "/cache";
+    public string AssetsFolder { get; init; } = "/assets";
+
+    /// <summary>Called before every mutating operation with its kind and path; return true to make it fail.</summary>
+    public Func<string, string, bool>? FailAt { get; set; }
+
+    /// <summary>Every mutating operation done so far, as "kind path".</summary>
+    public IReadOnlyList<string> Journal => _journal;
+
+    public IReadOnlyCollection<string> Paths => _files.Keys;
+
+    public bool Exists(string path) => _files.ContainsKey(path);
+
+    public long Length(string path) => _files.TryGetValue(path, out var b) ? b.Length : -1;
+
+    public byte[]? ReadAll(string path, long maxBytes = long.MaxValue) =>
+        _files.TryGetValue(path, out var b) && b.Length <= maxBytes ? (byte[])b.Clone() : null;
+
+    public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable)
+    {
+        Check("write", path);
+        _files[path] = data.ToArray();
+        _journal.Add("write " + path);
+    }
+
+    public void Delete(string path)
+    {
+        Check("delete", path);
+        _files.Remove(path);
+        _journal.Add("delete " + path);
+    }
+
+    public void Rename(string from, string to)
+    {
+        Check("rename", from);
+        if (!_files.Remove(from, out var b)) throw new FileNotFoundException("no such file", from);
+        if (_files.ContainsKey(to)) { _files[from] = b; throw new IOException("target exists: " + to); }
+        _files[to] = b;
+        _journal.Add("rename " + from + " " + to);
+    }
+
+    public void FlushFolder(string folder) { }
+
+    public AssetRequest ReadAsset(string name) => new(Task.Run(() =>
+    {
+        lock (_files) return _files.TryGetValue(Path.Combine(AssetsFolder, name), out var b) ? (byte[]?)b.Clone() : null;
+    }));
+
+    public void WriteAsset(string name, ReadOnlySpan<byte> data)
+    {
+        var copy = data.ToArray();
+        lock (_files) _files[Path.Combine(AssetsFolder, name)] = copy;
+    }
+
+    /// <summary>Puts bytes in place directly, without the journal or failures (test set-up).</summary>
+    public void Put(string path, byte[] bytes) => _files[path] = bytes;
+
+    public byte[]? Get(string path) => _files.TryGetValue(path, out var b) ? b : null;
+
+    void Check(string kind, string path)
+    {
+        if (FailAt?.Invoke(kind, path) == true) throw new IOException($"simulated failure: {kind} {path}");
+    }
+}

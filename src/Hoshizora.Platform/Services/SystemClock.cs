@@ -1,0 +1,6 @@
+namespace Hoshizora.Platform.Services;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}
