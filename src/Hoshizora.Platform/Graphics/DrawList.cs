@@ -1,0 +1,98 @@
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Platform.Graphics;
+
+/// <summary>
+/// The frame's drawing order: the tree depth first (later siblings on top), with each nested drawing
+/// layer sorted by its order. Hit testing walks the same list backwards, so what is drawn on top
+/// is touched first. The lists are reused from frame to frame.
+/// </summary>
+public sealed class DrawList
+{
+    public readonly struct Item
+    {
+        public Item(SceneObject obj, Component component, RectF? clip) { Object = obj; Component = component; Clip = clip; }
+        public SceneObject Object { get; }
+        public Component Component { get; }
+        public RectF? Clip { get; }
+    }
+
+    sealed class Layer
+    {
+        public int Order;
+        public int Sequence;
+        public readonly List<Item> Items = new();
+    }
+
+    readonly List<Layer> _layers = new();
+    readonly List<Item> _ordered = new();
+    int _layerCount;
+    readonly Comparison<Layer> _byOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    public IReadOnlyList<Item> Items => _ordered;
+
+    public void Rebuild(SceneObject canvas)
+    {
+        _layerCount = 0;
+        var root = NextLayer(0);
+        Walk(canvas, root, null);
+        var used = _layers.GetRange(0, _layerCount);
+        used.Sort(_byOrder);
+        _ordered.Clear();
+        foreach (var l in used) _ordered.AddRange(l.Items);
+    }
+
+    Layer NextLayer(int order)
+    {
+        if (_layerCount == _layers.Count) _layers.Add(new Layer());
+        var l = _layers[_layerCount];
+        l.Order = order;
+        l.Sequence = _layerCount;
+        l.Items.Clear();
+        _layerCount++;
+        return l;
+    }
+
+    void Walk(SceneObject o, Layer layer, RectF? clip)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || !o.AnimVisible) return;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is DrawLayer dl && dl.Enabled && !dl.IsDestroyed) { layer = NextLayer(dl.Order); break; }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed || !c.Enabled) continue;
+            if (c is IDrawable || c is IPointerTarget) layer.Items.Add(new Item(o, c, clip));
+        }
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IClipper { ClipsChildren: true } && comps[i].Enabled)
+            {
+                var b = o.CanvasBounds();
+                clip = clip.HasValue ? clip.Value.Intersect(b) : b;
+                break;
+            }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], layer, clip);
+    }
+
+    public void Render(IRenderer renderer)
+    {
+        RectF? current = null;
+        bool clipSet = false;
+        foreach (var item in _ordered)
+        {
+            if (item.Component is not IDrawable d) continue;
+            if (item.Object.WorldAlpha <= 0.001f) continue;
+            if (!clipSet || current != item.Clip)
+            {
+                renderer.SetClip(item.Clip);
+                current = item.Clip;
+                clipSet = true;
+            }
+            d.Draw(renderer);
+        }
+        if (current != null) renderer.SetClip(null);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Platform.Graphics;
+
+/// <summary>What a drawing backend offers: pictures, flat rectangles and text, under an optional clip.</summary>
+public interface IRenderer
+{
+    /// <summary>Measures and shapes text the same way it will be drawn.</summary>
+    ITextMeasurer Text { get; }
+
+    void Begin(Color clearColor);
+
+    /// <summary>Draws the source rectangle (picture pixels) of a picture into a local rectangle transformed by world.</summary>
+    void DrawPicture(Picture picture, in Matrix3x2 world, RectF dest, RectF source, Color tint);
+
+    void FillRect(in Matrix3x2 world, RectF dest, Color color);
+
+    /// <summary>Draws one run of text whose top-left is at the local position.</summary>
+    void DrawText(string text, float size, in Matrix3x2 world, Vector2 position, Color color);
+
+    /// <summary>Restricts drawing to a canvas rectangle; null lifts it.</summary>
+    void SetClip(RectF? canvasRect);
+
+    void End();
+}

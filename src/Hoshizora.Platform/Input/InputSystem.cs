@@ -1,0 +1,163 @@
+using System.Numerics;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Platform.Input;
+
+/// <summary>
+/// The mouse is the finger. Events queued by the host are handled at the start of the next frame:
+/// a press goes to the topmost touch target under it and from there to the nearest handler above
+/// it in the tree; a target with no handler just blocks. Moving far enough while pressed turns
+/// the press into a drag of the nearest scroll list.
+/// </summary>
+public sealed class InputSystem
+{
+    public const float DragThreshold = 14f;
+
+    enum Kind { Down, Up, Move, Wheel, Key, Text }
+    readonly record struct Event(Kind Kind, Vector2 Position, float Wheel, Key Key, string? Text);
+
+    readonly Runtime _runtime;
+    readonly Queue<Event> _queue = new();
+    readonly List<IKeyHandler> _keyHandlers = new();
+    IPointerHandler? _pressed;
+    SceneObject? _pressedObject;
+    IDragHandler? _dragCandidate;
+    bool _dragging;
+    Vector2 _pressStart, _last;
+
+    internal InputSystem(Runtime runtime) => _runtime = runtime;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool IsPointerDown { get; private set; }
+    public TextInput? FocusedInput { get; private set; }
+
+    public void PointerDown(Vector2 canvas) => _queue.Enqueue(new Event(Kind.Down, canvas, 0, Key.None, null));
+    public void PointerUp(Vector2 canvas) => _queue.Enqueue(new Event(Kind.Up, canvas, 0, Key.None, null));
+    public void PointerMove(Vector2 canvas) => _queue.Enqueue(new Event(Kind.Move, canvas, 0, Key.None, null));
+    public void Wheel(Vector2 canvas, float steps) => _queue.Enqueue(new Event(Kind.Wheel, canvas, steps, Key.None, null));
+    public void KeyDown(Key key) => _queue.Enqueue(new Event(Kind.Key, default, 0, key, null));
+    public void TypeText(string text) => _queue.Enqueue(new Event(Kind.Text, default, 0, Key.None, text));
+
+    public bool HasPending => _queue.Count > 0;
+
+    internal void SetFocus(TextInput? input)
+    {
+        if (FocusedInput == input) return;
+        var old = FocusedInput;
+        FocusedInput = input;
+        old?.OnFocusLost();
+    }
+
+    internal void Process()
+    {
+        if (FocusedInput != null && (FocusedInput.IsDestroyed || !FocusedInput.Owner.ActiveInHierarchy)) SetFocus(null);
+        if (_queue.Count == 0) return;
+        _runtime.DrawList.Rebuild(_runtime.Canvas);
+        while (_queue.Count > 0)
+        {
+            var e = _queue.Dequeue();
+            switch (e.Kind)
+            {
+                case Kind.Down: Down(e.Position); break;
+                case Kind.Up: Up(e.Position); break;
+                case Kind.Move: Move(e.Position); break;
+                case Kind.Wheel: WheelAt(e.Position, e.Wheel); break;
+                case Kind.Key: KeyPressed(e.Key); break;
+                case Kind.Text: FocusedInput?.TypeText(e.Text!); break;
+            }
+        }
+    }
+
+    /// <summary>The topmost object a press at this point would hit, or null.</summary>
+    public SceneObject? HitTest(Vector2 p)
+    {
+        var items = _runtime.DrawList.Items;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var it = items[i];
+            if (it.Component is not IPointerTarget t || !t.RaycastTarget) continue;
+            if (!it.Object.IsShown || it.Component.IsDestroyed || !it.Component.Enabled) continue;
+            if (it.Clip is { } clip && !clip.Contains(p)) continue;
+            if (t.HitTest(p)) return it.Object;
+        }
+        return null;
+    }
+
+    static T? FindUp<T>(SceneObject? o) where T : class
+    {
+        for (; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (!c.IsDestroyed && c.Enabled && c is T t) return t;
+        return null;
+    }
+
+    void Down(Vector2 p)
+    {
+        PointerPosition = p;
+        IsPointerDown = true;
+        var hit = HitTest(p);
+        _pressed = FindUp<IPointerHandler>(hit);
+        _pressedObject = (_pressed as Component)?.Owner;
+        _dragCandidate = FindUp<IDragHandler>(hit);
+        _dragging = false;
+        _pressStart = _last = p;
+        if (FocusedInput != null && _pressed != FocusedInput) SetFocus(null);
+        _pressed?.OnPointerDown(p);
+    }
+
+    void Move(Vector2 p)
+    {
+        PointerPosition = p;
+        if (!IsPointerDown) return;
+        if (!_dragging && _dragCandidate != null && Vector2.Distance(p, _pressStart) > DragThreshold)
+        {
+            _dragging = true;
+            if (_pressed != _dragCandidate) _pressed?.OnPointerCancel();
+            _dragCandidate.OnBeginDrag(_pressStart);
+            _dragCandidate.OnDrag(p - _pressStart);
+        }
+        else if (_dragging) _dragCandidate!.OnDrag(p - _last);
+        _last = p;
+    }
+
+    void Up(Vector2 p)
+    {
+        PointerPosition = p;
+        if (!IsPointerDown) return;
+        IsPointerDown = false;
+        if (_dragging) _dragCandidate?.OnEndDrag();
+        else if (_pressed != null)
+        {
+            bool inside = _pressedObject != null && _pressedObject.IsShown && HitTest(p) is { } hit && (hit == _pressedObject || hit.IsDescendantOf(_pressedObject));
+            _pressed.OnPointerUp(p, inside);
+        }
+        _pressed = null;
+        _pressedObject = null;
+        _dragCandidate = null;
+        _dragging = false;
+    }
+
+    void WheelAt(Vector2 p, float steps) => FindUp<IScrollHandler>(HitTest(p))?.OnScroll(steps);
+
+    void KeyPressed(Key key)
+    {
+        if (FocusedInput != null)
+        {
+            switch (key)
+            {
+                case Key.Backspace: FocusedInput.Backspace(); return;
+                case Key.Enter: case Key.Escape: SetFocus(null); return;
+            }
+        }
+        _keyHandlers.Clear();
+        var items = _runtime.DrawList.Items;
+        for (int i = items.Count - 1; i >= 0; i--)
+            if (items[i].Component is IKeyHandler h && items[i].Component.IsActiveAndEnabled && !_keyHandlers.Contains(h)) _keyHandlers.Add(h);
+        foreach (var c in _runtime.FindComponents<IKeyHandler>())
+            if (!_keyHandlers.Contains(c) && c is Component comp && comp.IsActiveAndEnabled) _keyHandlers.Add(c);
+        foreach (var h in _keyHandlers)
+            if (h.HandleKey(key)) return;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Hoshizora.Platform.Input;
+
+public enum Key { None, Escape, Enter, Backspace, Delete, Tab, Space, Left, Right, Up, Down, Home, End, PageUp, PageDown, F11 }

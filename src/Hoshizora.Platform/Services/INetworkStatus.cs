@@ -1,0 +1,6 @@
+namespace Hoshizora.Platform.Services;
+
+public interface INetworkStatus
+{
+    bool IsReachable { get; }
+}

@@ -1,0 +1,7 @@
+namespace Hoshizora.Platform.Services.InMemory;
+
+public sealed class CountingAdPlugin : IAdPluginActivator
+{
+    public int Activations { get; private set; }
+    public void Activate() => Activations++;
+}

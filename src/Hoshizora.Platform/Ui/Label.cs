@@ -1,0 +1,76 @@
+using System.Numerics;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Text;
+
+namespace Hoshizora.Platform.Ui;
+
+/// <summary>Text in its rectangle, with colour tags, alignment, line spacing, wrapping and an outline.</summary>
+public sealed class Label : Component, IDrawable, IPointerTarget
+{
+    string _text = "";
+    float _fontSize = 48;
+    TextAlign _align = TextAlign.MiddleCenter;
+    float _lineSpacing = 1f;
+    TextOverflow _overflow = TextOverflow.Wrap;
+    readonly TextLayout _layout = new();
+    bool _dirty = true;
+    Vector2 _builtBox;
+    ITextMeasurer? _builtWith;
+
+    public string Text { get => _text; set { if (_text != value) { _text = value ?? ""; _dirty = true; } } }
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _dirty = true; } } }
+    public TextAlign Alignment { get => _align; set { if (_align != value) { _align = value; _dirty = true; } } }
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _dirty = true; } } }
+    public TextOverflow Overflow { get => _overflow; set { if (_overflow != value) { _overflow = value; _dirty = true; } } }
+    public Color Color { get; set; } = Color.White;
+    public Color OutlineColor { get; set; } = Color.Clear;
+    public float OutlineWidth { get; set; } = 4f;
+    public bool RaycastTarget { get; set; }
+    /// <summary>When off, colour tags are shown as typed (text the player wrote).</summary>
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _dirty = true; } } }
+    bool _rich = true;
+
+    /// <summary>The text without colour tags, as a player reads it.</summary>
+    public string PlainText => _rich ? global::Hoshizora.Platform.Text.RichText.Strip(_text) : _text;
+
+    public bool HitTest(Vector2 canvasPoint) => Owner.ContainsCanvasPoint(canvasPoint);
+
+    public TextLayout GetLayout(ITextMeasurer measurer)
+    {
+        var box = Owner.Size;
+        if (_dirty || box != _builtBox || measurer != _builtWith)
+        {
+            _layout.Build(_text, _fontSize, box, _align, _lineSpacing, _overflow, measurer, _rich);
+            _builtBox = box;
+            _builtWith = measurer;
+            _dirty = false;
+        }
+        return _layout;
+    }
+
+    static readonly Vector2[] t_outlineOffsets =
+    {
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    };
+
+    public void Draw(IRenderer renderer)
+    {
+        if (_text.Length == 0) return;
+        var layout = GetLayout(renderer.Text);
+        var world = Owner.WorldMatrix;
+        float a = Owner.WorldAlpha;
+        if (OutlineColor.A > 0 && OutlineWidth > 0)
+        {
+            var oc = OutlineColor with { A = OutlineColor.A * a };
+            foreach (var run in layout.Runs)
+                foreach (var o in t_outlineOffsets)
+                    renderer.DrawText(run.Text, layout.FontSize, world, run.Position + o * OutlineWidth, oc);
+        }
+        foreach (var run in layout.Runs)
+        {
+            var c = run.Color ?? Color;
+            renderer.DrawText(run.Text, layout.FontSize, world, run.Position, c with { A = c.A * Color.A * a });
+        }
+    }
+}
