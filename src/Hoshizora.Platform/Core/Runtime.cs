@@ -52,6 +52,9 @@ public sealed class Runtime : IDisposable
     public DrawList DrawList { get; }
     public Vector2 CanvasSize => new(CanvasWidth, CanvasHeight);
 
+    /// <summary>Colour the screen is cleared to before drawing (also the letterbox bars).</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
     /// <summary>Game seconds since start (sum of the capped steps).</summary>
     public double Time { get; private set; }
     public long FrameCount { get; private set; }

@@ -1,0 +1,20 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>The first scene: the long-lived managers, then the boot controller that decides where to go.</summary>
+public static class BootLayout
+{
+    public static void Build(Runtime rt)
+    {
+        var managers = rt.CreateObject("Managers");
+        managers.AddComponent<MySceneManager>(m => m._dontDestroyOnLoad = true);
+        managers.AddComponent<CameraCanvasManager>(m => m._dontDestroyOnLoad = true);
+        ManagerSet.AddLongLived(managers);
+
+        rt.CreateObject("Boot").AddComponent<BootScene>();
+    }
+}

@@ -1,0 +1,15 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>Registers every scene's builder under the name the scene switcher asks for.</summary>
+public static class SceneLayouts
+{
+    public static void Register(SceneRegistry scenes)
+    {
+        scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
+        scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
+        scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
+    }
+}
