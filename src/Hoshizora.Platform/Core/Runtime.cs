@@ -241,8 +241,10 @@ public sealed class Runtime : IDisposable
     /// <summary>Draws the current frame into a renderer.</summary>
     public void Draw(IRenderer renderer)
     {
+        renderer.Begin(ClearColor);
         DrawList.Rebuild(Canvas);
         DrawList.Render(renderer);
+        renderer.End();
     }
 
     // ---- app events ----

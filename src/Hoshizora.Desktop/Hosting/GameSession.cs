@@ -1,0 +1,74 @@
+using Hoshizora.Desktop.Platform;
+using Hoshizora.Game;
+using Hoshizora.Game.Content.Art;
+using Hoshizora.Platform.Automation;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Services;
+using Microsoft.Extensions.Configuration;
+
+namespace Hoshizora.Desktop.Hosting;
+
+/// <summary>One run of the game: settings, services, the runtime with its scenes, an optional script.</summary>
+public sealed class GameSession : IDisposable
+{
+    public GameSession(LaunchOptions options, IConfiguration configuration, string fontPath, ILog? log = null)
+    {
+        Options = options;
+        Configuration = configuration;
+        FontPath = fontPath;
+        var dataDir = options.DataDir ?? LaunchOptions.DefaultDataDir();
+        Files = new DesktopFileStore(dataDir);
+        OwnLog = log == null ? new ConsoleLog(Path.Combine(Files.DataFolder, "hoshizora.log"), options.Verbose) : null;
+        Log = log ?? OwnLog!;
+        Screen = new DesktopScreen();
+        Settings = new ConfigurationSettings(configuration);
+        ArtFonts.JapaneseFontPath = fontPath;
+        Services = new DeviceServices
+        {
+            Files = Files,
+            Clock = new SystemClock(),
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Log = Log,
+            Settings = Settings,
+            Network = new DesktopNetworkStatus(),
+            Browser = new DesktopBrowser(Log),
+            Screen = Screen,
+        };
+        Runtime = new Runtime(Services, HoshizoraGame.CreateScenes());
+        if (options.ScriptPath != null)
+        {
+            if (!File.Exists(options.ScriptPath)) throw new StartupException($"the script {options.ScriptPath} does not exist", 2);
+            ScriptLines = File.ReadAllLines(options.ScriptPath);
+        }
+    }
+
+    public LaunchOptions Options { get; }
+    public IConfiguration Configuration { get; }
+    public string FontPath { get; }
+    public DesktopFileStore Files { get; }
+    public ILog Log { get; }
+    ConsoleLog? OwnLog { get; }
+    public DesktopScreen Screen { get; }
+    public ISettings Settings { get; }
+    public DeviceServices Services { get; }
+    public Runtime Runtime { get; }
+    public string[]? ScriptLines { get; }
+
+    public void Start()
+    {
+        Log.Info($"font: {FontPath}");
+        Log.Info($"data folder: {Files.DataFolder}");
+        Runtime.StartWith(Options.Scene is { } s && Runtime.Scenes.Contains(s) ? s : HoshizoraGame.BootScene);
+        if (Options.Scene != null && !Runtime.Scenes.Contains(Options.Scene))
+            throw new StartupException($"there is no scene named {Options.Scene}; scenes: {string.Join(", ", Runtime.Scenes.Names)}", 2);
+    }
+
+    public ScriptRunner? CreateScript(Func<string, string?> screenshot) =>
+        ScriptLines == null ? null : new ScriptRunner(ScriptLines, screenshot);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        OwnLog?.Dispose();
+    }
+}

@@ -1,0 +1,197 @@
+using FontStashSharp;
+using Hoshizora.Desktop.Rendering;
+using Hoshizora.Platform.Automation;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using SkiaSharp;
+using Key = Hoshizora.Platform.Input.Key;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Hoshizora.Desktop.Hosting;
+
+/// <summary>
+/// The game in a resizable desktop window: the 9:16 canvas scaled to the window's height and
+/// centred with bars. Mouse is the finger; F11 toggles full screen.
+/// </summary>
+public sealed class WindowHost : Microsoft.Xna.Framework.Game
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    readonly GameSession _session;
+    readonly GraphicsDeviceManager _graphics;
+    readonly byte[] _japaneseFont;
+    readonly byte[]? _latinFont;
+    MonoGameRenderer? _renderer;
+    AudioOutput? _audio;
+    ScriptRunner? _script;
+    MouseState _lastMouse;
+    KeyboardState _lastKeys;
+    bool _paused;
+    bool _started;
+    Rectangle _view;
+
+    public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
+    {
+        _session = session;
+        _japaneseFont = japaneseFont;
+        _latinFont = latinFont;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+        Window.AllowUserResizing = true;
+        Window.Title = Hoshizora.Game.HoshizoraGame.Title;
+        Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+        Exiting += (_, _) => _session.Runtime.SendAppQuit();
+    }
+
+    public int ExitCode { get; private set; }
+    public string? FailureMessage { get; private set; }
+
+    /// <summary>Wall-clock seconds from start to the first presented frame.</summary>
+    public double? FirstFrameSeconds { get; private set; }
+    readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+
+    void SetPaused(bool paused)
+    {
+        if (_paused == paused || !_started) return;
+        _paused = paused;
+        _session.Runtime.SendAppPause(paused);
+    }
+
+    protected override void LoadContent()
+    {
+        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 });
+        try { fonts.AddFont(_japaneseFont); }
+        catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
+        if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
+        _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
+        _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
+        _script = _session.CreateScript(Screenshot);
+        _session.Start();
+        _started = true;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keys = Keyboard.GetState();
+        if (Pressed(keys, Keys.F11)) ToggleFullScreen();
+        ReadInput(keys);
+        if (_script != null)
+        {
+            _script.BeforeFrame(_session.Runtime);
+            if (_script.Failure != null) { FailureMessage = "script failed: " + _script.Failure; ExitCode = 2; Exit(); return; }
+            if (_script.IsFinished) { Exit(); return; }
+        }
+        // A script runs in fixed steps so it replays the same way; a player gets real time.
+        float dt = _script != null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _session.Runtime.Tick(dt);
+        _audio?.Pump();
+        _lastKeys = keys;
+        base.Update(gameTime);
+    }
+
+    bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
+
+    void ToggleFullScreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+    }
+
+    static readonly (Keys, Key)[] t_keys =
+    {
+        (Keys.Escape, Key.Escape), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Tab, Key.Tab),
+        (Keys.Space, Key.Space), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
+        (Keys.Home, Key.Home), (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown),
+    };
+
+    void ReadInput(KeyboardState keys)
+    {
+        var input = _session.Runtime.Input;
+        if (IsActive)
+        {
+            foreach (var (xk, k) in t_keys) if (Pressed(keys, xk)) input.KeyDown(k);
+        }
+        var m = Mouse.GetState(Window);
+        var canvas = ToCanvas(m.X, m.Y);
+        if (m.X != _lastMouse.X || m.Y != _lastMouse.Y) input.PointerMove(canvas);
+        bool inWindow = m.X >= 0 && m.Y >= 0 && m.X < Window.ClientBounds.Width && m.Y < Window.ClientBounds.Height;
+        if (m.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released && IsActive && inWindow) input.PointerDown(canvas);
+        if (m.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed) input.PointerUp(canvas);
+        int wheel = m.ScrollWheelValue - _lastMouse.ScrollWheelValue;
+        if (wheel != 0 && inWindow) input.Wheel(canvas, wheel / 120f);
+        _lastMouse = m;
+    }
+
+    NVector2 ToCanvas(int x, int y)
+    {
+        float scale = _view.Height / Runtime.CanvasHeight;
+        return scale <= 0 ? NVector2.Zero : new NVector2((x - _view.X) / scale, (y - _view.Y) / scale);
+    }
+
+    static Rectangle Letterbox(int width, int height)
+    {
+        // The largest 9:16 rectangle that fits, centred.
+        float scale = MathF.Min(width / Runtime.CanvasWidth, height / Runtime.CanvasHeight);
+        int w = (int)MathF.Round(Runtime.CanvasWidth * scale), h = (int)MathF.Round(Runtime.CanvasHeight * scale);
+        return new Rectangle((width - w) / 2, (height - h) / 2, w, h);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _view = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        _session.Screen.Width = (int)Runtime.CanvasWidth;
+        _session.Screen.Height = (int)Runtime.CanvasHeight;
+        GraphicsDevice.Clear(Color.Black);
+        _renderer!.SetViewport(_view);
+        _session.Runtime.Draw(_renderer);
+        base.Draw(gameTime);
+        FirstFrameSeconds ??= _sinceStart.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Draws the canvas into a multisampled target at full canvas size and writes it as PNG.</summary>
+    string? Screenshot(string path)
+    {
+        try
+        {
+            int w = (int)Runtime.CanvasWidth, h = (int)Runtime.CanvasHeight;
+            using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 4, RenderTargetUsage.DiscardContents);
+            GraphicsDevice.SetRenderTarget(target);
+            _renderer!.SetViewport(new Rectangle(0, 0, w, h));
+            _session.Runtime.Draw(_renderer);
+            GraphicsDevice.SetRenderTarget(null);
+            var pixels = new byte[w * h * 4];
+            target.GetData(pixels);
+            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var img = SKImage.FromPixelCopy(info, pixels, w * 4);
+            using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, data.ToArray());
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return "could not take the screenshot: " + e.Message;
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _audio?.Dispose();
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

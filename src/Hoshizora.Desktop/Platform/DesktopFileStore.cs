@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Desktop.Platform;
+
+/// <summary>The game's folders on disk: saves in the data folder, with cache/ and assets/ beside them.</summary>
+public sealed class DesktopFileStore : IFileStore
+{
+    public DesktopFileStore(string dataFolder)
+    {
+        DataFolder = Path.GetFullPath(dataFolder);
+        CacheFolder = Path.Combine(DataFolder, "cache");
+        AssetsFolder = Path.Combine(DataFolder, "assets");
+        Directory.CreateDirectory(DataFolder);
+        Directory.CreateDirectory(CacheFolder);
+        Directory.CreateDirectory(AssetsFolder);
+    }
+
+    public string DataFolder { get; }
+    public string CacheFolder { get; }
+    public string AssetsFolder { get; }
+
+    public bool Exists(string path) => File.Exists(path);
+
+    public long Length(string path)
+    {
+        try { var f = new FileInfo(path); return f.Exists ? f.Length : -1; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
+    }
+
+    public byte[]? ReadAll(string path, long maxBytes = long.MaxValue)
+    {
+        try
+        {
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (fs.Length > maxBytes) return null;
+            var buffer = new byte[fs.Length];
+            fs.ReadExactly(buffer);
+            return buffer;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable)
+    {
+        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        fs.Write(data);
+        fs.Flush(flushToDisk: durable);
+    }
+
+    public void Delete(string path) => File.Delete(path);
+
+    public void Rename(string from, string to) => File.Move(from, to, overwrite: false);
+
+    public void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        int fd = open(folder, 0 /* O_RDONLY */);
+        if (fd < 0) return;
+        fsync(fd);
+        close(fd);
+    }
+
+    public AssetRequest ReadAsset(string name)
+    {
+        var path = AssetPath(name);
+        return new AssetRequest(Task.Run(() => path != null && File.Exists(path) ? File.ReadAllBytes(path) : null));
+    }
+
+    public void WriteAsset(string name, ReadOnlySpan<byte> data)
+    {
+        var path = AssetPath(name) ?? throw new ArgumentException("an asset name is a plain file name", nameof(name));
+        var temp = path + "_temp";
+        WriteAll(temp, data, durable: true);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    // Asset names are plain file names: nothing may reach outside the folder.
+    string? AssetPath(string name) =>
+        name.Length > 0 && Path.GetFileName(name) == name && name != "." && name != ".." ? Path.Combine(AssetsFolder, name) : null;
+
+    [DllImport("libc", SetLastError = true)] static extern int open(string path, int flags);
+    [DllImport("libc", SetLastError = true)] static extern int fsync(int fd);
+    [DllImport("libc", SetLastError = true)] static extern int close(int fd);
+}

@@ -1,0 +1,161 @@
+using FontStashSharp;
+using Hoshizora.Platform.Core;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Color = Hoshizora.Platform.Graphics.Color;
+using IRenderer = Hoshizora.Platform.Graphics.IRenderer;
+using ITextMeasurer = Hoshizora.Platform.Graphics.ITextMeasurer;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
+using Picture = Hoshizora.Platform.Graphics.Picture;
+
+namespace Hoshizora.Desktop.Rendering;
+
+/// <summary>
+/// Draws the canvas with one deferred SpriteBatch (batched by texture), scaled into a viewport.
+/// Pictures become textures the first time they are drawn; text is rasterised by FontStashSharp
+/// at the size it appears on screen, so it stays sharp at any window size.
+/// </summary>
+public sealed class MonoGameRenderer : IRenderer, IDisposable
+{
+    readonly GraphicsDevice _device;
+    readonly SpriteBatch _batch;
+    readonly Texture2D _white;
+    readonly FontTextMeasurer _text;
+    readonly FontSystem _fonts;
+    readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
+    readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
+    readonly List<Texture2D> _textures = new();
+    Matrix _view;
+    float _viewScale = 1;
+    Rectangle _viewport;
+    bool _clipped;
+    bool _begun;
+
+    public MonoGameRenderer(GraphicsDevice device, FontSystem fonts)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _fonts = fonts;
+        _text = new FontTextMeasurer(fonts);
+    }
+
+    public ITextMeasurer Text => _text;
+
+    public int TexturesCreated => _textures.Count;
+
+    /// <summary>Where the canvas goes in the current render target, in its pixels.</summary>
+    public void SetViewport(Rectangle viewport)
+    {
+        _viewport = viewport;
+        _viewScale = viewport.Height / Runtime.CanvasHeight;
+        _view = Matrix.CreateScale(_viewScale, _viewScale, 1) * Matrix.CreateTranslation(viewport.X, viewport.Y, 0);
+    }
+
+    public void Begin(Color clearColor)
+    {
+        _device.Clear(ToXna(clearColor));
+        _clipped = false;
+        StartBatch();
+    }
+
+    void StartBatch()
+    {
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            _clipped ? _scissor : _noScissor, null, _view);
+        _begun = true;
+    }
+
+    public void End()
+    {
+        if (_begun) _batch.End();
+        _begun = false;
+    }
+
+    static Microsoft.Xna.Framework.Color ToXna(Color c)
+    {
+        float a = Math.Clamp(c.A, 0, 1);
+        return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
+    }
+
+    Texture2D TextureOf(Picture p)
+    {
+        if (p.BackendHandle is Texture2D t && !t.IsDisposed) return t;
+        var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+        tex.SetData(p.Pixels);
+        p.BackendHandle = tex;
+        _textures.Add(tex);
+        return tex;
+    }
+
+    static void Decompose(in Matrix3x2 m, out float rotation, out NVector2 scale)
+    {
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        rotation = MathF.Atan2(m.M12, m.M11);
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        scale = new NVector2(sx, sx == 0 ? 0 : det / sx);
+    }
+
+    public void DrawPicture(Picture picture, in Matrix3x2 world, RectF dest, RectF source, Color tint)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0 || source.Width <= 0 || source.Height <= 0) return;
+        var tex = TextureOf(picture);
+        Decompose(world, out float rot, out var s);
+        var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
+        var src = new Rectangle((int)source.X, (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+        var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
+        _batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, Vector2.Zero, scale, SpriteEffects.None, 0);
+    }
+
+    public void FillRect(in Matrix3x2 world, RectF dest, Color color)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0) return;
+        Decompose(world, out float rot, out var s);
+        var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
+        _batch.Draw(_white, new Vector2(pos.X, pos.Y), null, ToXna(color), rot, Vector2.Zero, new Vector2(dest.Width * s.X, dest.Height * s.Y), SpriteEffects.None, 0);
+    }
+
+    DynamicSpriteFont ScreenFont(int pixels)
+    {
+        if (!_screenFonts.TryGetValue(pixels, out var f)) _screenFonts[pixels] = f = _fonts.GetFont(pixels);
+        return f;
+    }
+
+    public void DrawText(string text, float size, in Matrix3x2 world, NVector2 position, Color color)
+    {
+        Decompose(world, out float rot, out var s);
+        // Rasterise at the pixel size it will cover on screen, then draw scaled back into canvas units.
+        float onScreen = size * s.Y * _viewScale;
+        int pixels = Math.Max(4, (int)MathF.Round(onScreen));
+        var font = ScreenFont(pixels);
+        float back = size / pixels * s.Y;
+        var pos = NVector2.Transform(position, world);
+        font.DrawText(_batch, text, new Vector2(pos.X, pos.Y), ToXna(color), rot, Vector2.Zero, new Vector2(back * (s.X / MathF.Max(0.0001f, s.Y)), back));
+    }
+
+    public void SetClip(RectF? canvasRect)
+    {
+        if (_begun) _batch.End();
+        if (canvasRect is { } r)
+        {
+            int x = (int)MathF.Floor(_viewport.X + r.X * _viewScale), y = (int)MathF.Floor(_viewport.Y + r.Y * _viewScale);
+            int right = (int)MathF.Ceiling(_viewport.X + r.Right * _viewScale), bottom = (int)MathF.Ceiling(_viewport.Y + r.Bottom * _viewScale);
+            _device.ScissorRectangle = new Rectangle(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+            _clipped = true;
+        }
+        else _clipped = false;
+        StartBatch();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures) t.Dispose();
+        _white.Dispose();
+        _batch.Dispose();
+        _scissor.Dispose();
+        _noScissor.Dispose();
+    }
+}
