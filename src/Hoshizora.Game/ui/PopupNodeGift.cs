@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;

@@ -178,7 +178,7 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
     {
         if (!BeginRows(PopType.SaveSelect)) return;
         var save = SaveDataManager.Instance;
-        int count = save?.SaveCount ?? 0;
+        int count = save?.GetSaveCount() ?? 0;
         for (int i = 0; i < count; i++) AddRow(PopType.SaveSelect).GetComponent<PopupNodeSave>()?.SetSaveDataID(i);
     }
 
