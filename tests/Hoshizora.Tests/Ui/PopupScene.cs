@@ -59,7 +59,13 @@ internal sealed class PopupScene : IDisposable
     public PopupScene Press(string label)
     {
         var b = ScriptRunner.FindButton(Rt, label) ?? throw new InvalidOperationException("no button " + label);
-        var center = Vector2.Transform(b.Owner.Size / 2, b.Owner.WorldMatrix);
+        return Click(b.Owner);
+    }
+
+    /// <summary>A mouse click at the centre of an object, and the frame that handles it.</summary>
+    public PopupScene Click(SceneObject o)
+    {
+        var center = Vector2.Transform(o.Size / 2, o.WorldMatrix);
         Rt.Input.PointerDown(center);
         Rt.Input.PointerUp(center);
         return Tick();
