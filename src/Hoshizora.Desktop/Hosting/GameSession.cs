@@ -29,6 +29,8 @@ public sealed class GameSession : IDisposable
         Ads = new DesktopRewardedAds(network, Settings, Log);
         Notifications = new DesktopNotifications(Log, clock);
         Http = new DesktopHttpClient();
+        var browser = new DesktopBrowser(Log);
+        var clipboard = new DesktopClipboard();
         Services = new DeviceServices
         {
             Files = Files,
@@ -37,12 +39,13 @@ public sealed class GameSession : IDisposable
             Log = Log,
             Settings = Settings,
             Network = network,
-            Browser = new DesktopBrowser(Log),
+            Browser = browser,
             Screen = Screen,
             Http = Http,
             RewardedAds = Ads,
             Notifications = Notifications,
-            Clipboard = new DesktopClipboard(),
+            Clipboard = clipboard,
+            ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings, Log),
             Tracking = new Hoshizora.Platform.Services.InMemory.InstantTracking(),
             AdPlugin = new LoggingAdPlugin(Log),
         };

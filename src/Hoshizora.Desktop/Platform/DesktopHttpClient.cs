@@ -10,12 +10,14 @@ namespace Hoshizora.Desktop.Platform;
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
     public const int MaxBodyBytes = 64 * 1024;
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
     readonly HttpClient _client;
+    readonly TimeSpan _timeout;
 
-    public DesktopHttpClient(HttpMessageHandler? handler = null)
+    public DesktopHttpClient(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
+        _timeout = timeout ?? DefaultTimeout;
         _client = handler == null ? new HttpClient() : new HttpClient(handler);
         _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
     }
@@ -27,7 +29,7 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
 
     HttpRequest Send(Func<HttpRequestMessage> make) => new(Task.Run(async () =>
     {
-        using var cts = new CancellationTokenSource(Timeout);
+        using var cts = new CancellationTokenSource(_timeout);
         try
         {
             using var request = make();
