@@ -44,15 +44,17 @@ static class Ink
         using (var s = Fill(shade)) c.DrawPath(path, s);
         using (var f = Fill(fill))
         {
+            c.Save();
             c.Translate(-b.Width * 0.06f, -b.Height * 0.09f);
             c.DrawPath(path, f);
+            c.Restore();
         }
-        c.Restore();
         if (shine)
         {
             using var w = Fill(Shine);
-            c.DrawOval(b.Left + b.Width * 0.28f, b.Top + b.Height * 0.22f, b.Width * 0.10f, b.Height * 0.06f, w);
+            c.DrawOval(b.Left + b.Width * 0.3f, b.Top + b.Height * 0.24f, b.Width * 0.10f, b.Height * 0.06f, w);
         }
+        c.Restore();
         if (outline > 0) { using var o = Line(outline); c.DrawPath(path, o); }
     }
 
