@@ -10,8 +10,8 @@ static class AuraParts
     {
         float top = pose.Head.Y - pose.HeadR.Height * 1.1f;
         float cy = top / 2;
-        float reach = MathF.Min(MathF.Max(pose.HeadR.Width, pose.BodyR.Width * 1.4f) * 1.18f, 150);
-        return (new SKPoint(0, cy), reach, -cy * 1.12f);
+        float reach = MathF.Min(MathF.Max(pose.HeadR.Width, pose.BodyR.Width * 1.4f) * 1.18f, 165);
+        return (new SKPoint(0, cy), reach, -cy * 1.05f);
     }
 
     /// <summary>Rising flames of power behind the figure, in two layers of the aura colour.</summary>
@@ -19,7 +19,7 @@ static class AuraParts
     {
         var (center, rx, ry) = Extent(pose);
         var outer = look.Coat.Aura;
-        var inner = CatParts.Mix(outer, Ink.White, 0.55f);
+        var inner = Ink.Mix(outer, Ink.White, 0.55f);
         using (var glow = Ink.Glow(outer.WithAlpha(150), 26))
             c.DrawOval(center.X, center.Y, rx * 1.08f, ry * 1.02f, glow);
         DrawFlameRing(c, center, rx, ry, 1f, outer.WithAlpha(220), 0);
@@ -68,7 +68,7 @@ static class AuraParts
             new[] { color.WithAlpha(230), color.WithAlpha(150), color.WithAlpha(0) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
         c.DrawCircle(center, r, paint);
         // soft rays
-        using var ray = Ink.Line(16, CatParts.Mix(color, Ink.White, 0.5f).WithAlpha(110));
+        using var ray = Ink.Line(16, Ink.Mix(color, Ink.White, 0.5f).WithAlpha(110));
         for (int i = 0; i < 12; i++)
         {
             float ang = i * MathF.PI / 6 + 0.2f;
@@ -108,7 +108,7 @@ static class AuraParts
     /// <summary>Little spore bubbles rising from a purple cap.</summary>
     public static void DrawBubbles(SKCanvas c, EnemyLook look, EnemyPose pose)
     {
-        var tint = CatParts.Mix(look.Coat.Fill, Ink.White, 0.5f);
+        var tint = Ink.Mix(look.Coat.Fill, Ink.White, 0.5f);
         (float X, float Y, float R)[] spots = { (1.05f, 0.85f, 12), (1.18f, 1.15f, 8), (-1.08f, 0.95f, 10), (-0.92f, 1.24f, 6), (0.82f, 1.3f, 6) };
         foreach (var s in spots)
         {

@@ -8,14 +8,14 @@ namespace Hoshizora.Game.Content.Art.Battle;
 /// </summary>
 static class BannerParts
 {
-    const float W = BattleArt.BannerWidth, H = BattleArt.BannerHeight, Ink_ = 9;
+    const float t_width = BattleArt.BannerWidth, t_height = BattleArt.BannerHeight, t_pen = 9;
     static readonly SKColor t_star = new(0xFFFFE07A), t_starShade = new(0xFFF5B840);
 
     public static void Draw(SKCanvas c, BannerLook look)
     {
-        var plaque = new SKRect(120, 78, W - 120, H - 58);
-        if (look.Style == BannerStyle.Lose) plaque = new SKRect(150, 84, W - 150, H - 70);
-        if (look.Style == BannerStyle.Final) plaque = new SKRect(96, 92, W - 96, H - 50);
+        var plaque = new SKRect(120, 78, t_width - 120, t_height - 58);
+        if (look.Style == BannerStyle.Lose) plaque = new SKRect(150, 84, t_width - 150, t_height - 70);
+        if (look.Style == BannerStyle.Final) plaque = new SKRect(96, 92, t_width - 96, t_height - 50);
         if (look.Style == BannerStyle.Win) DrawConfetti(c);
         DrawRibbonTails(c, look, plaque);
         if (look.Style == BannerStyle.Stage) DrawCatEars(c, look, plaque);
@@ -55,12 +55,12 @@ static class BannerParts
         {
             c.Save(); c.Translate(0, 10); c.DrawPath(shape, drop); c.Restore();
         }
-        Ink.Soft(c, shape, look.Plaque, look.PlaqueShade, Ink_, shine: false);
+        Ink.Soft(c, shape, look.Plaque, look.PlaqueShade, t_pen, shine: false);
         // the running stitch of a temari's thread, just inside the edge
         var inner = r; inner.Inflate(-16, -16);
         using var stitchPath = new SKPath();
         stitchPath.AddRoundRect(inner, inner.Height / 2, inner.Height / 2);
-        using var stitch = Ink.Line(5, CatParts.Mix(look.Plaque, Ink.White, 0.65f));
+        using var stitch = Ink.Line(5, Ink.Mix(look.Plaque, Ink.White, 0.65f));
         stitch.PathEffect = SKPathEffect.CreateDash(new[] { 16f, 12f }, 0);
         c.DrawPath(stitchPath, stitch);
         using var shine = Ink.Fill(Ink.Shine.WithAlpha(120));
@@ -70,11 +70,11 @@ static class BannerParts
     static void DrawRibbonTails(SKCanvas c, BannerLook look, SKRect plaque)
     {
         bool droop = look.Style == BannerStyle.Lose;
-        var shade = CatParts.Mix(look.Ribbon, Ink.Navy, 0.25f);
+        var shade = Ink.Mix(look.Ribbon, Ink.Navy, 0.25f);
         for (int side = -1; side <= 1; side += 2)
         {
             float inner = side < 0 ? plaque.Left + 40 : plaque.Right - 40;
-            float outer = side < 0 ? 14 : W - 14;
+            float outer = side < 0 ? 14 : t_width - 14;
             float top = plaque.MidY - 12 + (droop ? 14 : 0), bottom = plaque.Bottom + 24 + (droop ? 12 : 0);
             using var tail = new SKPath();
             tail.MoveTo(inner, top);
@@ -83,14 +83,14 @@ static class BannerParts
             tail.LineTo(outer, bottom + (droop ? 16 : 0));
             tail.LineTo(inner, bottom);
             tail.Close();
-            using var round = Ink.Line(Ink_ * 1.6f, look.Ribbon);
+            using var round = Ink.Line(t_pen * 1.6f, look.Ribbon);
             Ink.Flat(c, tail, look.Ribbon, 0);
             c.DrawPath(tail, round);
-            using var edge = Ink.Line(Ink_);
+            using var edge = Ink.Line(t_pen);
             using var outline = new SKPath();
             round.GetFillPath(tail, outline);
             using var whole = outline.Op(tail, SKPathOp.Union) ?? new SKPath(tail);
-            Ink.Soft(c, whole, look.Ribbon, shade, Ink_, shine: false);
+            Ink.Soft(c, whole, look.Ribbon, shade, t_pen, shine: false);
             // the fold where the tail tucks under the plaque
             using var fold = new SKPath();
             float foldX = side < 0 ? plaque.Left + 56 : plaque.Right - 56;
@@ -98,7 +98,7 @@ static class BannerParts
             fold.LineTo(foldX - side * 40, bottom);
             fold.LineTo(foldX - side * 40, bottom - 30);
             fold.Close();
-            Ink.Flat(c, fold, CatParts.Mix(look.Ribbon, Ink.Navy, 0.45f), Ink_ * 0.8f);
+            Ink.Flat(c, fold, Ink.Mix(look.Ribbon, Ink.Navy, 0.45f), t_pen * 0.8f);
         }
     }
 
@@ -130,7 +130,7 @@ static class BannerParts
             ear.QuadTo(x - 30 + side * 8, y - 62, x - 4 + side * 14, y - 72);
             ear.QuadTo(x + 10 + side * 14, y - 70, x + 44, y + 10);
             ear.Close();
-            Ink.Flat(c, ear, look.Plaque, Ink_);
+            Ink.Flat(c, ear, look.Plaque, t_pen);
             using var inner = new SKPath();
             inner.MoveTo(x - 22, y);
             inner.QuadTo(x - 14 + side * 8, y - 38, x - 3 + side * 12, y - 46);
@@ -155,7 +155,7 @@ static class BannerParts
         using var grown = new SKPath();
         round.GetFillPath(star, grown);
         using var whole = grown.Op(star, SKPathOp.Union) ?? new SKPath(star);
-        Ink.Soft(c, whole, t_star, t_starShade, Ink_);
+        Ink.Soft(c, whole, t_star, t_starShade, t_pen);
         using var cheek = Ink.Fill(Ink.Blush);
         using var eye = Ink.Fill(Ink.Navy);
         // a tiny happy face, the stars are pleased too
@@ -188,7 +188,7 @@ static class BannerParts
         SKColor[] colours = { new(0xFFFF8FB5), new(0xFF7FDCC4), new(0xFF8EC2FF), new(0xFFFFD66E), new(0xFFB890FF) };
         for (int i = 0; i < 26; i++)
         {
-            float x = 20 + Scatter.Unit(i, 81) * (W - 40), y = 10 + Scatter.Unit(i, 82) * (H - 20);
+            float x = 20 + Scatter.Unit(i, 81) * (t_width - 40), y = 10 + Scatter.Unit(i, 82) * (t_height - 20);
             c.Save();
             c.Translate(x, y);
             c.RotateDegrees(Scatter.Unit(i, 83) * 180);

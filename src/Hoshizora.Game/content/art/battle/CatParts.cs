@@ -100,12 +100,12 @@ static class CatParts
         Ink.SoftOval(c, b.X, b.Y, r.Width, r.Height, look.Coat.Fill, look.Coat.Shade, pose.Ink, shine: false);
         if (look.Coat.Fill != Ink.White && !look.Has(EnemyExtras.Ghost))
         {
-            using var belly = Ink.Fill(Mix(look.Coat.Fill, Ink.White, 0.55f));
+            using var belly = Ink.Fill(Ink.Mix(look.Coat.Fill, Ink.White, 0.55f));
             c.DrawOval(b.X, b.Y + r.Height * 0.32f, r.Width * 0.5f, r.Height * 0.5f, belly);
         }
     }
 
-    public static void DrawFeet(SKCanvas c, EnemyLook look, EnemyPose pose, SKColor fill, SKColor shade)
+    public static void DrawFeet(SKCanvas c, EnemyPose pose, SKColor fill, SKColor shade)
     {
         float spread = MathF.Max(pose.BodyR.Width * 0.48f, 30);
         for (int side = -1; side <= 1; side += 2)
@@ -154,8 +154,4 @@ static class CatParts
             c.DrawLine(side * a * 0.76f, y + 8, side * a * 1.12f, y + 8, line);
         }
     }
-
-    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
-        (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
-        (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 }

@@ -54,7 +54,7 @@ sealed record EnemyLook(
             EnemyExtras.Patches | EnemyExtras.HugArms | EnemyExtras.Hearts | EnemyExtras.Glow | EnemyExtras.Sparkles, Plump: 1.1f),
         new("Kinoko_BOSS_ELITE", EnemyShape.Mushroom,
             EnemyCoat.Mushroom(0xFFFFD866, 0xFFF0AE42, 0xFFFFFFFF, 0xFFFFF2D8, 0xFFF0D3A6, 0xFF7A4FD6, 0xFFB68CFF),
-            0.95f, false, EyeStyle.Fierce, MouthStyle.Hidden,
+            0.88f, false, EyeStyle.Fierce, MouthStyle.Hidden,
             EnemyExtras.Spots | EnemyExtras.BigCrown | EnemyExtras.Mustache | EnemyExtras.Monocle | EnemyExtras.Cape | EnemyExtras.Aura | EnemyExtras.Sparkles,
             IsBoss: true, Plump: 1.26f),
     };

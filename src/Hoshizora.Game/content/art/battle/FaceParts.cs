@@ -5,7 +5,7 @@ namespace Hoshizora.Game.Content.Art.Battle;
 /// <summary>Faces: eyes, blush, nose and mouth, placed around the face point of the pose.</summary>
 static class FaceParts
 {
-    const float EyeGap = 38, EyeRx = 14, EyeRy = 18;
+    const float t_eyeGap = 38, t_eyeRx = 14, t_eyeRy = 18;
 
     public static void DrawFace(SKCanvas c, EnemyLook look, EnemyPose pose)
     {
@@ -13,7 +13,7 @@ static class FaceParts
         DrawBlush(c, f, s);
         DrawEyes(c, look, pose);
         float mouthY = f.Y + (look.Shape == EnemyShape.Cat ? 20 : 24) * s;
-        if (look.Shape == EnemyShape.Cat && look.Mouth != MouthStyle.Hidden) DrawNose(c, look, new SKPoint(f.X, mouthY - 9 * s), s, pose.Ink);
+        if (look.Shape == EnemyShape.Cat && look.Mouth != MouthStyle.Hidden) DrawNose(c, new SKPoint(f.X, mouthY - 9 * s), s, pose.Ink);
         DrawMouth(c, look, new SKPoint(f.X, mouthY), s, pose.Ink);
     }
 
@@ -29,7 +29,7 @@ static class FaceParts
         var f = pose.Face; float s = pose.FaceScale, ink = pose.Ink;
         for (int side = -1; side <= 1; side += 2)
         {
-            var e = new SKPoint(f.X + side * EyeGap * s, f.Y - 4 * s);
+            var e = new SKPoint(f.X + side * t_eyeGap * s, f.Y - 4 * s);
             switch (look.Eyes)
             {
                 case EyeStyle.Round: DrawRoundEye(c, e, s); break;
@@ -53,14 +53,14 @@ static class FaceParts
     {
         using var navy = Ink.Fill(Ink.Navy);
         using var white = Ink.Fill(Ink.White);
-        c.DrawOval(e.X, e.Y, EyeRx * s, EyeRy * s, navy);
+        c.DrawOval(e.X, e.Y, t_eyeRx * s, t_eyeRy * s, navy);
         c.DrawOval(e.X - 4 * s, e.Y - 7 * s, 5.5f * s, 6.5f * s, white);
         c.DrawCircle(e.X + 5 * s, e.Y + 7 * s, 2.6f * s, white);
     }
 
     static void DrawCatEye(SKCanvas c, SKPoint e, float s, SKColor iris, float ink)
     {
-        Ink.FlatOval(c, e.X, e.Y, EyeRx * 1.05f * s, EyeRy * s, iris, ink * 0.6f);
+        Ink.FlatOval(c, e.X, e.Y, t_eyeRx * 1.05f * s, t_eyeRy * s, iris, ink * 0.6f);
         using var navy = Ink.Fill(Ink.Navy);
         using var white = Ink.Fill(Ink.White);
         c.DrawOval(e.X + 1 * s, e.Y + 1 * s, 5 * s, 13 * s, navy);
@@ -71,7 +71,7 @@ static class FaceParts
     static void DrawLidded(SKCanvas c, SKPoint e, float s, float ink, float lidTilt, float glance)
     {
         using var eye = new SKPath();
-        float rx = EyeRx * 1.1f * s, ry = EyeRy * 0.95f * s;
+        float rx = t_eyeRx * 1.1f * s, ry = t_eyeRy * 0.95f * s;
         eye.MoveTo(e.X - rx, e.Y - lidTilt * s * 0.5f);
         eye.ArcTo(new SKRect(e.X - rx, e.Y - ry, e.X + rx, e.Y + ry), 180, -180, false);
         eye.LineTo(e.X + rx, e.Y + lidTilt * s * 0.5f);
@@ -97,7 +97,7 @@ static class FaceParts
         c.ClipPath(lid, SKClipOperation.Difference, true);
         if (iris is { } glow)
         {
-            Ink.FlatOval(c, e.X, e.Y, EyeRx * 1.15f * s, EyeRy * s, Ink.White, ink * 0.6f);
+            Ink.FlatOval(c, e.X, e.Y, t_eyeRx * 1.15f * s, t_eyeRy * s, Ink.White, ink * 0.6f);
             Ink.FlatOval(c, e.X + side * 2 * s, e.Y + 2 * s, 9 * s, 12 * s, glow, 0);
             using var navy = Ink.Fill(Ink.Navy);
             c.DrawOval(e.X + side * 2 * s, e.Y + 3 * s, 4 * s, 7 * s, navy);
@@ -136,7 +136,7 @@ static class FaceParts
     static void DrawShiftyEye(SKCanvas c, SKPoint e, float s, float ink)
     {
         using var eye = new SKPath();
-        float rx = EyeRx * 1.2f * s, ry = EyeRy * 0.9f * s;
+        float rx = t_eyeRx * 1.2f * s, ry = t_eyeRy * 0.9f * s;
         eye.AddOval(new SKRect(e.X - rx, e.Y - ry, e.X + rx, e.Y + ry));
         c.Save();
         c.ClipRect(new SKRect(e.X - rx * 2, e.Y - ry * 0.35f, e.X + rx * 2, e.Y + ry * 2), SKClipOperation.Intersect, true);
@@ -163,7 +163,7 @@ static class FaceParts
         c.DrawPath(p, line);
     }
 
-    static void DrawNose(SKCanvas c, EnemyLook look, SKPoint n, float s, float ink)
+    static void DrawNose(SKCanvas c, SKPoint n, float s, float ink)
     {
         using var p = new SKPath();
         p.MoveTo(n.X - 6 * s, n.Y - 3 * s);

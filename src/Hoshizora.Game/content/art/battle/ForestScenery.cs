@@ -8,7 +8,7 @@ namespace Hoshizora.Game.Content.Art.Battle;
 /// </summary>
 static class ForestScenery
 {
-    const float Width = 1080, Height = 1920, Moss = 1100, Quiet = 1280;
+    const float t_width = 1080, t_height = 1920, t_moss = 1100, t_quiet = 1280;
 
     // x, ground, cap half-width, cap height, stem height, cap colour, cap shade
     static readonly (float X, float Ground, float W, float H, float Stem, uint Cap, uint Shade)[] t_bigMushrooms =
@@ -21,10 +21,10 @@ static class ForestScenery
 
     public static void Draw(SKCanvas c)
     {
-        SkyParts.DrawGradient(c, new SKRect(0, 0, Width, Moss + 20),
+        SkyParts.DrawGradient(c, new SKRect(0, 0, t_width, t_moss + 20),
             new[] { new SKColor(0xFF101940), new SKColor(0xFF17326A), new SKColor(0xFF24587E), new SKColor(0xFF367689) },
             new[] { 0f, 0.45f, 0.8f, 1f });
-        SkyParts.DrawStars(c, new SKRect(0, 0, Width, 820), 110, 10, 23);
+        SkyParts.DrawStars(c, new SKRect(0, 0, t_width, 820), 110, 10, 23);
         SkyParts.DrawMoon(c, new SKPoint(230, 300), 100, crescent: true);
         SkyParts.DrawCloud(c, new SKPoint(790, 380), 58, new SKColor(0xFF2E5290), new SKColor(0xFF26467F));
         DrawTreeLine(c, 860, 110, new SKColor(0xFF2C5F7E), 41);
@@ -41,9 +41,9 @@ static class ForestScenery
     static void DrawTreeLine(SKCanvas c, float baseY, float size, SKColor colour, int salt)
     {
         using var line = new SKPath();
-        line.AddRect(new SKRect(0, baseY, Width, Moss + 10));
+        line.AddRect(new SKRect(0, baseY, t_width, t_moss + 10));
         float x = -40;
-        for (int i = 0; x < Width + 60; i++)
+        for (int i = 0; x < t_width + 60; i++)
         {
             float r = size * (0.7f + 0.5f * Scatter.Unit(i, salt));
             using var top = new SKPath();
@@ -72,34 +72,34 @@ static class ForestScenery
     static void DrawMoss(SKCanvas c)
     {
         using var moss = new SKPath();
-        moss.MoveTo(0, Moss);
+        moss.MoveTo(0, t_moss);
         for (int i = 0; i <= 12; i++)
         {
-            float x0 = i * Width / 12, x1 = x0 + Width / 12;
-            moss.QuadTo((x0 + x1) / 2, Moss - 26 - 14 * Scatter.Unit(i, 51), x1, Moss);
+            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
+            moss.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
         }
-        moss.LineTo(Width, Height);
-        moss.LineTo(0, Height);
+        moss.LineTo(t_width, t_height);
+        moss.LineTo(0, t_height);
         moss.Close();
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, Moss - 40), new SKPoint(0, Height),
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, t_moss - 40), new SKPoint(0, t_height),
             new[] { new SKColor(0xFF3C8A80), new SKColor(0xFF2C6470), new SKColor(0xFF1F4060), new SKColor(0xFF1A2A52) },
-            new[] { 0f, (Quiet - Moss + 40) / (Height - Moss + 40), 0.6f, 1f }, SKShaderTileMode.Clamp);
+            new[] { 0f, (t_quiet - t_moss + 40) / (t_height - t_moss + 40), 0.6f, 1f }, SKShaderTileMode.Clamp);
         c.DrawPath(moss, paint);
         using var edge = Ink.Line(7);
         using var top = new SKPath();
-        top.MoveTo(0, Moss);
+        top.MoveTo(0, t_moss);
         for (int i = 0; i <= 12; i++)
         {
-            float x0 = i * Width / 12, x1 = x0 + Width / 12;
-            top.QuadTo((x0 + x1) / 2, Moss - 26 - 14 * Scatter.Unit(i, 51), x1, Moss);
+            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
+            top.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
         }
         c.DrawPath(top, edge);
         // grass tufts only near the edge of the moss
         using var blade = Ink.Line(6, new SKColor(0xFF5FB59C));
         for (int i = 0; i < 16; i++)
         {
-            float x = 30 + Scatter.Unit(i, 52) * (Width - 60), y = Moss + 30 + 120 * Scatter.Unit(i, 53);
+            float x = 30 + Scatter.Unit(i, 52) * (t_width - 60), y = t_moss + 30 + 120 * Scatter.Unit(i, 53);
             c.DrawLine(x, y, x - 8, y - 18, blade);
             c.DrawLine(x, y, x, y - 24, blade);
             c.DrawLine(x, y, x + 8, y - 18, blade);
@@ -128,7 +128,7 @@ static class ForestScenery
         Ink.Soft(c, capPath, cap, shade, 7);
         c.Save();
         c.ClipPath(capPath, SKClipOperation.Intersect, true);
-        using var spot = Ink.Fill(CatParts.Mix(cap, Ink.White, 0.6f));
+        using var spot = Ink.Fill(Ink.Mix(cap, Ink.White, 0.6f));
         c.DrawOval(x - w * 0.45f, rim - h * 0.5f, w * 0.16f, h * 0.13f, spot);
         c.DrawOval(x + w * 0.2f, rim - h * 0.78f, w * 0.13f, h * 0.11f, spot);
         c.DrawOval(x + w * 0.62f, rim - h * 0.35f, w * 0.1f, h * 0.09f, spot);
@@ -151,7 +151,7 @@ static class ForestScenery
             cap.MoveTo(m.X - 30 * s, m.Y - 30 * s);
             cap.QuadTo(m.X, m.Y - 80 * s, m.X + 30 * s, m.Y - 30 * s);
             cap.Close();
-            Ink.Soft(c, cap, new SKColor(m.Cap), CatParts.Mix(new SKColor(m.Cap), Ink.Navy, 0.2f), 5, shine: false);
+            Ink.Soft(c, cap, new SKColor(m.Cap), Ink.Mix(new SKColor(m.Cap), Ink.Navy, 0.2f), 5, shine: false);
         }
     }
 
@@ -161,8 +161,8 @@ static class ForestScenery
         for (int i = 0; i < 46; i++)
         {
             bool low = i >= 38;
-            float x = 20 + Scatter.Unit(i, 61) * (Width - 40);
-            float y = low ? Quiet + 60 + Scatter.Unit(i, 62) * 500 : 420 + Scatter.Unit(i, 62) * (Quiet - 460);
+            float x = 20 + Scatter.Unit(i, 61) * (t_width - 40);
+            float y = low ? t_quiet + 60 + Scatter.Unit(i, 62) * 500 : 420 + Scatter.Unit(i, 62) * (t_quiet - 460);
             float r = 4 + 5 * Scatter.Unit(i, 63);
             byte alpha = (byte)(low ? 90 : 230);
             using var glow = Ink.Glow(new SKColor(0xFFE4FF8A).WithAlpha((byte)(alpha / 2)), r * 2.2f);

@@ -111,4 +111,9 @@ static class Ink
         p.Close();
         return p;
     }
+
+    /// <summary>A colour part way from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
+        (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 }

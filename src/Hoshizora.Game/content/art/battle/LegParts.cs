@@ -10,7 +10,7 @@ static class LegParts
         var (fill, shade) = look.Shape == EnemyShape.Cat ? (look.Coat.Fill, look.Coat.Shade) : (look.Coat.Skin, look.Coat.SkinShade);
         if (!longLegs)
         {
-            CatParts.DrawFeet(c, look, pose, fill, shade);
+            CatParts.DrawFeet(c, pose, fill, shade);
             return;
         }
         float hip = -pose.LegLength - 12, spread = pose.BodyR.Width * 0.42f, width = 22;

@@ -89,7 +89,7 @@ static class OutfitParts
         sack.CubicTo(cx - r * 1.3f, cy - r * 0.5f, cx - r * 1.2f, cy + r * 0.95f, cx, cy + r);
         sack.CubicTo(cx + r * 1.2f, cy + r * 0.95f, cx + r * 1.3f, cy - r * 0.5f, knot.X + 12, knot.Y + 2);
         sack.Close();
-        Ink.Soft(c, sack, cloth, CatParts.Mix(cloth, Ink.Navy, 0.25f), 0, shine: false);
+        Ink.Soft(c, sack, cloth, Ink.Mix(cloth, Ink.Navy, 0.25f), 0, shine: false);
         c.Save();
         c.ClipPath(sack, SKClipOperation.Intersect, true);
         DrawArabesque(c, cx - r * 1.3f, cy - r, r * 2.6f, r * 2.1f, 0.8f, pose.Ink);
@@ -173,7 +173,7 @@ static class OutfitParts
 
     static void DrawGlove(SKCanvas c, EnemyLook look, EnemyPose pose, SKPoint at, int side, float r)
     {
-        var red = look.Coat.Trim; var shade = CatParts.Mix(red, Ink.Navy, 0.25f);
+        var red = look.Coat.Trim; var shade = Ink.Mix(red, Ink.Navy, 0.25f);
         using var cuff = new SKPath();
         cuff.AddRoundRect(new SKRect(at.X - r * 0.62f, at.Y + r * 0.55f, at.X + r * 0.62f, at.Y + r * 1.15f), 8, 8);
         Ink.Soft(c, cuff, Ink.White, new SKColor(0xFFD4D9F0), pose.Ink, shine: false);
@@ -253,7 +253,7 @@ static class OutfitParts
             flap.LineTo(side * (w + 16), top + 56);
             flap.LineTo(side * (w - 4), top + 30);
             flap.Close();
-            Ink.Flat(c, flap, CatParts.Mix(t_cardboard, Ink.White, 0.2f), pose.Ink);
+            Ink.Flat(c, flap, Ink.Mix(t_cardboard, Ink.White, 0.2f), pose.Ink);
         }
         ArtFonts.DrawOutlinedText(c, "?", 0, -28, 64, new SKColor(0xFFFFF4DC), t_cardboardShade, pose.Ink * 0.9f);
         for (int side = -1; side <= 1; side += 2)

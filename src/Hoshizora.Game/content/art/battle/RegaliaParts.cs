@@ -32,13 +32,12 @@ static class RegaliaParts
         }
         crown.LineTo(w / 2, 0);
         crown.Close();
-        using var rounded = Ink.Line(pose.Ink * 2.2f, t_gold);
-        c.DrawPath(crown, rounded);
-        Ink.Soft(c, crown, t_gold, t_goldShade, 0, shine: false);
-        using var line = Ink.Line(pose.Ink);
-        using var outer = new SKPath();
-        rounded.GetFillPath(crown, outer);
-        c.DrawPath(outer, line);
+        // round off the points: grow the outline by a round stroke and keep the union
+        using var rounded = Ink.Line(pose.Ink * 2.2f);
+        using var grown = new SKPath();
+        rounded.GetFillPath(crown, grown);
+        using var whole = grown.Op(crown, SKPathOp.Union) ?? new SKPath(crown);
+        Ink.Soft(c, whole, t_gold, t_goldShade, pose.Ink, shine: false);
         for (int i = 0; i < peaks; i++)
         {
             float px = -w / 2 + i * w / (peaks - 1);
@@ -67,8 +66,8 @@ static class RegaliaParts
         cape.CubicTo(hem * 1.02f, -70, shoulder * 1.25f, neckY + 50, shoulder, neckY);
         cape.Close();
         var trim = look.Coat.Trim;
-        Ink.Soft(c, cape, trim, CatParts.Mix(trim, Ink.Navy, 0.3f), pose.Ink, shine: false);
-        using var fold = Ink.Line(pose.Ink * 0.6f, CatParts.Mix(trim, Ink.White, 0.4f));
+        Ink.Soft(c, cape, trim, Ink.Mix(trim, Ink.Navy, 0.3f), pose.Ink, shine: false);
+        using var fold = Ink.Line(pose.Ink * 0.6f, Ink.Mix(trim, Ink.White, 0.4f));
         for (int side = -1; side <= 1; side += 2)
             c.DrawLine(side * shoulder * 1.1f, neckY + 60, side * hem * 0.84f, -30, fold);
         // gold piping along the hem
@@ -92,9 +91,9 @@ static class RegaliaParts
             p.CubicTo(f.X + side * 64 * s, y - 24 * s, f.X + side * 64 * s, y + 4 * s, f.X + side * 44 * s, y + 8 * s);
             p.CubicTo(f.X + side * 28 * s, y + 12 * s, f.X + side * 10 * s, y + 8 * s, f.X, y + 4 * s);
             p.Close();
-            Ink.Soft(c, p, brown, CatParts.Mix(brown, Ink.Navy, 0.3f), pose.Ink * 0.8f, shine: false);
+            Ink.Soft(c, p, brown, Ink.Mix(brown, Ink.Navy, 0.3f), pose.Ink * 0.8f, shine: false);
         }
-        Ink.FlatOval(c, f.X, y - 2 * s, 8 * s, 7 * s, CatParts.Mix(brown, Ink.Navy, 0.2f), pose.Ink * 0.6f);
+        Ink.FlatOval(c, f.X, y - 2 * s, 8 * s, 7 * s, Ink.Mix(brown, Ink.Navy, 0.2f), pose.Ink * 0.6f);
     }
 
     public static void DrawMonocle(SKCanvas c, EnemyLook look, EnemyPose pose)
@@ -108,7 +107,7 @@ static class RegaliaParts
         chain.PathEffect = SKPathEffect.CreateDash(new[] { 4 * s, 5 * s }, 0);
         using var link = new SKPath();
         link.MoveTo(e.X + r * 0.7f, e.Y + r * 0.7f);
-        link.QuadTo(e.X + r * 2.1f, e.Y + r * 2.0f, e.X + r * 2.2f, e.Y + r * 3.6f);
+        link.QuadTo(e.X + r * 1.9f, e.Y + r * 1.6f, e.X + r * 1.9f, e.Y + r * 2.7f);
         c.DrawPath(link, chain);
         using var navyRing = Ink.Line(pose.Ink * 1.9f);
         using var goldRing = Ink.Line(pose.Ink * 0.8f, t_gold);

@@ -8,7 +8,7 @@ namespace Hoshizora.Game.Content.Art.Battle;
 /// </summary>
 static class TownScenery
 {
-    const float Width = 1080, Height = 1920, Street = 1090, Quiet = 1280;
+    const float t_width = 1080, t_height = 1920, t_street = 1090, t_quiet = 1280;
 
     // wall, wall shade, roof, roof shade
     static readonly (uint Wall, uint WallShade, uint Roof, uint RoofShade)[] t_houseColours =
@@ -29,10 +29,10 @@ static class TownScenery
 
     public static void Draw(SKCanvas c)
     {
-        SkyParts.DrawGradient(c, new SKRect(0, 0, Width, Street + 20),
+        SkyParts.DrawGradient(c, new SKRect(0, 0, t_width, t_street + 20),
             new[] { new SKColor(0xFF141A46), new SKColor(0xFF25286C), new SKColor(0xFF463D8E), new SKColor(0xFF7561AA) },
             new[] { 0f, 0.42f, 0.76f, 1f });
-        SkyParts.DrawStars(c, new SKRect(0, 0, Width, 900), 120, 12, 11);
+        SkyParts.DrawStars(c, new SKRect(0, 0, t_width, 900), 120, 12, 11);
         SkyParts.DrawMoon(c, new SKPoint(820, 300), 118, crescent: false);
         SkyParts.DrawCloud(c, new SKPoint(250, 470), 66, new SKColor(0xFF5D5BAA), new SKColor(0xFF4D4B98));
         SkyParts.DrawCloud(c, new SKPoint(905, 440), 50, new SKColor(0xFF6A66B4), new SKColor(0xFF5653A0));
@@ -48,23 +48,23 @@ static class TownScenery
     static void DrawFarRoofs(SKCanvas c)
     {
         using var far = new SKPath();
-        far.MoveTo(0, Street);
+        far.MoveTo(0, t_street);
         float x = 0;
-        for (int i = 0; x < Width; i++)
+        for (int i = 0; x < t_width; i++)
         {
-            float w = 110 + 70 * Scatter.Unit(i, 71), h = 120 + 110 * Scatter.Unit(i, 72), top = Street - 120 - h;
+            float w = 110 + 70 * Scatter.Unit(i, 71), h = 120 + 110 * Scatter.Unit(i, 72), top = t_street - 120 - h;
             far.LineTo(x, top + 30);
             far.LineTo(x + w / 2, top - 30 - 30 * Scatter.Unit(i, 73));
             far.LineTo(x + w, top + 30);
             x += w;
         }
-        far.LineTo(Width, Street);
+        far.LineTo(t_width, t_street);
         far.Close();
         Ink.Flat(c, far, new SKColor(0xFF3C3984), 0);
         using var lit = Ink.Fill(new SKColor(0xCCFFE39A));
         for (int i = 0; i < 18; i++)
         {
-            float wx = 30 + Scatter.Unit(i, 74) * (Width - 60), wy = Street - 180 + 120 * Scatter.Unit(i, 75);
+            float wx = 30 + Scatter.Unit(i, 74) * (t_width - 60), wy = t_street - 180 + 120 * Scatter.Unit(i, 75);
             c.DrawRoundRect(new SKRect(wx, wy, wx + 14, wy + 18), 4, 4, lit);
         }
     }
@@ -73,15 +73,15 @@ static class TownScenery
     {
         var h = t_houses[index];
         var col = t_houseColours[h.Colour];
-        float left = h.X, right = h.X + h.W, top = Street - h.H;
+        float left = h.X, right = h.X + h.W, top = t_street - h.H;
         if (h.Chimney)
         {
             using var chimney = new SKPath();
             chimney.AddRoundRect(new SKRect(right - h.W * 0.3f, top - h.Roof * 0.85f, right - h.W * 0.14f, top), 6, 6);
-            Ink.Soft(c, chimney, new SKColor(col.RoofShade), CatParts.Mix(new SKColor(col.RoofShade), Ink.Navy, 0.2f), 7, shine: false);
+            Ink.Soft(c, chimney, new SKColor(col.RoofShade), Ink.Mix(new SKColor(col.RoofShade), Ink.Navy, 0.2f), 7, shine: false);
         }
         using var wall = new SKPath();
-        wall.AddRoundRect(new SKRect(left, top, right, Street + 10), 18, 18);
+        wall.AddRoundRect(new SKRect(left, top, right, t_street + 10), 18, 18);
         Ink.Soft(c, wall, new SKColor(col.Wall), new SKColor(col.WallShade), 7, shine: false);
 
         using var roof = new SKPath();
@@ -133,21 +133,21 @@ static class TownScenery
     static void DrawDoor(SKCanvas c, float cx, SKColor colour)
     {
         using var door = new SKPath();
-        door.MoveTo(cx - 34, Street + 4);
-        door.LineTo(cx - 34, Street - 72);
-        door.ArcTo(new SKRect(cx - 34, Street - 106, cx + 34, Street - 38), 180, 180, false);
-        door.LineTo(cx + 34, Street + 4);
+        door.MoveTo(cx - 34, t_street + 4);
+        door.LineTo(cx - 34, t_street - 72);
+        door.ArcTo(new SKRect(cx - 34, t_street - 106, cx + 34, t_street - 38), 180, 180, false);
+        door.LineTo(cx + 34, t_street + 4);
         door.Close();
-        Ink.Soft(c, door, colour, CatParts.Mix(colour, Ink.Navy, 0.25f), 7, shine: false);
-        Ink.FlatOval(c, cx + 18, Street - 40, 6, 6, new SKColor(0xFFFFD54A), 4);
+        Ink.Soft(c, door, colour, Ink.Mix(colour, Ink.Navy, 0.25f), 7, shine: false);
+        Ink.FlatOval(c, cx + 18, t_street - 40, 6, 6, new SKColor(0xFFFFD54A), 4);
     }
 
     /// <summary>Lantern strings from roof tip to roof tip, all along the street.</summary>
     static void DrawLanternStrings(SKCanvas c)
     {
-        var tips = t_houses.Select(h => new SKPoint(h.X + h.W / 2, Street - h.H - h.Roof + 6)).ToList();
+        var tips = t_houses.Select(h => new SKPoint(h.X + h.W / 2, t_street - h.H - h.Roof + 6)).ToList();
         tips.Insert(0, new SKPoint(-40, tips[0].Y + 20));
-        tips.Add(new SKPoint(Width + 40, tips[^1].Y + 20));
+        tips.Add(new SKPoint(t_width + 40, tips[^1].Y + 20));
         for (int i = 0; i + 1 < tips.Count; i++)
         {
             bool edge = i == 0 || i + 2 == tips.Count;
@@ -190,17 +190,17 @@ static class TownScenery
 
     static void DrawStreet(SKCanvas c)
     {
-        SkyParts.DrawGradient(c, new SKRect(0, Street, Width, Height),
+        SkyParts.DrawGradient(c, new SKRect(0, t_street, t_width, t_height),
             new[] { new SKColor(0xFF5A529C), new SKColor(0xFF423F88), new SKColor(0xFF2E3170), new SKColor(0xFF262A5C) },
-            new[] { 0f, (Quiet - Street) / (Height - Street), 0.55f, 1f });
-        using (var curb = Ink.Line(8)) c.DrawLine(0, Street, Width, Street, curb);
+            new[] { 0f, (t_quiet - t_street) / (t_height - t_street), 0.55f, 1f });
+        using (var curb = Ink.Line(8)) c.DrawLine(0, t_street, t_width, t_street, curb);
         // cobbles only on the street, fading out before the quiet part
         for (int row = 0; row < 5; row++)
         {
-            float y = Street + 26 + row * 38, w = 64 + row * 10;
+            float y = t_street + 26 + row * 38, w = 64 + row * 10;
             byte alpha = (byte)(70 - row * 12);
             using var cobble = Ink.Fill(new SKColor(0xFFB9B0F0).WithAlpha(alpha));
-            for (float x = -(row % 2) * w / 2; x < Width; x += w + 14)
+            for (float x = -(row % 2) * w / 2; x < t_width; x += w + 14)
                 c.DrawRoundRect(new SKRect(x, y, x + w, y + 22 + row * 2), 11, 11, cobble);
         }
     }
