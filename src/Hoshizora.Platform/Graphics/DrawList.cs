@@ -29,7 +29,12 @@ public sealed class DrawList
     readonly List<Layer> _used = new();
     readonly List<Item> _ordered = new();
     int _layerCount;
-    readonly Comparison<Layer> _byOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    static readonly LayerOrder t_byOrder = new();
+
+    sealed class LayerOrder : IComparer<Layer>
+    {
+        public int Compare(Layer? a, Layer? b) => a!.Order != b!.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    }
 
     public IReadOnlyList<Item> Items => _ordered;
 
@@ -40,7 +45,7 @@ public sealed class DrawList
         Walk(canvas, root, null);
         _used.Clear();
         for (int i = 0; i < _layerCount; i++) _used.Add(_layers[i]);
-        _used.Sort(_byOrder);
+        _used.Sort(t_byOrder);
         _ordered.Clear();
         foreach (var l in _used) _ordered.AddRange(l.Items);
     }
