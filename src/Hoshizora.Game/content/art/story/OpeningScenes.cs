@@ -122,8 +122,8 @@ internal static class OpeningScenes
         var scatter = new StarScatter(42);
         for (int i = 0; i < 40; i++)
         {
-            using var speck = ArtShapes.Star(scatter.Next() * 960, scatter.Next() * 470, 7, 3.5f, 5, scatter.Next() * 70);
-            c.Fill(speck, new SKColor(0xFF, 0xFF, 0xFF, 0x90));
+            using var wallStar = ArtShapes.Star(scatter.Next() * 960, scatter.Next() * 470, 7, 3.5f, 5, scatter.Next() * 70);
+            c.Fill(wallStar, new SKColor(0xFF, 0xFF, 0xFF, 0x90));
         }
         DrawWindow(c, new SKRect(110, 70, 420, 390));
         using (var floorShape = new SKPath())
