@@ -1,4 +1,6 @@
+using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Graphics;
 
 namespace Hoshizora.Game.Content.Art;
@@ -17,6 +19,11 @@ public static class ArtWarmup
         yield return Backgrounds.Title;
         yield return Backgrounds.HomeRoom;
         foreach (var p in UiArt.Pictures()) yield return p;
+        for (var c = CharType.Shiroro; c < CharType.MAX; c++)
+        {
+            for (var f = HomeCharacter.Face.Normal; f <= HomeCharacter.Face.Contempt; f++) yield return KittenArt.Face(c, f);
+            yield return KittenArt.Card(c);
+        }
     }
 
     public static Task Start(CancellationToken token = default) => Task.Run(() =>
