@@ -19,11 +19,8 @@ public static class ArtWarmup
         yield return Backgrounds.Title;
         yield return Backgrounds.HomeRoom;
         foreach (var p in UiArt.Pictures()) yield return p;
-        for (var c = CharType.Shiroro; c < CharType.MAX; c++)
-        {
-            for (var f = HomeCharacter.Face.Normal; f <= HomeCharacter.Face.Contempt; f++) yield return KittenArt.Face(c, f);
-            yield return KittenArt.Card(c);
-        }
+        // Only what the first screens show: the rest is painted when first needed, so memory stays low.
+        for (var c = CharType.Shiroro; c < CharType.MAX; c++) yield return KittenArt.Face(c, HomeCharacter.Face.Normal);
     }
 
     public static Task Start(CancellationToken token = default) => Task.Run(() =>
