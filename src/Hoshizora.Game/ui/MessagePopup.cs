@@ -10,7 +10,7 @@ namespace Hoshizora.Game.Ui;
 /// The modal message box: a text and either OK or Yes/No. Callers <see cref="Pop"/>, poll
 /// <see cref="IsPop"/> each frame and read <see cref="GetResult"/> once it turns false.
 /// </summary>
-public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler
+public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler, IMessagePopupHook
 {
     public enum PopMode { None = 0, PopWait = 1, OpenWait = 2, Main = 3, CloseWait = 4 }
 
@@ -55,6 +55,8 @@ public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler
         _currentMode = PopMode.PopWait;
         _waitTime = popWaitTime;
     }
+
+    public void PopOkMessage(string text, float popWaitTime) => Pop(text, PopButtonType.OK, popWaitTime);
 
     public bool IsPop() => _currentMode != PopMode.None;
 
