@@ -190,7 +190,8 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         {
             if (m_f32PlayTime[i] == 0) continue;
             m_f32PlayTime[i] -= dt;
-            if (m_f32PlayTime[i] < 0) StopSe(i);
+            // A timer that lands exactly on 0 would otherwise count as untimed and loop for ever.
+            if (m_f32PlayTime[i] <= 0) StopSe(i);
         }
     }
 }

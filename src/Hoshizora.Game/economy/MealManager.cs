@@ -28,7 +28,7 @@ public sealed class MealManager : SingletonComponent<MealManager>
     /// <summary>Affection losses in a row that end the game.</summary>
     public const int t_gameOverCount = 10;
     // Lifts any hunger above zero to at least 1 when read.
-    const float t_hungerRoundUp = 0.99999f;
+    const double t_hungerRoundUp = 0.99999;
 
     static readonly string[] t_mealNames = { "にぼし", "カリカリ", "ねこ缶", "ねこ缶ゴールド", "特製ねこまんま", "フルコース" };
 
@@ -72,6 +72,10 @@ public sealed class MealManager : SingletonComponent<MealManager>
     }
 
     /// <summary>Hunger as shown and saved: rounded up, so a nearly empty stomach still reads 1.</summary>
+    /// <remarks>
+    /// The sum is taken in double: in single precision 0.99999 rounds to 1 for any hunger from 256
+    /// up, so a full stomach of 325 would read (and save) as 326, one above its maximum.
+    /// </remarks>
     public int Hunger
     {
         get => (int)(_hunger + t_hungerRoundUp);
@@ -85,7 +89,7 @@ public sealed class MealManager : SingletonComponent<MealManager>
     }
 
     /// <summary>The exact hunger, for gauges.</summary>
-    public float HungerValue => _hunger;
+    public float HungerValue { get => _hunger; internal set => _hunger = value; }
 
     /// <summary>The exact maximum, for gauges.</summary>
     public float MaxHungerValue => _maxHunger;
