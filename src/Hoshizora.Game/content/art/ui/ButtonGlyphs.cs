@@ -5,7 +5,7 @@ namespace Hoshizora.Game.Content.Art.Ui;
 /// <summary>The white symbols on the round buttons, each drawn around a centre within a radius of about 34.</summary>
 static class ButtonGlyphs
 {
-    const float Outline = 5f;
+    const float t_outline = 5f;
     static readonly SKColor t_ink = UiPalette.White;
 
     public static void Draw(SKCanvas c, ButtonIcon icon, float cx, float cy, UiHue hue)
@@ -34,7 +34,7 @@ static class ButtonGlyphs
     /// <summary>Thick strokes whose outlines merge: every navy pen goes down before any white.</summary>
     static void Strokes(SKCanvas c, float width, params SKPath[] paths)
     {
-        using var under = UiDraw.Pen(UiPalette.Navy, width + Outline * 2);
+        using var under = UiDraw.Pen(UiPalette.Navy, width + t_outline * 2);
         using var over = UiDraw.Pen(t_ink, width);
         foreach (var p in paths) c.DrawPath(p, under);
         foreach (var p in paths) c.DrawPath(p, over);
@@ -43,7 +43,7 @@ static class ButtonGlyphs
 
     static void Shapes(SKCanvas c, SKColor fill, params SKPath[] paths)
     {
-        foreach (var p in paths) UiDraw.Underlay(c, p, Outline);
+        foreach (var p in paths) UiDraw.Underlay(c, p, t_outline);
         using var paint = UiDraw.Fill(fill);
         foreach (var p in paths) c.DrawPath(p, paint);
         foreach (var p in paths) p.Dispose();

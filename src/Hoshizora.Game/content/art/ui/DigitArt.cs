@@ -13,7 +13,7 @@ public static class DigitArt
     public const int ComboWordWidth = 320;
 
     /// <summary>Pen widths: the glyph's fill, the white ring around it and the navy outline.</summary>
-    const float Weight = 22, Ring = 4, Outline = 5;
+    const float t_weight = 22, t_ring = 4, t_outline = 5;
 
     /// <summary>Top, body and bottom colour of each style.</summary>
     static readonly UiHue[] t_styles =
@@ -69,30 +69,30 @@ public static class DigitArt
     /// </summary>
     static void DrawGlyphs(SKCanvas c, params (SKPath Skeleton, UiHue Hue)[] glyphs)
     {
-        using (var navy = UiDraw.Pen(UiPalette.Navy, Weight + 2 * (Ring + Outline)))
+        using (var navy = UiDraw.Pen(UiPalette.Navy, t_weight + 2 * (t_ring + t_outline)))
             foreach (var g in glyphs) c.DrawPath(g.Skeleton, navy);
-        using (var ring = UiDraw.Pen(UiPalette.White, Weight + 2 * Ring))
+        using (var ring = UiDraw.Pen(UiPalette.White, t_weight + 2 * t_ring))
             foreach (var g in glyphs) c.DrawPath(g.Skeleton, ring);
         foreach (var (skeleton, hue) in glyphs)
         {
-            using var body = UiDraw.Pen(hue.Base, Weight);
+            using var body = UiDraw.Pen(hue.Base, t_weight);
             using var bodyShape = new SKPath();
             body.GetFillPath(skeleton, bodyShape);
-            using (var fill = UiDraw.Vertical(hue.Light, hue.Dark, DigitGlyphs.Top - Weight / 2, DigitGlyphs.Bottom + Weight / 2))
+            using (var fill = UiDraw.Vertical(hue.Light, hue.Dark, DigitGlyphs.t_top - t_weight / 2, DigitGlyphs.t_bottom + t_weight / 2))
                 c.DrawPath(bodyShape, fill);
             c.Save();
             c.ClipPath(bodyShape, antialias: true);
-            using (var shade = UiDraw.Pen(hue.Dark.WithAlpha(150), Weight * 0.5f))
+            using (var shade = UiDraw.Pen(hue.Dark.WithAlpha(150), t_weight * 0.5f))
             {
                 c.Save();
-                c.Translate(Weight * 0.32f, Weight * 0.36f);
+                c.Translate(t_weight * 0.32f, t_weight * 0.36f);
                 c.DrawPath(skeleton, shade);
                 c.Restore();
             }
-            using (var shine = UiDraw.Pen(UiPalette.White.WithAlpha(170), Weight * 0.26f))
+            using (var shine = UiDraw.Pen(UiPalette.White.WithAlpha(170), t_weight * 0.26f))
             {
                 c.Save();
-                c.Translate(-Weight * 0.2f, -Weight * 0.24f);
+                c.Translate(-t_weight * 0.2f, -t_weight * 0.24f);
                 c.DrawPath(skeleton, shine);
                 c.Restore();
             }

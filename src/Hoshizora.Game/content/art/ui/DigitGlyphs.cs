@@ -8,8 +8,8 @@ namespace Hoshizora.Game.Content.Art.Ui;
 /// </summary>
 static class DigitGlyphs
 {
-    public const float Left = 26, Right = 70, Top = 24, Bottom = 104;
-    const float Mid = (Left + Right) / 2, Middle = (Top + Bottom) / 2;
+    public const float t_left = 26, t_right = 70, t_top = 24, t_bottom = 104;
+    const float t_mid = (t_left + t_right) / 2, t_middle = (t_top + t_bottom) / 2;
 
     public static SKPath Digit(int d)
     {
@@ -17,57 +17,57 @@ static class DigitGlyphs
         switch (d)
         {
             case 0:
-                p.AddRoundRect(new SKRect(Left, Top, Right, Bottom), 22, 28);
+                p.AddRoundRect(new SKRect(t_left, t_top, t_right, t_bottom), 22, 28);
                 break;
             case 1:
-                p.MoveTo(Mid - 14, Top + 16);
-                p.LineTo(Mid + 2, Top);
-                p.LineTo(Mid + 2, Bottom);
+                p.MoveTo(t_mid - 14, t_top + 16);
+                p.LineTo(t_mid + 2, t_top);
+                p.LineTo(t_mid + 2, t_bottom);
                 break;
             case 2:
-                p.MoveTo(Left + 1, Top + 18);
-                p.CubicTo(Left + 4, Top - 4, Right, Top - 6, Right - 1, Top + 22);
-                p.CubicTo(Right - 2, Top + 40, Left + 8, Top + 56, Left - 1, Bottom);
-                p.LineTo(Right + 2, Bottom);
+                p.MoveTo(t_left + 1, t_top + 18);
+                p.CubicTo(t_left + 4, t_top - 4, t_right, t_top - 6, t_right - 1, t_top + 22);
+                p.CubicTo(t_right - 2, t_top + 40, t_left + 8, t_top + 56, t_left - 1, t_bottom);
+                p.LineTo(t_right + 2, t_bottom);
                 break;
             case 3:
-                p.MoveTo(Left, Top + 10);
-                p.CubicTo(Left + 14, Top - 6, Right + 2, Top - 2, Right - 2, Top + 18);
-                p.CubicTo(Right - 4, Top + 32, Mid + 4, Middle - 2, Mid - 4, Middle - 2);
-                p.CubicTo(Right + 6, Middle - 4, Right + 2, Bottom + 2, Mid - 2, Bottom);
-                p.CubicTo(Left + 10, Bottom, Left, Bottom - 6, Left - 1, Bottom - 12);
+                p.MoveTo(t_left, t_top + 10);
+                p.CubicTo(t_left + 14, t_top - 6, t_right + 2, t_top - 2, t_right - 2, t_top + 18);
+                p.CubicTo(t_right - 4, t_top + 32, t_mid + 4, t_middle - 2, t_mid - 4, t_middle - 2);
+                p.CubicTo(t_right + 6, t_middle - 4, t_right + 2, t_bottom + 2, t_mid - 2, t_bottom);
+                p.CubicTo(t_left + 10, t_bottom, t_left, t_bottom - 6, t_left - 1, t_bottom - 12);
                 break;
             case 4:
-                p.MoveTo(Right - 8, Bottom);
-                p.LineTo(Right - 8, Top);
-                p.LineTo(Left - 2, Top + 56);
-                p.LineTo(Right + 4, Top + 56);
+                p.MoveTo(t_right - 8, t_bottom);
+                p.LineTo(t_right - 8, t_top);
+                p.LineTo(t_left - 2, t_top + 56);
+                p.LineTo(t_right + 4, t_top + 56);
                 break;
             case 5:
-                p.MoveTo(Right, Top);
-                p.LineTo(Left + 4, Top);
-                p.LineTo(Left + 1, Top + 36);
-                p.CubicTo(Left + 14, Top + 28, Right + 4, Top + 30, Right, Top + 58);
-                p.CubicTo(Right - 3, Bottom + 4, Left + 6, Bottom + 4, Left - 2, Bottom - 12);
+                p.MoveTo(t_right, t_top);
+                p.LineTo(t_left + 4, t_top);
+                p.LineTo(t_left + 1, t_top + 36);
+                p.CubicTo(t_left + 14, t_top + 28, t_right + 4, t_top + 30, t_right, t_top + 58);
+                p.CubicTo(t_right - 3, t_bottom + 4, t_left + 6, t_bottom + 4, t_left - 2, t_bottom - 12);
                 break;
             case 6:
-                p.MoveTo(Right - 6, Top + 2);
-                p.CubicTo(Left + 6, Top + 4, Left, Top + 34, Left, Top + 58);
-                p.AddOval(new SKRect(Left, Top + 34, Right, Bottom));
+                p.MoveTo(t_right - 6, t_top + 2);
+                p.CubicTo(t_left + 6, t_top + 4, t_left, t_top + 34, t_left, t_top + 58);
+                p.AddOval(new SKRect(t_left, t_top + 34, t_right, t_bottom));
                 break;
             case 7:
-                p.MoveTo(Left - 1, Top);
-                p.LineTo(Right + 1, Top);
-                p.QuadTo(Mid - 6, Top + 40, Mid - 6, Bottom);
+                p.MoveTo(t_left - 1, t_top);
+                p.LineTo(t_right + 1, t_top);
+                p.QuadTo(t_mid - 6, t_top + 40, t_mid - 6, t_bottom);
                 break;
             case 8:
-                p.AddOval(new SKRect(Left + 4, Top, Right - 4, Middle - 2));
-                p.AddOval(new SKRect(Left, Middle - 4, Right, Bottom));
+                p.AddOval(new SKRect(t_left + 4, t_top, t_right - 4, t_middle - 2));
+                p.AddOval(new SKRect(t_left, t_middle - 4, t_right, t_bottom));
                 break;
             case 9:
-                p.AddOval(new SKRect(Left, Top, Right, Top + 46));
-                p.MoveTo(Right, Top + 22);
-                p.CubicTo(Right, Top + 50, Right - 6, Bottom - 2, Left + 6, Bottom - 2);
+                p.AddOval(new SKRect(t_left, t_top, t_right, t_top + 46));
+                p.MoveTo(t_right, t_top + 22);
+                p.CubicTo(t_right, t_top + 50, t_right - 6, t_bottom - 2, t_left + 6, t_bottom - 2);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(d), d, "a digit is 0 to 9");
@@ -78,15 +78,15 @@ static class DigitGlyphs
     public static SKPath Plus()
     {
         var p = new SKPath();
-        p.MoveTo(Mid - 24, Middle); p.LineTo(Mid + 24, Middle);
-        p.MoveTo(Mid, Middle - 24); p.LineTo(Mid, Middle + 24);
+        p.MoveTo(t_mid - 24, t_middle); p.LineTo(t_mid + 24, t_middle);
+        p.MoveTo(t_mid, t_middle - 24); p.LineTo(t_mid, t_middle + 24);
         return p;
     }
 
     public static SKPath Minus()
     {
         var p = new SKPath();
-        p.MoveTo(Mid - 22, Middle); p.LineTo(Mid + 22, Middle);
+        p.MoveTo(t_mid - 22, t_middle); p.LineTo(t_mid + 22, t_middle);
         return p;
     }
 
@@ -98,19 +98,19 @@ static class DigitGlyphs
         switch (letter)
         {
             case 'C':
-                p.AddArc(new SKRect(l, Top, r + 4, Bottom), 40, 280);
+                p.AddArc(new SKRect(l, t_top, r + 4, t_bottom), 40, 280);
                 break;
             case 'O':
-                p.AddRoundRect(new SKRect(l, Top, r, Bottom), width / 2, 30);
+                p.AddRoundRect(new SKRect(l, t_top, r, t_bottom), width / 2, 30);
                 break;
             case 'M':
-                p.MoveTo(l, Bottom); p.LineTo(l + 2, Top); p.LineTo(m, Top + 44); p.LineTo(r - 2, Top); p.LineTo(r, Bottom);
+                p.MoveTo(l, t_bottom); p.LineTo(l + 2, t_top); p.LineTo(m, t_top + 44); p.LineTo(r - 2, t_top); p.LineTo(r, t_bottom);
                 break;
             case 'B':
-                p.MoveTo(l, Middle - 2); p.LineTo(l, Top); p.LineTo(m, Top);
-                p.CubicTo(r + 2, Top, r + 2, Middle - 2, m, Middle - 2);
-                p.LineTo(l, Middle - 2); p.LineTo(l, Bottom); p.LineTo(m, Bottom);
-                p.CubicTo(r + 6, Bottom, r + 6, Middle - 2, m, Middle - 2);
+                p.MoveTo(l, t_middle - 2); p.LineTo(l, t_top); p.LineTo(m, t_top);
+                p.CubicTo(r + 2, t_top, r + 2, t_middle - 2, m, t_middle - 2);
+                p.LineTo(l, t_middle - 2); p.LineTo(l, t_bottom); p.LineTo(m, t_bottom);
+                p.CubicTo(r + 6, t_bottom, r + 6, t_middle - 2, m, t_middle - 2);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(letter), letter, "COMBO has no such letter");

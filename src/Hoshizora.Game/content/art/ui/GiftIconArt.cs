@@ -75,7 +75,7 @@ static class GiftIconArt
             c.DrawLine(127, 132, 127, 148, strands);
             c.DrawLine(133, 132, 135, 146, strands);
         }
-        UiDraw.Temari(c, 72, 72, 54, UiPalette.Hue(ButtonColor.Red).Dark, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Hue(ButtonColor.Blue).Base, UiDraw.Outline, 8, 22.5f);
+        UiDraw.Temari(c, 72, 72, 54, UiPalette.Hue(ButtonColor.Red).Dark, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Hue(ButtonColor.Blue).Base, UiDraw.t_outline, 8, 22.5f);
         WorkIconArt.Sparkle(c, 140, 30, 14);
         WorkIconArt.Sparkle(c, 18, 132, 9);
     }

@@ -9,9 +9,9 @@ namespace Hoshizora.Game.Content.Art.Ui;
 /// </summary>
 static class HomeRoomArt
 {
-    const float W = Backgrounds.Width, H = Backgrounds.Height;
-    const float Line = 8;
-    const float FloorTop = 1390;
+    const float t_width = Backgrounds.Width, t_height = Backgrounds.Height;
+    const float t_line = 8;
+    const float t_floorTop = 1390;
     static readonly SKRect t_window = new(214, 330, 866, 1060);
     static readonly SKColor t_wallTop = new(0x3C, 0x37, 0x72);
     static readonly SKColor t_wall = new(0x6A, 0x5C, 0x9E);
@@ -30,21 +30,21 @@ static class HomeRoomArt
         Rug(c);
         Cushion(c, 196, 1512);
         UiDraw.Shadow(c, 920, 1556, 150);
-        UiDraw.Temari(c, 918, 1488, 70, UiPalette.Hue(ButtonColor.Blue).Dark, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Gold, Line, 10, 8);
+        UiDraw.Temari(c, 918, 1488, 70, UiPalette.Hue(ButtonColor.Blue).Dark, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Gold, t_line, 10, 8);
         Vignette(c);
     }
 
     static void Wall(SKCanvas c)
     {
-        using (var wall = UiDraw.Vertical(t_wallTop, t_wall, 0, FloorTop))
-            c.DrawRect(0, 0, W, FloorTop, wall);
+        using (var wall = UiDraw.Vertical(t_wallTop, t_wall, 0, t_floorTop))
+            c.DrawRect(0, 0, t_width, t_floorTop, wall);
         // Wallpaper: rows of tiny stars and dots, just lighter than the wall.
         using var dot = UiDraw.Fill(UiPalette.White.WithAlpha(22));
         for (int row = 0; row < 17; row++)
             for (int col = 0; col < 10; col++)
             {
                 float x = 54 + col * 108 + (row % 2) * 54, y = 60 + row * 80;
-                if (y > FloorTop - 120) continue;
+                if (y > t_floorTop - 120) continue;
                 if ((row + col) % 2 == 0)
                 {
                     using var star = UiDraw.Star(x, y, 11, 5, turnDegrees: (row * 7 + col * 13) % 30 - 15);
@@ -53,11 +53,11 @@ static class HomeRoomArt
                 else c.DrawCircle(x, y, 4, dot);
             }
         // The skirting rail where wall meets floor.
-        using var rail = UiDraw.RoundRect(new SKRect(-20, FloorTop - 70, W + 20, FloorTop - 38), 10);
-        using (var paint = UiDraw.Vertical(UiPalette.Cream, UiPalette.Lavender, FloorTop - 70, FloorTop - 38))
-            UiDraw.Sticker(c, rail, paint, Line / 2);
+        using var rail = UiDraw.RoundRect(new SKRect(-20, t_floorTop - 70, t_width + 20, t_floorTop - 38), 10);
+        using (var paint = UiDraw.Vertical(UiPalette.Cream, UiPalette.Lavender, t_floorTop - 70, t_floorTop - 38))
+            UiDraw.Sticker(c, rail, paint, t_line / 2);
         using var panel = UiDraw.Fill(UiDraw.Mix(t_wall, UiPalette.NavyDeep, 0.25f));
-        c.DrawRect(0, FloorTop - 38, W, 38, panel);
+        c.DrawRect(0, t_floorTop - 38, t_width, 38, panel);
     }
 
     static SKPath WindowShape(SKRect r)
@@ -78,17 +78,17 @@ static class HomeRoomArt
         var glass = new SKRect(frame.Left + 34, frame.Top + 34, frame.Right - 34, frame.Bottom - 26);
         using var outer = WindowShape(frame);
         using (var paint = UiDraw.Vertical(t_wood, t_woodShade, frame.Top, frame.Bottom))
-            UiDraw.Sticker(c, outer, paint, Line);
+            UiDraw.Sticker(c, outer, paint, t_line);
         using var pane = WindowShape(glass);
         c.Save();
         c.ClipPath(pane, antialias: true);
         SkyArt.Gradient(c, new SKRect(glass.Left, glass.Top, glass.Right, glass.Bottom + 120));
         SkyArt.MilkyWay(c, glass, 21);
-        SkyArt.Stars(c, glass, 420, 31, 0.9f);
+        SkyArt.Stars(c, glass, 560, 31, 0.9f);
         SkyArt.SleepyMoon(c, 680, 520, 92);
         Town(c, glass);
         c.Restore();
-        using (var edge = UiDraw.Pen(UiPalette.Navy, Line))
+        using (var edge = UiDraw.Pen(UiPalette.Navy, t_line))
             c.DrawPath(pane, edge);
         // Mullions: one upright, one crossbar, in the same cream wood.
         using (var bar = UiDraw.Pen(UiPalette.Navy, 30))
@@ -103,7 +103,7 @@ static class HomeRoomArt
         // The sill, with a little plant and a star-shaped night light on it.
         using var sill = UiDraw.RoundRect(new SKRect(frame.Left - 44, frame.Bottom - 14, frame.Right + 44, frame.Bottom + 30), 14);
         using (var paint = UiDraw.Vertical(t_wood, t_woodShade, frame.Bottom - 14, frame.Bottom + 30))
-            UiDraw.Sticker(c, sill, paint, Line);
+            UiDraw.Sticker(c, sill, paint, t_line);
         Plant(c, 290, frame.Bottom - 14);
         NightLight(c, 790, frame.Bottom - 14);
     }
@@ -170,12 +170,12 @@ static class HomeRoomArt
     {
         var pink = UiPalette.Hue(ButtonColor.Pink);
         Curtain(c, 96, 1, pink);
-        Curtain(c, W - 96, -1, pink);
+        Curtain(c, t_width - 96, -1, pink);
         // The rod with star finials.
-        using var rod = UiDraw.RoundRect(new SKRect(70, 262, W - 70, 284), 11);
+        using var rod = UiDraw.RoundRect(new SKRect(70, 262, t_width - 70, 284), 11);
         using (var paint = UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.GoldDeep, 262, 284))
             UiDraw.Sticker(c, rod, paint, 6);
-        foreach (float x in new[] { 64f, W - 64 })
+        foreach (float x in new[] { 64f, t_width - 64 })
         {
             using var star = UiDraw.Star(x, 272, 30, 14, roundness: 0.2f);
             UiDraw.Sticker(c, star, UiPalette.Gold, 6);
@@ -200,7 +200,7 @@ static class HomeRoomArt
             Shader = SKShader.CreateLinearGradient(new SKPoint(edge - side * 40, 0), new SKPoint(inner, 0),
                 new[] { pink.Dark, pink.Base, pink.Light, pink.Base }, new[] { 0f, 0.4f, 0.7f, 1f }, SKShaderTileMode.Clamp),
         };
-        UiDraw.Sticker(c, cloth, fill, Line);
+        UiDraw.Sticker(c, cloth, fill, t_line);
         // Soft folds.
         using var fold = UiDraw.Pen(pink.Dark.WithAlpha(150), 5);
         for (int i = 1; i <= 3; i++)
@@ -223,42 +223,42 @@ static class HomeRoomArt
 
     static void Floor(SKCanvas c)
     {
-        using (var floor = UiDraw.Vertical(t_floorFar, t_floorNear, FloorTop, H))
-            c.DrawRect(0, FloorTop, W, H - FloorTop, floor);
+        using (var floor = UiDraw.Vertical(t_floorFar, t_floorNear, t_floorTop, t_height))
+            c.DrawRect(0, t_floorTop, t_width, t_height - t_floorTop, floor);
         // Planks run away from us: their seams fan out from a point beyond the window.
         using var seam = UiDraw.Pen(UiDraw.Mix(t_floorNear, UiPalette.NavyDeep, 0.3f).WithAlpha(120), 4);
         for (int i = -8; i <= 8; i++)
         {
-            float xTop = W / 2 + i * 90, xBottom = W / 2 + i * 230;
-            c.DrawLine(xTop, FloorTop, xBottom, H, seam);
+            float xTop = t_width / 2 + i * 90, xBottom = t_width / 2 + i * 230;
+            c.DrawLine(xTop, t_floorTop, xBottom, t_height, seam);
         }
         using var across = UiDraw.Pen(UiDraw.Mix(t_floorNear, UiPalette.NavyDeep, 0.3f).WithAlpha(60), 3);
-        float y = FloorTop + 40;
-        for (int i = 0; i < 6; i++, y += 50 + i * 22) c.DrawLine(0, y, W, y, across);
+        float y = t_floorTop + 40;
+        for (int i = 0; i < 6; i++, y += 50 + i * 22) c.DrawLine(0, y, t_width, y, across);
     }
 
     static void Moonbeam(SKCanvas c)
     {
         using var beam = new SKPath();
-        beam.MoveTo(t_window.Left + 60, FloorTop - 4);
-        beam.LineTo(t_window.Right - 60, FloorTop - 4);
-        beam.LineTo(W - 40, 1760);
+        beam.MoveTo(t_window.Left + 60, t_floorTop - 4);
+        beam.LineTo(t_window.Right - 60, t_floorTop - 4);
+        beam.LineTo(t_width - 40, 1760);
         beam.LineTo(40, 1760);
         beam.Close();
-        using var light = UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light.WithAlpha(70), UiPalette.Hue(ButtonColor.Yellow).Light.WithAlpha(0), FloorTop, 1760);
+        using var light = UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light.WithAlpha(70), UiPalette.Hue(ButtonColor.Yellow).Light.WithAlpha(0), t_floorTop, 1760);
         c.DrawPath(beam, light);
     }
 
     /// <summary>A round rug embroidered like a temari: rings of thread and a zigzag band.</summary>
     static void Rug(SKCanvas c)
     {
-        float cx = W / 2, cy = 1560, rx = 400, ry = 120;
+        float cx = t_width / 2, cy = 1560, rx = 400, ry = 120;
         var pink = UiPalette.Hue(ButtonColor.Pink);
         var blue = UiPalette.Hue(ButtonColor.Blue);
         using (var shadow = UiDraw.Fill(UiPalette.NavyDeep.WithAlpha(60)))
             c.DrawOval(cx, cy + 16, rx, ry, shadow);
         using var rug = UiDraw.Oval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        UiDraw.Sticker(c, rug, UiPalette.Cream, Line);
+        UiDraw.Sticker(c, rug, UiPalette.Cream, t_line);
         c.Save();
         c.ClipPath(rug, antialias: true);
         using (var ring = UiDraw.Fill(pink.Base))
@@ -304,10 +304,10 @@ static class HomeRoomArt
         }
         using var side = UiDraw.Rounded(UiDraw.Polyline(true, new(corners[0].X, corners[0].Y), new(corners[0].X, corners[0].Y + 26),
             new(corners[3].X, corners[3].Y + 30), new(corners[2].X, corners[2].Y + 26), new(corners[2].X, corners[2].Y), new(corners[3].X, corners[3].Y)), 30);
-        UiDraw.Sticker(c, side, purple.Dark, Line);
+        UiDraw.Sticker(c, side, purple.Dark, t_line);
         using var top = UiDraw.Rounded(UiDraw.Polyline(true, corners), 40);
         using var fill = UiDraw.Vertical(purple.Light, purple.Base, cy - 56, cy + 56);
-        UiDraw.Sticker(c, top, fill, Line);
+        UiDraw.Sticker(c, top, fill, t_line);
         using var seam = UiDraw.Pen(purple.Dark.WithAlpha(160), 4);
         c.DrawLine(cx - 60, cy - 22, cx + 60, cy + 22, seam);
         c.DrawLine(cx - 64, cy + 26, cx + 64, cy - 28, seam);
@@ -319,9 +319,9 @@ static class HomeRoomArt
     /// <summary>Darker corners and a dimmer floor near the player, so the buttons stand out.</summary>
     static void Vignette(SKCanvas c)
     {
-        using var bottom = UiDraw.Vertical(UiPalette.NavyDeep.WithAlpha(0), UiPalette.NavyDeep.WithAlpha(150), 1640, H);
-        c.DrawRect(0, 1640, W, H - 1640, bottom);
+        using var bottom = UiDraw.Vertical(UiPalette.NavyDeep.WithAlpha(0), UiPalette.NavyDeep.WithAlpha(150), 1640, t_height);
+        c.DrawRect(0, 1640, t_width, t_height - 1640, bottom);
         using var top = UiDraw.Vertical(UiPalette.NavyDeep.WithAlpha(130), UiPalette.NavyDeep.WithAlpha(0), 0, 260);
-        c.DrawRect(0, 0, W, 260, top);
+        c.DrawRect(0, 0, t_width, 260, top);
     }
 }

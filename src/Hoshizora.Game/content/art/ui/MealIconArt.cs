@@ -58,15 +58,17 @@ static class MealIconArt
     {
         UiDraw.Shadow(c, 80, 141, 130);
         var pink = UiPalette.Hue(ButtonColor.Pink);
-        using (var heap = UiDraw.Oval(new SKRect(26, 46, 134, 110)))
-            UiDraw.Sticker(c, heap, UiPalette.Brown);
-        // Kibble bits: little rounded fish and rings, darker and lighter.
-        for (int i = 0; i < 14; i++)
-        {
-            float x = 38 + (i * 37 % 84), y = 58 + (i * 23 % 36);
-            float turn = i * 47;
-            Bit(c, x, y, turn, i % 3 == 0 ? UiPalette.BrownDeep : UiDraw.Mix(UiPalette.Brown, UiPalette.Hue(ButtonColor.Orange).Light, 0.4f), i % 2 == 0);
-        }
+        var tan = UiDraw.Mix(UiPalette.Brown, UiPalette.Hue(ButtonColor.Orange).Light, 0.55f);
+        using (var heap = UiDraw.Oval(new SKRect(28, 50, 132, 112)))
+            UiDraw.Sticker(c, heap, UiDraw.Mix(UiPalette.Brown, tan, 0.4f));
+        // Kibble bits heaped in rows, back to front: little rounded fish and rings in two bakes.
+        int n = 0;
+        for (int row = 0; row < 3; row++)
+            for (int i = 0; i < 5 - (row == 0 ? 2 : 0); i++, n++)
+            {
+                float x = (row == 0 ? 60 : 40) + i * 20 + (row % 2) * 8, y = 62 + row * 12;
+                Bit(c, x, y, n * 47, n % 3 == 0 ? UiPalette.Brown : tan, n % 2 == 0);
+            }
         var bowl = new SKPath();
         bowl.MoveTo(18, 86); bowl.LineTo(142, 86);
         bowl.CubicTo(140, 120, 118, 136, 80, 136);
@@ -118,7 +120,7 @@ static class MealIconArt
         var body = new SKPath();
         body.AddRect(new SKRect(20, 64, 140, 118));
         body.AddOval(new SKRect(20, 98, 140, 138));
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (body, UiDraw.Across(metalEdge, metalMid, 20, 140)),
             (UiDraw.Oval(new SKRect(20, 42, 140, 86)), UiDraw.Fill(lid)));
         // The label band wraps the tin, so its lower edge follows the tin's curve.
@@ -208,7 +210,7 @@ static class MealIconArt
         bowl.CubicTo(44, 132, 18, 116, 16, 82);
         bowl.Close();
         var foot = UiDraw.RoundRect(new SKRect(56, 124, 104, 142), 6);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (foot, UiDraw.Fill(blue.Dark)),
             (bowl, UiDraw.Vertical(blue.Light, blue.Base, 82, 132)));
         // A band of little temari-thread waves around the bowl.
@@ -238,7 +240,7 @@ static class MealIconArt
         dome.MoveTo(28, 112);
         dome.CubicTo(28, 50, 132, 50, 132, 112);
         dome.Close();
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.Oval(new SKRect(18, 104, 142, 136)), UiDraw.Fill(UiPalette.White)),
             (dome, UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 28, 132)),
             (UiDraw.Circle(80, 58, 9), UiDraw.Fill(UiPalette.Gold)));

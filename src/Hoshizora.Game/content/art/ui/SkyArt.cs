@@ -46,17 +46,22 @@ static class SkyArt
 
     /// <summary>
     /// A field of stars: mostly small dots, some four-pointed twinkles and a few plump pastel stars.
-    /// <paramref name="density"/> is stars per million square pixels.
+    /// <paramref name="density"/> is stars per million square pixels; none fall inside <paramref name="keepClear"/>.
     /// </summary>
-    public static void Stars(SKCanvas c, SKRect area, float density, int salt, float scale = 1f)
+    public static void Stars(SKCanvas c, SKRect area, float density, int salt, float scale = 1f, SKRect keepClear = default)
     {
         int count = (int)(area.Width * area.Height / 1_000_000f * density);
         SKColor[] pastels = { UiPalette.Gold, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Hue(ButtonColor.Blue).Light, UiPalette.Hue(ButtonColor.Yellow).Light };
         using var dot = UiDraw.Fill(UiPalette.White);
-        for (int i = 0; i < count; i++)
+        // One star per cell of a grid, jittered inside its cell: evenly spread, never in a grid.
+        int cols = Math.Max(1, (int)MathF.Round(MathF.Sqrt(count * area.Width / area.Height)));
+        int rows = Math.Max(1, (count + cols - 1) / cols);
+        float cellW = area.Width / cols, cellH = area.Height / rows;
+        for (int i = 0; i < cols * rows; i++)
         {
-            float x = area.Left + UiDraw.Scatter(i, salt) * area.Width;
-            float y = area.Top + UiDraw.Scatter(i, salt + 7) * area.Height;
+            float x = area.Left + (i % cols + UiDraw.Scatter(i, salt)) * cellW;
+            float y = area.Top + (i / cols + UiDraw.Scatter(i, salt + 7)) * cellH;
+            if (keepClear.Contains(x, y)) continue;
             float kind = UiDraw.Scatter(i, salt + 13);
             float size = UiDraw.Scatter(i, salt + 19);
             if (kind < 0.8f)

@@ -5,20 +5,20 @@ namespace Hoshizora.Game.Content.Art.Ui;
 /// <summary>Our studio's splash: the star-cat emblem of こねこ星スタジオ on a quiet navy night.</summary>
 static class SplashArt
 {
-    public const string StudioName = "こねこ星スタジオ";
-    public const string StudioLatin = "KONEKOBOSHI STUDIO";
-    const float W = Backgrounds.Width, H = Backgrounds.Height;
+    const string t_studioName = "こねこ星スタジオ";
+    const string t_studioLatin = "KONEKOBOSHI STUDIO";
+    const float t_width = Backgrounds.Width, t_height = Backgrounds.Height;
 
     public static void Draw(SKCanvas c)
     {
-        using (var night = UiDraw.Radial(UiPalette.NightMiddle, UiPalette.NightTop, W / 2, H * 0.45f, H * 0.7f))
-            c.DrawRect(0, 0, W, H, night);
-        SkyArt.Stars(c, new SKRect(0, 0, W, H), 60, 41, 0.8f);
-        Emblem(c, W / 2, 840, 230);
-        ArtFonts.DrawOutlinedText(c, StudioName, W / 2, 1230, 92, UiPalette.Cream, UiPalette.NavyDeep, 18);
+        using (var night = UiDraw.Radial(UiPalette.NightMiddle, UiPalette.NightTop, t_width / 2, t_height * 0.45f, t_height * 0.7f))
+            c.DrawRect(0, 0, t_width, t_height, night);
+        SkyArt.Stars(c, new SKRect(0, 0, t_width, t_height), 60, 41, 0.8f, keepClear: new SKRect(80, 1120, t_width - 80, 1350));
+        Emblem(c, t_width / 2, 840, 230);
+        ArtFonts.DrawOutlinedText(c, t_studioName, t_width / 2, 1230, 92, UiPalette.Cream, UiPalette.NavyDeep, 18);
         using var font = new SKFont(ArtFonts.Typeface, 40);
         using var paint = UiDraw.Fill(UiPalette.Lavender);
-        c.DrawText(StudioLatin, W / 2, 1310, SKTextAlign.Center, font, paint);
+        c.DrawText(t_studioLatin, t_width / 2, 1310, SKTextAlign.Center, font, paint);
     }
 
     /// <summary>A plump gold star with cat ears on its shoulders and a sleepy smiling face.</summary>

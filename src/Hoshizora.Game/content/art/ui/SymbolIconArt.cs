@@ -18,7 +18,7 @@ static class SymbolIconArt
         crown.LineTo(142, 52);
         crown.LineTo(136, 124);
         crown.Close();
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.Rounded(crown, 5), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.GoldDeep, 40, 130)),
             (UiDraw.Circle(18, 48, 10), UiDraw.Fill(UiPalette.Gold)),
             (UiDraw.Circle(80, 30, 11), UiDraw.Fill(UiPalette.Gold)),
@@ -72,7 +72,7 @@ static class SymbolIconArt
         bowl.LineTo(128, 134); bowl.QuadTo(126, 140, 118, 140);
         bowl.LineTo(42, 140); bowl.QuadTo(34, 140, 32, 134);
         bowl.Close();
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (bowl, UiDraw.Vertical(blue.Light, blue.Base, 92, 140)),
             (UiDraw.RoundRect(new SKRect(16, 84, 144, 100), 8), UiDraw.Fill(blue.Light)));
         using (var paw = UiDraw.Fill(UiPalette.White))
@@ -95,7 +95,7 @@ static class SymbolIconArt
             c.DrawLine(30, 114, 90, 114, rim);
             c.DrawLine(30, 126, 90, 126, rim);
         }
-        WorkIconArt.Coin(c, 92, 82, 48, UiDraw.Outline);
+        WorkIconArt.Coin(c, 92, 82, 48, UiDraw.t_outline);
         WorkIconArt.Sparkle(c, 140, 30, 12);
         WorkIconArt.Sparkle(c, 26, 72, 8);
     }
@@ -127,7 +127,7 @@ static class SymbolIconArt
         c.Restore();
         using (var ink = UiDraw.Ink(3))
             c.DrawPath(glass, ink);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(new SKRect(30, 18, 130, 36), 8), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 18, 36)),
             (UiDraw.RoundRect(new SKRect(30, 124, 130, 142), 8), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 124, 142)));
         UiDraw.Gloss(c, new SKRect(52, 40, 60, 58), 0.8f, -15);
@@ -144,7 +144,7 @@ static class SymbolIconArt
         var blue = UiPalette.Hue(ButtonColor.Blue);
         using (var bow = BowLoops())
             UiDraw.Sticker(c, bow, blue.Base);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(new SKRect(30, 74, 130, 138), 8), UiDraw.Vertical(pink.Base, pink.Dark, 74, 138)),
             (UiDraw.RoundRect(new SKRect(22, 54, 138, 80), 8), UiDraw.Vertical(pink.Light, pink.Base, 54, 80)));
         using (var ribbon = UiDraw.Fill(blue.Base))

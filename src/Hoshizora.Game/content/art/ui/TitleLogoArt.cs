@@ -8,7 +8,7 @@ namespace Hoshizora.Game.Content.Art.Ui;
 /// </summary>
 static class TitleLogoArt
 {
-    const float W = Backgrounds.TitleWidth;
+    const float t_width = Backgrounds.TitleWidth;
 
     static readonly ButtonColor[] t_firstLine = { ButtonColor.Blue, ButtonColor.Purple, ButtonColor.Pink, ButtonColor.Yellow };
     static readonly ButtonColor[] t_secondLine = { ButtonColor.Orange, ButtonColor.Pink, ButtonColor.Purple };
@@ -17,11 +17,11 @@ static class TitleLogoArt
     {
         // A soft halo behind the letters, fading out well inside the picture's edges.
         c.Save();
-        c.Scale(1.9f, 1, W / 2, 250);
-        SkyArt.Glow(c, W / 2, 250, 246, 70, UiPalette.Lavender);
+        c.Scale(1.9f, 1, t_width / 2, 250);
+        SkyArt.Glow(c, t_width / 2, 250, 246, 70, UiPalette.Lavender);
         c.Restore();
-        Letters(c, "ほしぞら", t_firstLine, W / 2, 208, 190, 200);
-        Letters(c, "てまり", t_secondLine, W / 2 - 100, 430, 200, 210);
+        Letters(c, "ほしぞら", t_firstLine, t_width / 2, 208, 190, 200);
+        Letters(c, "てまり", t_secondLine, t_width / 2 - 100, 430, 200, 210);
         UiDraw.Temari(c, 812, 356, 84, UiPalette.Hue(ButtonColor.Red).Dark, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Hue(ButtonColor.Blue).Base, 9, 10, 9);
         StickerStar(c, 92, 66, 46, -12, UiPalette.Gold);
         StickerStar(c, 930, 96, 38, 14, UiPalette.Hue(ButtonColor.Pink).Light);

@@ -10,7 +10,7 @@ namespace Hoshizora.Game.Content.Art.Ui;
 static class UiDraw
 {
     /// <summary>Outline width at icon scale (160 pixels).</summary>
-    public const float Outline = 6f;
+    public const float t_outline = 6f;
 
     public static SKPaint Fill(SKColor color) =>
         new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
@@ -54,21 +54,21 @@ static class UiDraw
             (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 
     /// <summary>Fills a shape over a navy pen twice the outline wide.</summary>
-    public static void Sticker(SKCanvas canvas, SKPath path, SKPaint fill, float outline = Outline)
+    public static void Sticker(SKCanvas canvas, SKPath path, SKPaint fill, float outline = t_outline)
     {
         using var pen = Pen(UiPalette.Navy, outline * 2);
         canvas.DrawPath(path, pen);
         canvas.DrawPath(path, fill);
     }
 
-    public static void Sticker(SKCanvas canvas, SKPath path, SKColor fill, float outline = Outline)
+    public static void Sticker(SKCanvas canvas, SKPath path, SKColor fill, float outline = t_outline)
     {
         using var paint = Fill(fill);
         Sticker(canvas, path, paint, outline);
     }
 
     /// <summary>Only the navy pen of a sticker, for drawing every outline of a group before its fills.</summary>
-    public static void Underlay(SKCanvas canvas, SKPath path, float outline = Outline)
+    public static void Underlay(SKCanvas canvas, SKPath path, float outline = t_outline)
     {
         using var pen = Pen(UiPalette.Navy, outline * 2);
         using var fill = Fill(UiPalette.Navy);
@@ -98,7 +98,7 @@ static class UiDraw
     }
 
     /// <summary>A thick line with rounded ends, outlined in navy.</summary>
-    public static void Line(SKCanvas canvas, SKPath path, SKColor color, float width, float outline = Outline)
+    public static void Line(SKCanvas canvas, SKPath path, SKColor color, float width, float outline = t_outline)
     {
         using var under = Pen(UiPalette.Navy, width + outline * 2);
         using var over = Pen(color, width);
@@ -211,7 +211,7 @@ static class UiDraw
     /// ball, gold thread between them and a glossy shine.
     /// </summary>
     public static void Temari(SKCanvas canvas, float cx, float cy, float r, SKColor ball, SKColor petalA, SKColor petalB,
-        float outline = Outline, int petals = 8, float turnDegrees = 0)
+        float outline = t_outline, int petals = 8, float turnDegrees = 0)
     {
         using var circle = Circle(cx, cy, r);
         using var body = Ball(Mix(ball, UiPalette.White, 0.35f), ball, cx, cy, r);
@@ -244,11 +244,11 @@ static class UiDraw
     {
         unchecked
         {
-            uint x = (uint)index * 374761393u + (uint)salt * 668265263u + 0x9E3779B9u;
-            x = (x ^ (x >> 15)) * 2246822519u;
-            x = (x ^ (x >> 13)) * 3266489917u;
-            x ^= x >> 16;
-            return (x & 0xFFFFFF) / 16777216f;
+            ulong z = (ulong)index * 0x9E3779B97F4A7C15UL + (ulong)(salt + 1) * 0xD1B54A32D192ED03UL;
+            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+            z ^= z >> 31;
+            return (z >> 40) / 16777216f;
         }
     }
 }

@@ -17,7 +17,7 @@ static class WorkIconArt
         UiDraw.Shadow(c, 80, 142, 90);
         c.Save();
         c.RotateDegrees(-16, 80, 86);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(new SKRect(50, 38, 110, 136), 12), UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 50, 110)),
             (UiDraw.Oval(new SKRect(50, 28, 110, 50)), UiDraw.Fill(UiPalette.Silver)));
         using (var inner = UiDraw.Fill(UiPalette.SilverDeep))
@@ -48,7 +48,7 @@ static class WorkIconArt
     static void CornerShop(SKCanvas c)
     {
         UiDraw.Shadow(c, 80, 143, 120);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(new SKRect(24, 22, 136, 52), 10), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Blue).Light, Blue, 22, 52)),
             (UiDraw.RoundRect(new SKRect(30, 56, 130, 138), 6), UiDraw.Fill(UiPalette.Cream)),
             (Awning(), UiDraw.Fill(UiPalette.White)));
@@ -133,7 +133,7 @@ static class WorkIconArt
         // The dip pen across the page's corner.
         c.Save();
         c.RotateDegrees(35, 108, 96);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(new SKRect(100, 40, 116, 100), 8), UiDraw.Across(UiPalette.Hue(ButtonColor.Purple).Dark, UiPalette.Hue(ButtonColor.Purple).Light, 100, 116)),
             (UiDraw.Polyline(true, new(101, 100), new(115, 100), new(108, 128)), UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 101, 115)));
         using (var ink = UiDraw.Ink(2.5f))
@@ -149,7 +149,7 @@ static class WorkIconArt
     {
         UiDraw.Shadow(c, 80, 142, 130);
         var lid = new SKRect(30, 30, 130, 104);
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(lid, 10), UiDraw.Fill(UiPalette.Hue(ButtonColor.Purple).Base)),
             (KeyboardBase(), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Purple).Light, UiPalette.Hue(ButtonColor.Purple).Dark, 104, 132)));
         var screen = new SKRect(39, 38, 121, 96);
@@ -187,7 +187,7 @@ static class WorkIconArt
         top.MoveTo(22, 58); top.LineTo(56, 36); top.LineTo(134, 36); top.LineTo(112, 58); top.Close();
         var side = new SKPath();
         side.MoveTo(112, 58); side.LineTo(134, 36); side.LineTo(134, 112); side.LineTo(112, 138); side.Close();
-        UiDraw.Group(c, UiDraw.Outline,
+        UiDraw.Group(c, UiDraw.t_outline,
             (UiDraw.RoundRect(new SKRect(22, 58, 112, 138), 4), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 58, 150)),
             (UiDraw.Rounded(top, 3), UiDraw.Fill(UiPalette.Hue(ButtonColor.Orange).Light)),
             (UiDraw.Rounded(side, 3), UiDraw.Fill(UiPalette.BrownDeep)));
@@ -220,7 +220,7 @@ static class WorkIconArt
         var shoulders = new SKPath();
         shoulders.MoveTo(18, 140); shoulders.LineTo(22, 78); shoulders.QuadTo(24, 58, 46, 52); shoulders.LineTo(114, 52);
         shoulders.QuadTo(136, 58, 138, 78); shoulders.LineTo(142, 140); shoulders.Close();
-        UiDraw.Group(c, UiDraw.Outline, (shoulders, UiDraw.Vertical(jacket.Base, jacket.Deep, 52, 140)));
+        UiDraw.Group(c, UiDraw.t_outline, (shoulders, UiDraw.Vertical(jacket.Base, jacket.Deep, 52, 140)));
         using (var shirt = UiDraw.Polyline(true, new(58, 52), new(102, 52), new(80, 136)))
         using (var white = UiDraw.Fill(UiPalette.White))
         using (var ink = UiDraw.Ink())
