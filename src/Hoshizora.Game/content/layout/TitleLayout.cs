@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
@@ -5,14 +6,21 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
 
+/// <summary>The title: the starry sky, the logo, and the new-game and continue buttons.</summary>
 public static class TitleLayout
 {
     public static void Build(Runtime rt)
     {
         var root = rt.CreateObject("TitleScene");
         root.Place(Anchor.Stretch);
-        root.AddFull("Background").AddImage(null, Color.FromRgb(0x1b2250));
-        root.Add("Logo", Anchor.Top, 0, 420, 1000, 300).AddLabel(HoshizoraGame.Title, 120, Color.FromRgb(0xffe9a8), outline: Color.FromRgb(0x2a2f6b), outlineWidth: 8);
-        root.AddComponent<TitleScene>();
+        LayoutKit.Backdrop(root, Backgrounds.NightSky);
+        root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title);
+
+        var menu = root.Add("Menu", Anchor.Top, 0, 1120, 640, 420);
+        var newGame = LayoutKit.Pill(menu, "NewGame", ButtonColor.Pink, "はじめから", Anchor.Top, 0, 0, 600, 150, 60);
+        var cont = LayoutKit.Pill(menu, "Continue", ButtonColor.Blue, "つづきから", Anchor.Top, 0, 210, 600, 150, 60);
+        LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Color.FromRgb(0xC9BEF2), Anchor.Bottom, 0, -60, 800, 60);
+
+        root.AddComponent<TitleScene>(t => { t._newGameButton = newGame; t._continueButton = cont; });
     }
 }
