@@ -15,5 +15,6 @@ public static class SceneLayouts
             scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Story_0 + i), StoryLayout.For(i));
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.CharaSelect), CharaSelectLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Home), HomeLayout.Build);
+        scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
