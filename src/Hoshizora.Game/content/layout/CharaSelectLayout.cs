@@ -54,6 +54,7 @@ public static class CharaSelectLayout
         var cards = new Picture?[(int)CharType.MAX];
         for (int i = 0; i < cards.Length; i++) cards[i] = Cards((CharType)i);
 
+        SceneRootLayout.Add(root);
         root.AddComponent<CharaSelectScene>(c =>
         {
             c._cardImageSprites = cards;

@@ -36,6 +36,8 @@ public static class HomeLayout
         BuildSideButtons(ui, home);
         BuildBottom(ui, home);
 
+        // The popups exist before the controller wakes: its creation may open the review offer.
+        SceneRootLayout.Add(root, ui);
         root.AddComponent<HomeScene>(h => home.Apply(h));
     }
 

@@ -9,12 +9,15 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The title: the starry sky, the logo, and the new-game and continue buttons.</summary>
 public static class TitleLayout
 {
+    public const string t_subtitle = "〜こねこと　ほしぞらの　まいにち〜";
+
     public static void Build(Runtime rt)
     {
         var root = rt.CreateObject("TitleScene");
         root.Place(Anchor.Stretch);
         LayoutKit.Backdrop(root, Backgrounds.NightSky);
         root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title);
+        LayoutKit.Text(root, "Subtitle", t_subtitle, 52, Color.FromRgb(0xFFF4D6), Anchor.Top, 0, 820, 1000, 90, outline: Color.FromRgb(0x2A2F6B), outlineWidth: 5);
 
         var menu = root.Add("Menu", Anchor.Top, 0, 1120, 640, 420);
         var newGame = LayoutKit.Pill(menu, "NewGame", ButtonColor.Pink, "はじめから", Anchor.Top, 0, 0, 600, 150, 60);
@@ -22,5 +25,6 @@ public static class TitleLayout
         LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Color.FromRgb(0xC9BEF2), Anchor.Bottom, 0, -60, 800, 60);
 
         root.AddComponent<TitleScene>(t => { t._newGameButton = newGame; t._continueButton = cont; });
+        SceneRootLayout.Add(root);
     }
 }
