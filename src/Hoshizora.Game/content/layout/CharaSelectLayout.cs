@@ -1,4 +1,5 @@
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
@@ -13,9 +14,6 @@ public static class CharaSelectLayout
 {
     public const float CardWidth = 720, CardHeight = 1000;
     public const float CardScale = 0.86f;
-
-    /// <summary>The card picture of each kitten; set once the kitten art is part of the game.</summary>
-    public static Func<CharType, Picture?> Cards { get; set; } = _ => null;
 
     public static void Build(Runtime rt)
     {
@@ -52,7 +50,7 @@ public static class CharaSelectLayout
         var select = LayoutKit.Pill(root, "Select", ButtonColor.Green, "この子にする", Anchor.Bottom, 0, -70, 600, 160, 58);
 
         var cards = new Picture?[(int)CharType.MAX];
-        for (int i = 0; i < cards.Length; i++) cards[i] = Cards((CharType)i);
+        for (int i = 0; i < cards.Length; i++) cards[i] = KittenArt.Card((CharType)i);
 
         SceneRootLayout.Add(root);
         root.AddComponent<CharaSelectScene>(c =>

@@ -19,9 +19,6 @@ public static class HomeLayout
 {
     public const float GaugeFrameWidth = HomeScene.t_gaugeMaxLength + 2 * GaugeArt.FillInset;
 
-    /// <summary>The kitten pictures by character and face; set once the kitten art is part of the game.</summary>
-    public static Func<CharType, HomeCharacter.Face, Picture?> KittenFaces { get; set; } = (_, _) => null;
-
     public static void Build(Runtime rt)
     {
         var root = rt.CreateObject("HomeScene");
@@ -39,6 +36,7 @@ public static class HomeLayout
         // The popups exist before the controller wakes: its creation may open the review offer.
         SceneRootLayout.Add(root, ui);
         root.AddComponent<HomeScene>(h => home.Apply(h));
+        root.AddComponent<CardAssetWriter>();
     }
 
     static void BuildTop(SceneObject ui, HomeFields home)
@@ -84,15 +82,15 @@ public static class HomeLayout
     {
         var stage = ui.Add("CharacterParent", Anchor.Center, 0, 250, KittenTemplate.Width, KittenTemplate.Height);
         home.CharacterParent = stage;
-        for (int i = 0; i < (int)CharType.MAX; i++) home.Templates[i] = KittenTemplate.For((CharType)i, (t, f) => KittenFaces(t, f));
+        for (int i = 0; i < (int)CharType.MAX; i++) home.Templates[i] = KittenTemplate.For((CharType)i);
 
         home.LvUpEff = ui.Add("LvUpEffect", Anchor.Center, 0, 200, 10, 10);
         home.LvUpTemplate = new Template("DearLvUpEffect", BuildLvUpEffect);
 
         // The balloon floats above the kitten's head; the tail points down at it.
-        var balloon = ui.Add("Balloon", Anchor.Top, 0, 452, 640, 230);
+        var balloon = ui.Add("Balloon", Anchor.Top, -24, 452, 600, 230);
         balloon.AddImage(Panels.Balloon.Picture, slice: Panels.Balloon.Border, sliceScale: 0.75f);
-        balloon.Add("Tail", Anchor.Bottom, -90, Panels.BalloonTail.Height - Panels.BalloonTailOverlap, Panels.BalloonTail.Width, Panels.BalloonTail.Height)
+        balloon.Add("Tail", Anchor.Bottom, -66, Panels.BalloonTail.Height - Panels.BalloonTailOverlap, Panels.BalloonTail.Width, Panels.BalloonTail.Height)
             .AddImage(Panels.BalloonTail);
         var speak = balloon.Add("Text", Anchor.Stretch, 0, -4, -70, -50).AddLabel("", 42, LayoutKit.Ink, overflow: TextOverflow.Shrink);
         speak.LineSpacing = 1.1f;

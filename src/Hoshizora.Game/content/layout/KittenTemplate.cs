@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
@@ -18,16 +19,16 @@ public static class KittenTemplate
     /// <summary>The head fills the upper part of the picture; the body zone lies below it.</summary>
     public const float HeadHeight = 400;
 
-    public static Template For(CharType type, Func<CharType, HomeCharacter.Face, Picture?> faces) =>
-        new("Kitten_" + type, parent => Build(parent, type, faces));
+    public static Template For(CharType type) =>
+        new("Kitten_" + type, parent => Build(parent, type));
 
-    static SceneObject Build(SceneObject parent, CharType type, Func<CharType, HomeCharacter.Face, Picture?> faces)
+    static SceneObject Build(SceneObject parent, CharType type)
     {
         var root = parent.Add("Kitten", Anchor.Center, 0, 0, Width, Height);
         // Pivot at the feet, so the bob and the hop squash the kitten against the floor.
         var body = root.AddChild("Body");
         body.SetRect(Vector2.Zero, Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var image = body.AddImage(faces(type, HomeCharacter.Face.Normal));
+        var image = body.AddImage(KittenArt.Face(type, HomeCharacter.Face.Normal));
 
         var head = root.Add("HeadTouch", Anchor.Top, 0, 40, 520, HeadHeight - 40);
         var headZone = TouchZone(head);
@@ -44,7 +45,7 @@ public static class KittenTemplate
         root.AddComponent<BasicAnimationController>(c => c._animator = player);
 
         var faceTexs = new Picture?[5];
-        for (int i = 0; i < faceTexs.Length; i++) faceTexs[i] = faces(type, (HomeCharacter.Face)i);
+        for (int i = 0; i < faceTexs.Length; i++) faceTexs[i] = KittenArt.Face(type, (HomeCharacter.Face)i);
         void Wire(HomeCharacter k)
         {
             k._faceTexs = faceTexs;
