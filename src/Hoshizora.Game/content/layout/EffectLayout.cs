@@ -147,7 +147,7 @@ public static class EffectLayout
 
     static SceneObject BuildPaper(SceneObject parent)
     {
-        var o = parent.Add("Paper", Anchor.Center, 0, 0, 46, 46);
+        var o = parent.Add("Paper", Anchor.Center, 0, 0, 72, 72);
         var pictures = ParticleArt.Confetti;
         int n = parent.Children.Count;
         o.AddImage(pictures[n % pictures.Count]);
