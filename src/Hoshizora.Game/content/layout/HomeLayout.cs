@@ -74,7 +74,9 @@ public static class HomeLayout
         var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset, 0, HomeScene.t_gaugeMaxLength, GaugeArt.FillHeight);
         fill.AddImage(fillSprite.Picture, slice: fillSprite.Border);
         var num = LayoutKit.Text(row, "Num", "0/0", 38, Color.White, Anchor.Right, -4, 0, 330, 70, TextAlign.MiddleRight, LayoutKit.Ink, 4);
-        var eff = row.Add("NumEff", Anchor.Right, -120, -10, 10, 10);
+        // The rising numbers pop over the figures, at half the size of the battle's.
+        var eff = row.Add("NumEff", Anchor.Right, -150, -18, 10, 10);
+        eff.LocalScale = new Vector2(0.5f);
         return (label, fill, num, eff);
     }
 
@@ -84,7 +86,7 @@ public static class HomeLayout
         home.CharacterParent = stage;
         for (int i = 0; i < (int)CharType.MAX; i++) home.Templates[i] = KittenTemplate.For((CharType)i);
 
-        home.LvUpEff = ui.Add("LvUpEffect", Anchor.Center, 0, 200, 10, 10);
+        home.LvUpEff = ui.Add("LvUpEffect", Anchor.Center, 0, 60, 10, 10);
         home.LvUpTemplate = new Template("DearLvUpEffect", BuildLvUpEffect);
 
         // The balloon floats above the kitten's head; the tail points down at it.
@@ -143,15 +145,15 @@ public static class HomeLayout
         // Shown only when the campaign check finds a campaign open.
         home.Campaign.Owner.SetActive(false);
 
-        var bonus = ui.Add("Bonus", Anchor.TopRight, -16, 400, 230, 270);
-        var glow = bonus.Add("Glow", Anchor.Top, 0, -20, 250, 250);
+        var bonus = ui.Add("Bonus", Anchor.TopRight, -12, 400, 250, 270);
+        var glow = bonus.Add("Glow", Anchor.Top, 0, -90, 360, 360);
         var light = glow.AddImage(ParticleArt.Glow, LayoutKit.Gold);
         var box = bonus.Add("Box", Anchor.Top, 0, 0, 180, 180);
         box.AddImage(Icons.Bonus, raycast: true);
         var button = box.AddComponent<Button>(b => { b.PressedColor = Color.White; b.DisabledColor = new Color(0.7f, 0.7f, 0.78f, 1f); });
         glow.AddComponent<PresentBoxLight>(l => l._targetButton = button);
-        var plate = LayoutKit.Plate(bonus, "LabelPlate", Panels.Info, Anchor.Bottom, 0, 0, 230, 84);
-        home.BonusLabel = LayoutKit.Text(plate, "Label", "あと 00:00", 34, LayoutKit.Cream, Anchor.Stretch, 0, 0, -26, -16, TextAlign.MiddleCenter, LayoutKit.Ink, 3);
+        var plate = LayoutKit.Plate(bonus, "LabelPlate", Panels.Info, Anchor.Bottom, 0, 0, 250, 84);
+        home.BonusLabel = LayoutKit.Text(plate, "Label", "あと 00:00", 32, LayoutKit.Cream, Anchor.Stretch, 0, 0, -26, -16, TextAlign.MiddleCenter, LayoutKit.Ink, 3);
         home.Bonus = button;
         _ = light;
     }
