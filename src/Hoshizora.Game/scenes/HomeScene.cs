@@ -141,7 +141,6 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
             if (_character != null)
             {
                 _character.SetBalloonAndSpealObject(_speakBalloon, _textSpeak);
-                _character.SetMode(HomeCharacter.Mode.Idle);
                 clone.AnchoredPosition = Vector2.Zero;
             }
             clone.LocalScale = Vector2.One;
