@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Scenes;
@@ -13,9 +14,6 @@ public static class StoryLayout
 {
     public const float PictureWidth = 960, PictureHeight = 720;
 
-    /// <summary>The picture of each opening scene; set once the story art is part of the game.</summary>
-    public static Func<int, Picture?> Pictures { get; set; } = _ => null;
-
     public static Action<Runtime> For(int storyNo) => rt => Build(rt, storyNo);
 
     static void Build(Runtime rt, int storyNo)
@@ -25,7 +23,7 @@ public static class StoryLayout
         LayoutKit.Backdrop(root, Backgrounds.NightSky);
 
         var frame = LayoutKit.Plate(root, "Frame", Panels.Popup, Anchor.Top, 0, 150, PictureWidth + 48, PictureHeight + 48);
-        frame.Add("Picture", Anchor.Center, 0, 0, PictureWidth, PictureHeight).AddImage(Pictures(storyNo));
+        frame.Add("Picture", Anchor.Center, 0, 0, PictureWidth, PictureHeight).AddImage(StoryArt.Opening(storyNo));
 
         var page = LayoutKit.Plate(root, "Page", Panels.Popup, Anchor.Top, 0, 960, 980, 560);
         var text = page.Add("Text", Anchor.Stretch, 0, -10, -120, -110).AddLabel("", 48, LayoutKit.Ink, TextAlign.MiddleCenter, overflow: TextOverflow.Shrink);
