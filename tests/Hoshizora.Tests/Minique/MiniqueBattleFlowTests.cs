@@ -29,6 +29,61 @@ public sealed class MiniqueBattleFlowTests
         Assert.Equal(MiniqueScene.t_winSpriteID, b.Scene.ShownStagePicture);
         Assert.Equal(MySceneManager.Scene.Home, b.Scenes!.m_eCurrentSceneNo);
         Assert.Contains("BGM Minique_Win 0", b.Game.Sounds);
+        // Only 猫B of the final stage ever acts: a felled cat later in the order does not.
+        Assert.Equal(4, b.Game.Sounds.Count(s => s == "Minique_Jump"));
+        Assert.Single(b.Game.Numbers, n => n.Look == MiniqueNumberLook.PlayerDamage);
+    }
+
+    [Fact]
+    public void When_the_kitten_falls_the_rest_of_the_turn_is_skipped()
+    {
+        using var b = BattleHarness.Start(1, home: new FakeHomeStats());
+        b.Advance(2.5f);
+        Assert.True(b.Scene.IsCommandState());
+        b.Player.Status.HP = 1;
+        b.Player.CommandType = CommandType.Attack;
+        b.Scene.CommandEnd();
+        b.Advance(4f);
+        Assert.Equal(State.MiniqueLoseEnd, b.Scene.CurrentState);
+        Assert.Equal(3, b.Living.Count());
+        Assert.Single(b.Game.Numbers, n => n.Look == MiniqueNumberLook.PlayerDamage);
+    }
+
+    [Fact]
+    public void The_divine_hand_pays_once_and_hits_once_per_tapped_frame_for_one_second()
+    {
+        using var b = BattleHarness.Start(99, seed: 3, home: new FakeHomeStats(MaxHunger: 60000));
+        b.Scene._comboDrawPos = b.Scene.Owner;
+        var boss = b.Enemies.CreateEnemy(MiniqueEnemyManager.EnemyType.Kinoko_BOSS, MiniqueEnemyManager.EnemyPosType.UpperBossCenter, 1, "", 0)!;
+        b.Tick(3);
+        boss.TouchEnemy(); // before the window: dropped when it opens
+        b.Player.CommandType = CommandType.Kaminote;
+        b.Player.StartAttack();
+        b.Tick(2);
+        Assert.Equal(54000 - 50000, b.Player.Status.MP);
+        for (int i = 0; i < 5; i++) { boss.TouchEnemy(); boss.TouchEnemy(); b.Tick(5); } // two taps in one frame count once
+        b.Advance(1.1f);
+        Assert.True(b.Player.IsIdle());
+        Assert.Equal(5, b.Player.KaminoteComboNum);
+        Assert.Equal(new long[] { 1, 2, 3, 4, 5 }, b.Game.Numbers.Where(n => n.Look == MiniqueNumberLook.Combo).Select(n => n.Num));
+        Assert.Equal(5, b.Game.Numbers.Count(n => n.Look == MiniqueNumberLook.EnemyDamage));
+    }
+
+    [Fact]
+    public void A_divine_hand_without_taps_pays_its_mp_and_does_nothing_else()
+    {
+        using var b = BattleHarness.Start(99, home: new FakeHomeStats(MaxHunger: 60000));
+        b.Scene._comboDrawPos = b.Scene.Owner;
+        var boss = b.Enemies.CreateEnemy(MiniqueEnemyManager.EnemyType.Kinoko_BOSS, MiniqueEnemyManager.EnemyPosType.UpperBossCenter, 1, "", 0)!;
+        b.Tick(3);
+        b.Player.CommandType = CommandType.Kaminote;
+        b.Player.StartAttack();
+        b.Tick(2);
+        Assert.Equal(4000, b.Player.Status.MP);
+        b.Advance(1.1f);
+        Assert.True(b.Player.IsIdle());
+        Assert.Equal(boss.Status.MaxHP, boss.Status.HP);
+        Assert.DoesNotContain(b.Game.Numbers, n => n.Look == MiniqueNumberLook.Combo);
     }
 
     [Theory]
