@@ -55,6 +55,12 @@ public static class Program
 
     static int RunWindow(GameSession session, string fontPath)
     {
+        // Without a display SDL would quietly fall back to an invisible window; say so instead,
+        // unless an offscreen driver was asked for on purpose.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+            throw new StartupException(NoWindowMessage(new InvalidOperationException("there is no display: DISPLAY and WAYLAND_DISPLAY are not set")), 4);
         byte[] jp;
         try { jp = File.ReadAllBytes(fontPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new StartupException($"the font {fontPath} cannot be read: {e.Message}"); }

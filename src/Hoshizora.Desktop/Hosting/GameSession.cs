@@ -1,6 +1,7 @@
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Layout;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
@@ -23,18 +24,33 @@ public sealed class GameSession : IDisposable
         Screen = new DesktopScreen();
         Settings = new ConfigurationSettings(configuration);
         ArtFonts.JapaneseFontPath = fontPath;
+        var network = new DesktopNetworkStatus();
+        var clock = new SystemClock();
+        Ads = new DesktopRewardedAds(network, Settings, Log);
+        Notifications = new DesktopNotifications(Log, clock);
+        Http = new DesktopHttpClient();
+        var browser = new DesktopBrowser(Log);
+        var clipboard = new DesktopClipboard();
         Services = new DeviceServices
         {
             Files = Files,
-            Clock = new SystemClock(),
+            Clock = clock,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Log = Log,
             Settings = Settings,
-            Network = new DesktopNetworkStatus(),
-            Browser = new DesktopBrowser(Log),
+            Network = network,
+            Browser = browser,
             Screen = Screen,
+            Http = Http,
+            RewardedAds = Ads,
+            Notifications = Notifications,
+            Clipboard = clipboard,
+            ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings, Log),
+            Tracking = new Hoshizora.Platform.Services.InMemory.InstantTracking(),
+            AdPlugin = new LoggingAdPlugin(Log),
         };
         Runtime = new Runtime(Services, HoshizoraGame.CreateScenes());
+        Ads.ShowPromotion = finished => AdPromotionLayout.Show(Runtime, finished);
         if (options.ScriptPath != null)
         {
             if (!File.Exists(options.ScriptPath)) throw new StartupException($"the script {options.ScriptPath} does not exist", 2);
@@ -52,10 +68,16 @@ public sealed class GameSession : IDisposable
     public ISettings Settings { get; }
     public DeviceServices Services { get; }
     public Runtime Runtime { get; }
+    public DesktopRewardedAds Ads { get; }
+    public DesktopNotifications Notifications { get; }
+    public DesktopHttpClient Http { get; }
     public string[]? ScriptLines { get; }
+
+    readonly CancellationTokenSource _stop = new();
 
     public void Start()
     {
+        ArtWarmup.Start(_stop.Token);
         Log.Info($"font: {FontPath}");
         Log.Info($"data folder: {Files.DataFolder}");
         Runtime.StartWith(Options.Scene is { } s && Runtime.Scenes.Contains(s) ? s : HoshizoraGame.BootScene);
@@ -68,7 +90,10 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _stop.Cancel();
         Runtime.Dispose();
+        Notifications.Dispose();
+        Http.Dispose();
         OwnLog?.Dispose();
     }
 }

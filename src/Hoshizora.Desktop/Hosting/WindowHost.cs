@@ -58,6 +58,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     public int ExitCode { get; private set; }
     public string? FailureMessage { get; private set; }
 
+    /// <summary>Called after every drawn frame with the seconds since the previous one (benchmarks).</summary>
+    public Action<double>? FrameMeasured { get; set; }
+    readonly System.Diagnostics.Stopwatch _frameClock = new();
+
+    /// <summary>Runs frames as fast as possible instead of waiting for the display (benchmarks).</summary>
+    public void Unthrottle()
+    {
+        _graphics.SynchronizeWithVerticalRetrace = false;
+        _graphics.ApplyChanges();
+    }
+
     /// <summary>Wall-clock seconds from start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
     readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
@@ -159,6 +170,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _session.Runtime.Draw(_renderer);
         base.Draw(gameTime);
         FirstFrameSeconds ??= _sinceStart.Elapsed.TotalSeconds;
+        if (FrameMeasured != null)
+        {
+            if (_frameClock.IsRunning) FrameMeasured(_frameClock.Elapsed.TotalSeconds);
+            _frameClock.Restart();
+        }
     }
 
     /// <summary>Draws the canvas into a multisampled target at full canvas size and writes it as PNG.</summary>

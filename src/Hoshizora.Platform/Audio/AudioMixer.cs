@@ -39,7 +39,8 @@ public sealed class AudioMixer
         }
     }
 
-    internal void Advance(double seconds)
+    /// <summary>Moves every voice on in time without producing sound.</summary>
+    public void Advance(double seconds)
     {
         lock (Gate)
         {

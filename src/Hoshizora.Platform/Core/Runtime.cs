@@ -225,7 +225,7 @@ public sealed class Runtime : IDisposable
         }
         _tickSnapshot.Clear();
 
-        Routines.Advance(dt);
+        Routines.Advance(FrameCount, dt);
         if (!Audio.HasDevice) Audio.Advance(dt);
         FlushDestroyed();
         ApplySceneLoad();

@@ -50,6 +50,18 @@ public static class ArtCanvas
         return SKImage.FromPixelCopy(info, picture.Pixels, picture.Width * 4);
     }
 
+    /// <summary>A picture from encoded image bytes (PNG); null when they are not an image.</summary>
+    public static Picture? Decode(string name, byte[] bytes)
+    {
+        using var decoded = SKBitmap.Decode(bytes);
+        if (decoded == null || decoded.Width <= 0 || decoded.Height <= 0) return null;
+        var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var converted = new SKBitmap(info);
+        if (!decoded.CopyTo(converted, SKColorType.Rgba8888)) return null;
+        var pixels = converted.GetPixelSpan().ToArray();
+        return new Picture(name, info.Width, info.Height, () => pixels);
+    }
+
     /// <summary>Encodes one picture as PNG bytes (card pictures for sharing, screenshots).</summary>
     public static byte[] EncodePng(Picture picture)
     {

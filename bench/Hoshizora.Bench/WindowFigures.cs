@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hoshizora.Desktop;
+using Hoshizora.Desktop.Hosting;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hoshizora.Bench;
+
+/// <summary>
+/// Whole-process figures in a real window, each side by side with an empty MonoGame window that
+/// presents the same canvas: start-up to the first drawn frame, and the median frame time.
+/// Run under a display (xvfb-run -a). Each figure is the median of several fresh processes.
+/// </summary>
+public static class WindowFigures
+{
+    const int Frames = 240, Runs = 3;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "child-baseline") return Child(baseline: true, args[1..]);
+        if (args.Length > 0 && args[0] == "child-game") return Child(baseline: false, args[1..]);
+        var baseline = Measure("child-baseline");
+        var game = Measure("child-game");
+        Console.WriteLine($"start-up to first frame: game {game.Startup * 1000:F0} ms, empty window {baseline.Startup * 1000:F0} ms, ratio {game.Startup / baseline.Startup:F2} (budget 2.0)");
+        Console.WriteLine($"frame time (median): game {game.Frame * 1000:F2} ms, empty window {baseline.Frame * 1000:F2} ms, ratio {game.Frame / baseline.Frame:F2} (budget 1.5, and under 16.7 ms)");
+        return 0;
+    }
+
+    static (double Startup, double Frame) Measure(string mode)
+    {
+        var startups = new List<double>();
+        var frames = new List<double>();
+        for (int i = 0; i < Runs; i++)
+        {
+            var exe = Environment.ProcessPath!;
+            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
+            var dll = typeof(WindowFigures).Assembly.Location;
+            if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(dll);
+            psi.ArgumentList.Add("window");
+            psi.ArgumentList.Add(mode);
+            psi.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "hoshizora-bench-" + Guid.NewGuid().ToString("N")));
+            psi.Environment["ALSOFT_DRIVERS"] = "null";
+            var sw = Stopwatch.StartNew();
+            using var p = Process.Start(psi)!;
+            string? line = null, l;
+            while ((l = p.StandardOutput.ReadLine()) != null) if (l.StartsWith("result ", StringComparison.Ordinal)) line = l;
+            p.WaitForExit();
+            if (line == null) throw new InvalidOperationException($"{mode} printed no result (exit {p.ExitCode})");
+            var parts = line.Split(' ');
+            startups.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
+            frames.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
+        }
+        return (Median(startups), Median(frames));
+    }
+
+    static double Median(List<double> v)
+    {
+        v.Sort();
+        return v[v.Count / 2];
+    }
+
+    static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    static int Child(bool baseline, string[] args)
+    {
+        var times = new List<double>();
+        double? startup = null;
+        void OnFrame(double seconds, Microsoft.Xna.Framework.Game g)
+        {
+            startup ??= SinceProcessStart();
+            times.Add(seconds);
+            if (times.Count >= Frames) g.Exit();
+        }
+        if (baseline)
+        {
+            using var g = new EmptyWindow();
+            g.FrameMeasured = s => OnFrame(s, g);
+            g.Run();
+        }
+        else
+        {
+            var options = LaunchOptions.Parse(new[] { "--data-dir", args[0], "--seed", "1" });
+            var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
+            var font = Hoshizora.Desktop.Program.ResolveFont(config, headless: false)!;
+            using var session = new GameSession(options, config, font);
+            var latin = Desktop.Platform.FontLocator.FindLatin();
+            using var host = new WindowHost(session, File.ReadAllBytes(font), latin != null ? File.ReadAllBytes(latin) : null);
+            host.FrameMeasured = s => OnFrame(s, host);
+            host.Unthrottle();
+            host.Run();
+        }
+        times.Sort();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {startup ?? 0} {times[times.Count / 2]}"));
+        return 0;
+    }
+
+    /// <summary>The baseline: a MonoGame window that clears and presents a 9:16 canvas of the same size.</summary>
+    sealed class EmptyWindow : Microsoft.Xna.Framework.Game
+    {
+        readonly GraphicsDeviceManager _g;
+        readonly Stopwatch _clock = new();
+        SpriteBatch? _batch;
+        Texture2D? _white;
+
+        public EmptyWindow()
+        {
+            _g = new GraphicsDeviceManager(this)
+            {
+                PreferredBackBufferWidth = WindowHost.DefaultWidth,
+                PreferredBackBufferHeight = WindowHost.DefaultHeight,
+                SynchronizeWithVerticalRetrace = false,
+            };
+            IsFixedTimeStep = false;
+        }
+
+        public Action<double>? FrameMeasured { get; set; }
+
+        protected override void LoadContent()
+        {
+            _batch = new SpriteBatch(GraphicsDevice);
+            _white = new Texture2D(GraphicsDevice, 1, 1);
+            _white.SetData(new[] { Color.White });
+        }
+
+        protected override void Draw(GameTime gameTime)
+        {
+            GraphicsDevice.Clear(Color.Black);
+            _batch!.Begin();
+            _batch.Draw(_white, new Rectangle(0, 0, WindowHost.DefaultWidth, WindowHost.DefaultHeight), new Color(27, 34, 80));
+            _batch.End();
+            base.Draw(gameTime);
+            if (_clock.IsRunning) FrameMeasured?.Invoke(_clock.Elapsed.TotalSeconds);
+            _clock.Restart();
+        }
+
+        protected override void UnloadContent()
+        {
+            _white?.Dispose();
+            _batch?.Dispose();
+        }
+    }
+}
