@@ -12,8 +12,13 @@ public sealed class BootScene : Component
 
     public GotoScene _gotoScene;
 
+    bool _loadFailed;
+
     /// <summary>Where the boot decided to go.</summary>
     public MySceneManager.Scene Target { get; private set; } = MySceneManager.Scene.Splash;
+
+    /// <summary>The current slot was set but could not be loaded.</summary>
+    public bool IsLoadFailed => _loadFailed;
 
     protected override void Awake()
     {
@@ -21,7 +26,7 @@ public sealed class BootScene : Component
         screen.KeepAwake = true;
         screen.TargetFrameRate = 60;
 
-        // The managers of this scene were created before this component, so the global file is read.
+        // The managers come before this component in the scene, so the global file has been read.
         var target = MySceneManager.Scene.Splash;
         var save = SaveDataManager.Instance;
         if (save != null && save.IsEnableCurrentSave())
@@ -33,11 +38,17 @@ public sealed class BootScene : Component
             }
             else
             {
-                IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
+                _loadFailed = true;
             }
         }
         Target = target;
         MySceneManager.Instance?.LoadScene(target, 0.5f);
+    }
+
+    // The message waits for the start, when the scene's popup exists whatever order the layout made things in.
+    protected override void Start()
+    {
+        if (_loadFailed) IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
     }
 
     public void ButtonGotoHome() => _gotoScene = GotoScene.Home;
