@@ -12,5 +12,6 @@ public static class SceneLayouts
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Minique), MiniqueLayout.Build);
+        scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
