@@ -41,7 +41,7 @@ public static class MiniqueEffectsLayout
     static Template NumberTemplate(string name, DigitStyle style) => new(name, p =>
     {
         var o = p.AddChild(name);
-        o.AddComponent<DrawNumber>(n => { n._numSprites = DigitArt.Sprites(style).ToArray(); n._oneNumWidth = 44; n._comboWidth = 150; });
+        o.AddComponent<DrawNumber>(n => { n._numSprites = DigitArt.Sprites(style).ToArray(); n._oneNumWidth = 36; n._comboWidth = 120; });
         return o;
     });
 

@@ -16,7 +16,7 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The battle's enemy field: eleven slots, one template per enemy kind and the HP gauge that floats over each foe.</summary>
 public static class MiniqueEnemyLayout
 {
-    public const float t_normalSize = 250, t_bossSize = 460;
+    public const float t_normalSize = 270, t_bossSize = 470;
 
     /// <summary>Where each slot stands: the point under the enemy's feet.</summary>
     static readonly Vector2[] t_slotFeet =
@@ -72,7 +72,7 @@ public static class MiniqueEnemyLayout
             });
         }
         var gaugePos = root.Add("HpGaugePos", Anchor.Top, 0, IsBig(type) ? 30 : -10, 0, 0);
-        var numPos = root.Add("HpNumPos", Anchor.Center, 0, -size * 0.1f, 0, 0);
+        var numPos = root.Add("HpNumPos", Anchor.Center, 0, -size * 0.3f, 0, 0);
         root.AddComponent<BasicAnimationController>();
         root.AddComponent<MiniqueEnemy>(e =>
         {

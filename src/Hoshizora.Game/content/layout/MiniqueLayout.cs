@@ -73,11 +73,11 @@ public static class MiniqueLayout
         var bar = root.Add("StatusBar", Anchor.Top, 0, 24, 1040, 150);
         bar.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
         bar.Add("MoneyIcon", Anchor.Left, 34, 0, 84, 84).AddImage(Icons.Money);
-        var money = bar.Add("Money", Anchor.Left, 126, 0, 330, 80)
+        var money = bar.Add("Money", Anchor.Left, 126, 0, 240, 80)
             .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
-        var stage = bar.Add("Stage", Anchor.Center, 150, 0, 300, 80)
-            .AddLabel("", 44, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 5);
-        var turn = bar.Add("Turn", Anchor.Right, -34, 0, 260, 80)
+        var stage = bar.Add("Stage", Anchor.Center, 90, 0, 360, 80)
+            .AddLabel("", 42, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+        var turn = bar.Add("Turn", Anchor.Right, -34, 0, 250, 80)
             .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5);
         return (money, turn, stage);
     }

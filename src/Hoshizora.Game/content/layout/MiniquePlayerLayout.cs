@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hoshizora.Game.Content.Art.Battle;
+using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
@@ -28,7 +30,7 @@ public static class MiniquePlayerLayout
 
         var faceFrame = motion.Add("FaceFrame", Anchor.Left, 36, -20, 250, 250);
         faceFrame.AddImage(Panels.Info.Picture, slice: Panels.Info.Border, sliceScale: 0.8f);
-        var face = faceFrame.Add("Face", Anchor.Center, 0, 0, 222, 222).AddImage(null, Color.White);
+        var face = faceFrame.Add("Face", Anchor.Center, 0, 0, 226, 226).AddImage(null, Color.White);
         face.PreserveAspect = true;
         var name = motion.Add("Name", Anchor.BottomLeft, 36, -30, 250, 64)
             .AddLabel("", 44, t_ink, outline: Color.White, outlineWidth: 6);
@@ -50,8 +52,9 @@ public static class MiniquePlayerLayout
         var paramUp = motion.Add("ParamUpPos", Anchor.Left, 160, 0, 0, 0);
 
         var marker = root.Add("TargetMarker", Anchor.Center, 0, 0, 0, 0);
-        var arrow = marker.Add("Arrow", Anchor.Center, 0, -56, 150, 150);
+        var arrow = marker.Add("Arrow", Anchor.Center, 0, -56, 130, 130);
         arrow.AddImage(EnemyArt.TargetMarker);
+        marker.AddComponent<MiniqueMarkerLift>(m => m._arrow = arrow);
         marker.AddComponent<AnimationPlayer>(p =>
         {
             p.AddState(new AnimationClip("Bob", 0.9f, true,
@@ -81,6 +84,10 @@ public static class MiniquePlayerLayout
             p._hpNumEffectPos = hpNumPos;
             p._mpNumEffectPos = mpNumPos;
             p._paramUpEffectPos = paramUp;
+            p._faceImageSpritesNormal = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, false)).ToArray();
+            p._faceImageSpritesDanger = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, true)).ToArray();
+            // A new game's kitten, for a battle opened without the home game running.
+            p._layoutStatus = new MiniqueStatus { Lv = 1, MaxHP = 27, MaxMP = 25, MaxAttack = 6, MaxSpeed = 4 };
         });
     }
 
