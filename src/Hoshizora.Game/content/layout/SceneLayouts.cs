@@ -12,6 +12,7 @@ public static class SceneLayouts
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Minique), MiniqueLayout.Build);
+        MiniqueStoryLayout.Register(scenes);
         scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
