@@ -11,6 +11,17 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The battle's popping numbers, hit sparkles, power-up glows and win confetti.</summary>
 public static class MiniqueEffectsLayout
 {
+    /// <summary>The digit pictures are drawn large; anchors of numbers are scaled by this so a 1.5 number reads at a glance without hiding the foe.</summary>
+    public const float t_numberAnchorScale = 0.5f;
+
+    /// <summary>An anchor for popping numbers.</summary>
+    public static SceneObject NumberAnchor(SceneObject parent, string name, Anchor anchor, float x, float y, float scale = t_numberAnchorScale)
+    {
+        var o = parent.Add(name, anchor, x, y, 0, 0);
+        o.LocalScale = new System.Numerics.Vector2(scale);
+        return o;
+    }
+
     public static void Build(SceneObject screen)
     {
         var effects = screen.AddChild("Effects");
@@ -41,7 +52,7 @@ public static class MiniqueEffectsLayout
     static Template NumberTemplate(string name, DigitStyle style) => new(name, p =>
     {
         var o = p.AddChild(name);
-        o.AddComponent<DrawNumber>(n => { n._numSprites = DigitArt.Sprites(style).ToArray(); n._oneNumWidth = 36; n._comboWidth = 120; });
+        o.AddComponent<DrawNumber>(n => { n._numSprites = DigitArt.Sprites(style).ToArray(); n._oneNumWidth = 80; n._comboWidth = 300; });
         return o;
     });
 

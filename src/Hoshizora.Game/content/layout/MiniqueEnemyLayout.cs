@@ -72,7 +72,7 @@ public static class MiniqueEnemyLayout
             });
         }
         var gaugePos = root.Add("HpGaugePos", Anchor.Top, 0, IsBig(type) ? 30 : -10, 0, 0);
-        var numPos = root.Add("HpNumPos", Anchor.Center, 0, -size * 0.3f, 0, 0);
+        var numPos = MiniqueEffectsLayout.NumberAnchor(root, "HpNumPos", Anchor.Center, 0, -size * 0.3f);
         root.AddComponent<BasicAnimationController>();
         root.AddComponent<MiniqueEnemy>(e =>
         {

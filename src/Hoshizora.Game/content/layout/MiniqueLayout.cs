@@ -37,7 +37,7 @@ public static class MiniqueLayout
 
         var player = MiniquePlayerLayout.Build(root, root);
         var buttons = CommandButtons(root, out var attack, out var magic, out var guard);
-        var combo = root.Add("ComboPos", Anchor.Top, 60, 460, 0, 0);
+        var combo = MiniqueEffectsLayout.NumberAnchor(root, "ComboPos", Anchor.Top, -110, 440, 0.3f);
 
         var banner = root.Add("StageNo", Anchor.Top, 0, 360, BattleArt.BannerWidth, BattleArt.BannerHeight);
         banner.AddComponent<DrawLayer>(l => l.Order = 100);

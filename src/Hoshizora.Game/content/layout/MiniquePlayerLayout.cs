@@ -101,7 +101,7 @@ public static class MiniquePlayerLayout
         var fill = frame.Add("Fill", Anchor.Left, inset, 0, 600 - 2 * inset, 64 - 2 * inset);
         fill.AddImage(GaugeArt.Fill(color).Picture, slice: GaugeArt.Fill(color).Border, sliceScale: 1.1f);
         var text = frame.AddFull("Text").AddLabel("", 32, Color.White, outline: t_ink, outlineWidth: 5);
-        numPos = frame.Add("NumPos", Anchor.Center, 120, -40, 0, 0);
+        numPos = MiniqueEffectsLayout.NumberAnchor(frame, "NumPos", Anchor.Center, 150, -30);
         return frame.AddComponent<Gauge>(g => { g._gauge = fill; g._text = text; g._textType = Gauge.TextType.Slash; g._isZenkaku = true; });
     }
 
@@ -123,15 +123,24 @@ public static class MiniquePlayerLayout
         var fx = screen.AddFull("EffectMagic");
         fx.AddComponent<DrawLayer>(l => l.Order = 200);
         fx.AddFull("Flash").AddImage(null, new Color(1f, 0.95f, 0.75f, 1f));
-        var burst = fx.Add("Burst", Anchor.Center, 0, -300, 900, 900);
-        burst.AddImage(ParticleArt.CriticalBurst, new Color(1f, 0.85f, 0.35f, 1f));
-        fx.Add("Word", Anchor.Center, 0, 200, 1000, 200)
-            .AddLabel("神と命の取引…！", 84, Color.FromRgb(0xfff4d6), outline: Color.FromRgb(0x8a3cc8), outlineWidth: 10);
+        var glow = fx.Add("Glow", Anchor.Center, 0, -300, 1100, 1100);
+        glow.AddImage(ParticleArt.Glow, new Color(1f, 0.82f, 0.4f, 1f));
+        var ring = fx.Add("Ring", Anchor.Center, 0, -300, 0, 0);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            ring.Add("Star" + i, Anchor.Center, MathF.Cos(a) * 300, MathF.Sin(a) * 300, i % 2 == 0 ? 150 : 100, i % 2 == 0 ? 150 : 100)
+                .AddImage(i % 2 == 0 ? ParticleArt.Sparkle : ParticleArt.Star, i % 2 == 0 ? new Color(1f, 0.95f, 0.7f, 1f) : new Color(1f, 0.7f, 0.85f, 1f));
+        }
+        fx.Add("Word", Anchor.Center, 0, 60, 1000, 200)
+            .AddLabel("神と命の取引…！", 88, Color.FromRgb(0xfff4d6), outline: Color.FromRgb(0x8a3cc8), outlineWidth: 10);
         fx.AddComponent<AnimationPlayer>(p => p.AddState(new AnimationClip("Play", 1.4f, false,
             new AnimationTrack("Flash", AnimProperty.Alpha, new Keyframe(0, 0.9f), new Keyframe(0.25f, 0.2f), new Keyframe(1.1f, 0.35f), new Keyframe(1.4f, 0)),
-            new AnimationTrack("Burst", AnimProperty.Scale, new Keyframe(0, 0.2f, Ease.EaseOut), new Keyframe(0.5f, 1.1f), new Keyframe(1.4f, 1.3f)),
-            new AnimationTrack("Burst", AnimProperty.Rotation, new Keyframe(0, 0, Ease.Linear), new Keyframe(1.4f, 90)),
-            new AnimationTrack("Burst", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(1.1f, 1), new Keyframe(1.4f, 0)),
+            new AnimationTrack("Glow", AnimProperty.Scale, new Keyframe(0, 0.2f, Ease.EaseOut), new Keyframe(0.5f, 1.1f), new Keyframe(1.4f, 1.25f)),
+            new AnimationTrack("Glow", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(1.1f, 0.9f), new Keyframe(1.4f, 0)),
+            new AnimationTrack("Ring", AnimProperty.Scale, new Keyframe(0, 0.1f, Ease.EaseOut), new Keyframe(0.6f, 1f), new Keyframe(1.4f, 1.3f)),
+            new AnimationTrack("Ring", AnimProperty.Rotation, new Keyframe(0, 0, Ease.Linear), new Keyframe(1.4f, 120)),
+            new AnimationTrack("Ring", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(1.1f, 1), new Keyframe(1.4f, 0)),
             new AnimationTrack("Word", AnimProperty.Scale, new Keyframe(0, 1.6f, Ease.EaseOut), new Keyframe(0.3f, 1)),
             new AnimationTrack("Word", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(1.15f, 1), new Keyframe(1.4f, 0)))));
         fx.AddComponent<MiniquePlayOnShow>();
@@ -146,7 +155,11 @@ public static class MiniquePlayerLayout
         var fx = screen.AddFull("EffectMagic2");
         fx.AddComponent<DrawLayer>(l => l.Order = 150);
         var glow = fx.AddFull("Glow");
-        glow.AddImage(Panels.Info.Picture, new Color(1f, 0.85f, 0.3f, 0.9f), slice: Panels.Info.Border, sliceScale: 2.2f);
+        var gold = new Color(1f, 0.82f, 0.3f, 0.95f);
+        glow.Add("Top", Anchor.TopStretch, 0, -60, 200, 220).AddImage(ParticleArt.Glow, gold);
+        glow.Add("Bottom", Anchor.BottomStretch, 0, 60, 200, 220).AddImage(ParticleArt.Glow, gold);
+        glow.Add("Left", Anchor.LeftStretch, -60, 0, 220, 200).AddImage(ParticleArt.Glow, gold);
+        glow.Add("Right", Anchor.RightStretch, 60, 0, 220, 200).AddImage(ParticleArt.Glow, gold);
         fx.Add("Word", Anchor.Top, 0, 190, 1000, 160)
             .AddLabel("神の手！　てきを　タップ！", 64, Color.FromRgb(0xfff4d6), outline: Color.FromRgb(0xe8562a), outlineWidth: 9);
         fx.AddComponent<AnimationPlayer>(p => p.AddState(new AnimationClip("Play", 1.1f, false,

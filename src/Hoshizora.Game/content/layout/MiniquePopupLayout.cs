@@ -47,7 +47,7 @@ public static class MiniquePopupLayout
         var panel = root.Add("Base", Anchor.Center, 0, -40, 980, 1380);
         panel.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
         panel.Add("Title", Anchor.Top, 0, 46, 700, 90).AddLabel("まほう", 64, t_ink, outline: Color.White, outlineWidth: 6);
-        var view = panel.Add("View", Anchor.Stretch, 0, 30, -80, -340);
+        var view = panel.Add("View", Anchor.Stretch, 0, -10, -80, -400);
         var content = view.Add("Content", Anchor.TopStretch, 0, 0, 0, 0);
         var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 14; });
         var close = Pill(panel, "Close", "とじる", ButtonColor.Blue, 0);
