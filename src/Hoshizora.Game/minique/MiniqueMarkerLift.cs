@@ -7,7 +7,11 @@ namespace Hoshizora.Game.Minique;
 public sealed class MiniqueMarkerLift : Component
 {
     public SceneObject? _arrow;
-    public float _gap = 150;
+    /// <summary>Height over the head: above the name and gauge of a small foe.</summary>
+    public float _gap = 180;
+    /// <summary>A foe at least this tall wears its gauge on its brow, so the arrow sits lower over it.</summary>
+    public float _bigHeight = 400;
+    public float _bigGap = 30;
     SceneObject? _slot;
 
     protected override void Update(float dt)
@@ -18,6 +22,6 @@ public sealed class MiniqueMarkerLift : Component
         if (_slot != null)
             foreach (var child in _slot.Children)
                 if (child != Owner && child.GetComponent<MiniqueEnemy>() != null) { height = child.SizeDelta.Y; break; }
-        _arrow.AnchoredPosition = new Vector2(0, -(height + _gap));
+        _arrow.AnchoredPosition = new Vector2(0, -(height + (height >= _bigHeight ? _bigGap : _gap)));
     }
 }

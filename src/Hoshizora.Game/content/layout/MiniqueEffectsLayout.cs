@@ -41,7 +41,7 @@ public static class MiniqueEffectsLayout
             m._paperParticleTemplate = new Template("Paper", p =>
             {
                 var o = p.AddChild("Paper");
-                o.SizeDelta = new Vector2(30, 18);
+                o.SizeDelta = new Vector2(46, 28);
                 o.AddImage(ParticleArt.ConfettiRect);
                 o.AddComponent<PaperParticleController>();
                 return o;

@@ -16,14 +16,14 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The battle's enemy field: eleven slots, one template per enemy kind and the HP gauge that floats over each foe.</summary>
 public static class MiniqueEnemyLayout
 {
-    public const float t_normalSize = 270, t_bossSize = 470;
+    public const float t_normalSize = 270, t_bossSize = 440;
 
     /// <summary>Where each slot stands: the point under the enemy's feet.</summary>
     static readonly Vector2[] t_slotFeet =
     {
         new(130, 930), new(335, 945), new(540, 960), new(745, 945), new(950, 930),   // bottom row
         new(130, 630), new(335, 615), new(540, 600), new(745, 615), new(950, 630),   // upper row
-        new(540, 650),                                                               // the boss
+        new(540, 690),                                                               // the boss
     };
 
     /// <summary>Builds the field under <paramref name="parent"/> and returns its manager.</summary>
@@ -71,7 +71,8 @@ public static class MiniqueEnemyLayout
                 e.Colors = new[] { new Color(0.75f, 0.3f, 1f, 0.8f), new Color(1f, 0.35f, 0.6f, 0.8f) };
             });
         }
-        var gaugePos = root.Add("HpGaugePos", Anchor.Top, 0, IsBig(type) ? 30 : -10, 0, 0);
+        // A boss's gauge sits on its brow, clear of the status bar; the others float over their heads.
+        var gaugePos = root.Add("HpGaugePos", Anchor.Top, 0, IsBig(type) ? 90 : -10, 0, 0);
         var numPos = MiniqueEffectsLayout.NumberAnchor(root, "HpNumPos", Anchor.Center, 0, -size * 0.3f);
         root.AddComponent<BasicAnimationController>();
         root.AddComponent<MiniqueEnemy>(e =>
@@ -113,8 +114,8 @@ public static class MiniqueEnemyLayout
     static Template GaugeTemplate() => new("EnemyGauge", parent =>
     {
         var root = parent.Add("EnemyGauge", Anchor.Bottom, 0, 0, 230, 96);
-        root.Add("text_NameLv", Anchor.Top, 0, 0, 300, 62)
-            .AddLabel("", 26, Color.White, outline: Color.FromRgb(0x262b5e), outlineWidth: 5);
+        root.Add("text_NameLv", Anchor.Top, 0, 0, 250, 62)
+            .AddLabel("", 26, Color.White, outline: Color.FromRgb(0x262b5e), outlineWidth: 5, overflow: Hoshizora.Platform.Text.TextOverflow.Shrink);
         var frame = root.Add("Frame", Anchor.Bottom, 0, 0, 210, 30);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border, sliceScale: 0.55f);
         var inset = GaugeArt.FillInset * 0.55f;
