@@ -1,4 +1,5 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Scenes;
@@ -42,13 +43,33 @@ public sealed class BootScene : Component
             }
         }
         Target = target;
-        MySceneManager.Instance?.LoadScene(target, 0.5f);
+        if (!_loadFailed) Leave();
+    }
+
+    bool _left;
+    MessagePopup? _failurePopup;
+
+    void Leave()
+    {
+        if (_left) return;
+        _left = true;
+        MySceneManager.Instance?.LoadScene(Target, 0.5f);
     }
 
     // The message waits for the start, when the scene's popup exists whatever order the layout made things in.
+    // The boot then stays until the player has read it: switching at once would take the message away
+    // with this scene before anyone could read that their save did not load.
     protected override void Start()
     {
-        if (_loadFailed) IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
+        if (!_loadFailed) return;
+        IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
+        _failurePopup = MessagePopup.InstanceOrNull;
+        if (_failurePopup == null) Leave();
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_loadFailed && !_left && (_failurePopup == null || _failurePopup.IsDestroyed || !_failurePopup.IsPop())) Leave();
     }
 
     public void ButtonGotoHome() => _gotoScene = GotoScene.Home;

@@ -1,4 +1,6 @@
+using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
@@ -21,9 +23,6 @@ public static class PopupRowLayout
     public static readonly Template Meal = new("PopupNodeMeal", BuildMeal);
     public static readonly Template Gift = new("PopupNodeGift", BuildGift);
     public static readonly Template Save = new("PopupNodeSave", BuildSave);
-
-    /// <summary>The kittens' faces for the save rows, by character; none until the kittens' art is part of the game.</summary>
-    public static Func<Picture?[]>? t_saveFaces;
 
     static SceneObject Plate(SceneObject parent, string name)
     {
@@ -70,7 +69,8 @@ public static class PopupRowLayout
         var row = Plate(parent, "Meal");
         var icon = Icon(row, Icons.Meals);
         var name = Name(row, 22);
-        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 84, 365, 132, "", 34, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Overflow);
+        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 86, 365, 132, "", 32, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Overflow);
+        prms.LineSpacing = 0.9f;
         var (button, text) = Decision(row, ButtonColor.Green);
         row.AddComponent<PopupNodeMeal>(n =>
         {
@@ -98,10 +98,10 @@ public static class PopupRowLayout
     static SceneObject BuildSave(SceneObject parent)
     {
         var row = Plate(parent, "Save");
-        var faces = t_saveFaces?.Invoke();
-        var icon = row.Add("Icon", Anchor.Left, 30, 0, IconSize, IconSize).AddImage(faces is { Length: > 0 } ? faces[0] : null);
+        var faces = new Picture?[(int)CharType.MAX];
+        for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face((CharType)i, HomeCharacter.Face.Normal);
+        var icon = row.Add("Icon", Anchor.Left, 30, 0, IconSize, IconSize).AddImage(faces[0]);
         icon.PreserveAspect = true;
-        icon.Enabled = faces != null;
         var crown = row.Add("Crown", Anchor.TopLeft, 14, 6, 84, 84).AddImage(Icons.Crown);
         crown.PreserveAspect = true;
         crown.Enabled = false;
