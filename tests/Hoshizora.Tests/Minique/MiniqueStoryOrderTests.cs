@@ -101,6 +101,20 @@ public sealed class MiniqueStoryOrderTests
     }
 
     [Fact]
+    public void The_story_book_turns_its_pages_and_only_the_last_tap_leaves()
+    {
+        using var run = new StoryRun();
+        int left = 0;
+        var book = run.Add<MiniqueStoryBook>(b => { b._pages = new[] { "いち", "に", "さん" }; b._leave = () => left++; });
+        Assert.Equal(0, book.Page);
+        book.ButtonPushPage();
+        book.ButtonPushPage();
+        Assert.Equal((2, 0), (book.Page, left));
+        book.ButtonPushPage();
+        Assert.Equal((2, 1), (book.Page, left));
+    }
+
+    [Fact]
     public void The_credits_rise_then_stop_and_the_button_waits_a_second_longer()
     {
         using var run = new StoryRun();

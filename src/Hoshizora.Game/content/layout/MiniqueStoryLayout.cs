@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Core;
@@ -44,8 +45,8 @@ public static class MiniqueStoryLayout
         root.Place(Anchor.Stretch);
         LinksFor(root);
         var scene = root.AddComponent<MiniqueStoryScene>(s => { s._storyID = id; s._isFirstStory = id == 0; s._isLastStory = id == MiniqueStory.t_sceneCount - 1; });
-        Book(root, id == 0 ? BattleArt.TownBackground : BattleArt.ForestBackground, MiniqueStory.Pages(id, MiniquePlayer.GetCharaName(Kitten)),
-            "ミニクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
+        Book(root, id == 0 ? BattleArt.TownBackground : BattleArt.ForestBackground, StoryArt.Minique(id),
+            MiniqueStory.Pages(id, MiniquePlayer.GetCharaName(Kitten)), "ミニクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
     }
 
     static void BuildExtraStory(Runtime rt, int id)
@@ -58,8 +59,8 @@ public static class MiniqueStoryLayout
         {
             s._storyID = id; s._goToMiniqueScene = id == 0; s._winBGM = id == ExtraMiniqueStory.t_sceneCount - 1;
         });
-        Book(root, BattleArt.ForestBackground, ExtraMiniqueStory.Pages(id, MiniquePlayer.GetCharaName(Kitten)),
-            "EXクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
+        Book(root, BattleArt.ForestBackground, StoryArt.ExtraMinique(id),
+            ExtraMiniqueStory.Pages(id, MiniquePlayer.GetCharaName(Kitten)), "EXクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
     }
 
     /// <summary>The scene's links to the game; made before the controller so its creation step finds them.</summary>
@@ -69,15 +70,15 @@ public static class MiniqueStoryLayout
         _ = links;
     }
 
-    static void Book(SceneObject root, Picture ground, string[] pages, string title, Action leave)
+    static void Book(SceneObject root, Picture ground, Picture scenery, string[] pages, string title, Action leave)
     {
         root.AddFull("Ground").AddImage(ground);
         root.AddFull("Veil").AddImage(null, new Color(0.07f, 0.08f, 0.22f, 0.35f));
         root.Add("Title", Anchor.Top, 0, 70, 900, 100).AddLabel(title, 56, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 7);
 
-        var frame = root.Add("PictureFrame", Anchor.Top, 0, 200, 760, 760);
+        var frame = root.Add("PictureFrame", Anchor.Top, 0, 200, 960, 750);
         frame.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
-        var picture = frame.Add("Picture", Anchor.Center, 0, 0, 640, 640).AddImage(null);
+        var picture = frame.Add("Picture", Anchor.Center, 0, 0, 880, 660).AddImage(null);
         picture.PreserveAspect = true;
 
         var panel = root.Add("Words", Anchor.Top, 0, 1010, 1000, 560);
@@ -101,7 +102,7 @@ public static class MiniqueStoryLayout
         skip.Clicked += leave;
 
         var kitten = Kitten;
-        var pictures = pages.Select(p => PictureFor(p, kitten, ground)).ToArray();
+        var pictures = pages.Select(p => PictureFor(p, kitten, scenery)).ToArray();
         root.AddComponent<MiniqueStoryBook>(b =>
         {
             b._pages = pages; b._pictures = pictures; b._text = text; b._pageNo = pageNo; b._picture = picture;
@@ -109,10 +110,10 @@ public static class MiniqueStoryLayout
         });
     }
 
-    /// <summary>Whoever speaks on a page: the kitten, one of the bosses or a sticky cat; the kitten listens on narration.</summary>
-    static Picture PictureFor(string page, CharType kitten, Picture ground)
+    /// <summary>Whoever speaks on a page: the kitten, one of the bosses or a sticky cat; narration shows the story's own picture.</summary>
+    static Picture PictureFor(string page, CharType kitten, Picture scenery)
     {
-        if (!page.StartsWith('【')) return KittenArt.Face(kitten, HomeCharacter.Face.Normal);
+        if (!page.StartsWith('【')) return scenery;
         string speaker = page[1..page.IndexOf('】')];
         if (speaker == MiniquePlayer.GetCharaName(kitten)) return KittenArt.Face(kitten, HomeCharacter.Face.Smile);
         return speaker switch
@@ -121,7 +122,7 @@ public static class MiniqueStoryLayout
             "きのこ大王" => EnemyArt.Body((int)EnemyType.Kinoko_BOSS),
             "エリートきのこ大王" => EnemyArt.Body((int)EnemyType.Kinoko_BOSS_ELITE),
             "くっつきねこ" => EnemyArt.Body((int)EnemyType.Neko_Kuttuki),
-            _ => ground,
+            _ => scenery,
         };
     }
 }
