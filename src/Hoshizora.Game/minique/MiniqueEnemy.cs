@@ -210,7 +210,9 @@ public sealed class MiniqueEnemy : MiniqueObject
         PlaySE(MiniqueSe.Minique_EnemyDead);
         _hpGaugeObject?.SetActive(false);
         if (_selectButton != null) _selectButton.Interactable = false;
-        if (Owner.GetComponentInChildren<Image>(includeInactive: true) is { } image) image.RaycastTarget = false;
+        // The tap area's own picture; without a tap button, the first picture of the enemy.
+        var image = _selectButton?.Owner.GetComponent<Image>() ?? Owner.GetComponentInChildren<Image>(includeInactive: true);
+        if (image != null) image.RaycastTarget = false;
         _currentStep = 1;
     }
 
