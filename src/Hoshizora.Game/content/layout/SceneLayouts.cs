@@ -15,6 +15,8 @@ public static class SceneLayouts
             scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Story_0 + i), StoryLayout.For(i));
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.CharaSelect), CharaSelectLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Home), HomeLayout.Build);
+        scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Minique), MiniqueLayout.Build);
+        MiniqueStoryLayout.Register(scenes);
         scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
