@@ -73,13 +73,15 @@ public sealed class PopupNodeMinique : PopupListRow
         var scenes = MySceneManager.InstanceOrNull;
         var global = GlobalDataManager.InstanceOrNull;
         var list = ScrollPopup.InstanceOrNull;
-        if (money == null || scenes == null || global == null || list == null || !list.IsMain()) return;
+        var home = Scenes.HomeScene.InstanceOrNull;
+        if (money == null || scenes == null || home == null || global == null || list == null || !list.IsMain()) return;
         if (MiniqueScene.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data) return;
         SoundManager.InstanceOrNull?.PlaySE(SoundManager.SE_Type.Cash);
         money.SubMoney(data.Price);
         MiniqueScene.SetMiniqueID(_miniqueID);
         MiniqueScene.SetEXMiniqueFlag(_EXminiqueFlag);
         scenes.LoadScene(MiniqueScene.GetStartScene(MiniqueGameBridge.t_instance, _EXminiqueFlag), 0.5f);
+        home.EndHomeScene();
         SaveDataManager.InstanceOrNull?.ExecSave();
         list.ClosePop();
     }
