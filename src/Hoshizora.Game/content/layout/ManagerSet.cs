@@ -1,6 +1,7 @@
 using Hoshizora.Game.Content.Sound;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Game.Services;
 using Hoshizora.Platform.Audio;
 using Hoshizora.Platform.Core;
 
@@ -31,5 +32,7 @@ public static class ManagerSet
             m.m_AudioClipBGM = t_music.Value;
         });
         managers.AddComponent<SaveDataManager>(m => m._dontDestroyOnLoad = true);
+        managers.AddComponent<PostManager>(m => m._dontDestroyOnLoad = true);
+        managers.AddComponent<LocalPushNotificationManager>(m => m._dontDestroyOnLoad = true);
     }
 }
