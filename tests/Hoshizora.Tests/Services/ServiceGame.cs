@@ -67,6 +67,7 @@ sealed class ServiceGame : IDisposable
             CampaignButton.AddButton(null, "キャンペーン", 30);
             Blocker = scene.AddFull("RayBlocker");
             Blocker.AddComponent<TouchBlocker>();
+            Blocker.SetActive(false);
             if (withChecker)
                 scene.AddComponent<CampaignChecker>(c => { c._buttonCampaign = CampaignButton; c._rayBlocker = Blocker; });
             scene.AddComponent<SceneRoot>(r =>
