@@ -27,7 +27,7 @@ sealed class LoopbackGame : IDisposable
     public const string GamePage = "https://hoshizora.example/hoshizoratemari/app.html";
 
     public LoopbackGame(LoopbackServer? server, IFileStore? files = null, TimeSpan? timeout = null,
-        IShareSheet? shareSheet = null, Action<MemorySettings>? configure = null)
+        IShareSheet? shareSheet = null, Action<MemorySettings>? configure = null, Picture? background = null)
     {
         Files = files ?? new MemoryFileStore();
         Http = new DesktopHttpClient(timeout ?? TimeSpan.FromSeconds(2));
@@ -60,13 +60,14 @@ sealed class LoopbackGame : IDisposable
         {
             var scene = Runtime.CreateObject("HomeScene");
             scene.Place(Anchor.Stretch);
+            if (background != null) scene.AddFull("Background").AddImage(background);
             Probe = scene.AddComponent<FrameProbe>();
             CampaignButton = scene.Add("ButtonCampaign", Anchor.TopRight, -40, 40, 160, 160);
             CampaignButton.AddButton(null, "キャンペーン", 30);
             var popupRoot = scene.AddFull("PopupRoot");
             BuildMessagePopup(popupRoot);
             Blocker = scene.AddFull("RayBlocker");
-            Blocker.AddComponent<TouchBlocker>();
+            Blocker.AddComponent<TouchBlocker>(b => b.DimColor = Color.FromRgb(0x0b0f2a, 0.4f));
             scene.AddComponent<CampaignChecker>(c => { c._buttonCampaign = CampaignButton; c._rayBlocker = Blocker; });
             scene.AddComponent<SceneRoot>(r =>
             {

@@ -32,7 +32,7 @@ public static class CampaignPopupLayout
 
         var field = panel.Add("InputField", Anchor.Top, 0, 580, 720, 130);
         field.AddImage(Panels.ListRow.Picture, slice: Panels.ListRow.Border, raycast: true);
-        var fieldText = field.Add("Text", Anchor.Stretch, 0, -10, -80, -40).AddLabel("", 46, PopupParts.t_ink, TextAlign.MiddleLeft, overflow: TextOverflow.Shrink);
+        var fieldText = field.Add("Text", Anchor.Stretch, 14, -8, -120, -40).AddLabel("", 46, PopupParts.t_ink, TextAlign.MiddleLeft, overflow: TextOverflow.Shrink);
         fieldText.RichText = false;
         var input = field.AddComponent<TextInput>(t =>
         {

@@ -21,13 +21,13 @@ public static class ReviewPopupLayout
     {
         var root = parent.AddFull("ReviewPopup");
         var block = PopupParts.AddRayBlock(root);
-        var panel = PopupParts.AddPanel(root, 900, 1080);
+        var panel = PopupParts.AddPanel(root, 900, 1150);
         panel.Add("Heart", Anchor.Top, 0, 70, 110, 110).AddImage(Icons.Heart).PreserveAspect = true;
         panel.Add("Title", Anchor.Top, 0, 190, 780, 90).AddLabel(t_title, 62, PopupParts.t_accent);
         panel.Add("Body", Anchor.Top, 0, 300, 780, 320).AddLabel(t_body, 44, PopupParts.t_ink, TextAlign.MiddleCenter);
-        var yes = PopupParts.AddPill(panel, "ButtonReviewSuru", t_yes, ButtonColor.Pink, 0, 650, 560);
-        var later = PopupParts.AddPill(panel, "ButtonReviewImahaSinai", t_later, ButtonColor.Blue, 0, 800, 560);
-        var never = PopupParts.AddPill(panel, "ButtonReviewSinai", t_never, ButtonColor.Purple, 0, 930, 460, 104, 40);
+        var yes = PopupParts.AddPill(panel, "ButtonReviewSuru", t_yes, ButtonColor.Pink, 0, 660, 560);
+        var later = PopupParts.AddPill(panel, "ButtonReviewImahaSinai", t_later, ButtonColor.Blue, 0, 815, 560);
+        var never = PopupParts.AddPill(panel, "ButtonReviewSinai", t_never, ButtonColor.Purple, 0, 975, 460, 110, 40);
         PopupBounce.AddTo(panel);
         root.AddComponent<BasicAnimationController>();
         root.AddComponent<ReviewPopup>(p =>
