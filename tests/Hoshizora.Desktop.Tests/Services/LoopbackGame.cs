@@ -100,6 +100,7 @@ sealed class LoopbackGame : IDisposable
     public CampaignPopup Campaign => Get<CampaignPopup>();
     public MessagePopup Message => Get<MessagePopup>();
     public PostManager Post => Get<PostManager>();
+    public Hoshizora.Game.Economy.DearManager Dear => Get<Hoshizora.Game.Economy.DearManager>();
 
     public string? ShownMessage => Message.IsPop() && Message._popupBase!.ActiveSelf ? Message._popupText!.Text : null;
 
