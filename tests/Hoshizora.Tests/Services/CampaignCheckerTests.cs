@@ -39,10 +39,14 @@ public sealed class CampaignCheckerTests
         Assert.Null(game.ShownMessage);
     }
 
-    [Fact]
-    public void Without_configured_endpoints_nothing_is_sent_and_the_button_stays_hidden()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("ftp://promo.example/hoshizoratemari/promo/")]
+    public void Without_configured_endpoints_nothing_is_sent_and_the_button_stays_hidden(string? configured)
     {
-        using var game = new ServiceGame(withChecker: true, withEndpoints: false, server: (_, _, _) => new HttpResult(200, "enable", null));
+        using var game = new ServiceGame(withChecker: true, withEndpoints: false, server: (_, _, _) => new HttpResult(200, "enable", null),
+            configure: s => { s[CampaignChecker.t_checkUrlSetting] = configured; s[CampaignChecker.t_postUrlSetting] = configured; });
         game.Tick(5);
         Assert.False(game.CampaignButton.ActiveSelf);
         game.Checker.PostTwitterID("neko");

@@ -25,7 +25,7 @@ sealed class ServiceGame : IDisposable
     public const string PostUrl = "https://promo.example/hoshizoratemari/promo/kippost.php";
 
     public ServiceGame(MemoryFileStore? files = null, DateTime? now = null, bool withChecker = false,
-        bool withEndpoints = true, Func<string, string, string, HttpResult?>? server = null)
+        bool withEndpoints = true, Func<string, string, string, HttpResult?>? server = null, Action<MemorySettings>? configure = null)
     {
         Files = files ?? new MemoryFileStore();
         Clock = new ManualClock(now ?? new DateTime(2026, 4, 6, 12, 0, 0));
@@ -37,6 +37,7 @@ sealed class ServiceGame : IDisposable
             Settings[CampaignChecker.t_checkUrlSetting] = CheckUrl;
             Settings[CampaignChecker.t_postUrlSetting] = PostUrl;
         }
+        configure?.Invoke(Settings);
         if (server != null) Http.Handler = server;
         Runtime = new Runtime(new DeviceServices
         {
