@@ -185,6 +185,8 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
     /// <summary>Shows every started work and the next one to start.</summary>
     void UpdatePopWork()
     {
+        // Before the first opening there are no rows to show or hide.
+        if (_listNodes.Count == 0) return;
         bool flag = true;
         var work = WorkManager.Instance;
         foreach (var row in _listNodes)

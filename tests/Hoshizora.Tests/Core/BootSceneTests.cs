@@ -9,7 +9,7 @@ namespace Hoshizora.Tests.Core;
 
 public sealed class BootSceneTests
 {
-    // The real scenes, with a boot scene that also holds a message popup (a recorder) before its controller.
+    // The real scenes, with a boot scene that also holds a message popup (a recorder), made after its controller.
     static SceneRegistry ScenesWithBootPopup()
     {
         var scenes = HoshizoraGame.CreateScenes();
@@ -18,8 +18,8 @@ public sealed class BootSceneTests
             var managers = rt.CreateObject("Managers");
             managers.AddComponent<MySceneManager>(m => m._dontDestroyOnLoad = true);
             ManagerSet.AddLongLived(managers);
-            rt.CreateObject("Popup").AddComponent<HomeSceneRecorder>();
             rt.CreateObject("Boot").AddComponent<BootScene>();
+            rt.CreateObject("Popup").AddComponent<HomeSceneRecorder>();
         });
         return scenes;
     }
@@ -50,7 +50,9 @@ public sealed class BootSceneTests
     {
         using var game = new ManagerHarness(SavedSlot(startTitle, damaged), scenes: ScenesWithBootPopup());
         var popup = game.Runtime.FindComponent<HomeSceneRecorder>()!;
-        Assert.Equal(target, game.Runtime.FindComponent<BootScene>()!.Target);
+        var boot = game.Runtime.FindComponent<BootScene>()!;
+        Assert.Equal((target, failureShown), (boot.Target, boot.IsLoadFailed));
+        game.Tick();
         Assert.Equal(failureShown ? ["セーブデータの\n読み込みに\n失敗しました..."] : Array.Empty<string>(), popup.Messages);
         Assert.Equal(damaged ? 0.0 : 321.0, game.Money.Money);
     }

@@ -143,4 +143,20 @@ public sealed class ParticleTests : IDisposable
         for (int i = 0; i < 60; i++) _rt.Tick(1 / 60f);
         Assert.True(effect.IsDestroyed);
     }
+
+    [Fact]
+    public void An_effect_is_placed_on_its_target_and_missing_templates_give_nothing()
+    {
+        var made = new Template("Star", p => p.AddChild("Star"));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m => m._effectTemplates = new Template?[] { made, null }));
+        var target = _rt.CreateObject("Enemy");
+        target.AnchoredPosition = new Vector2(300, 200);
+        var effect = mgr.Set(ParticleManager.Type.AttackStar, target)!;
+        Assert.Same(target, effect.Parent);
+        Assert.Equal(Vector2.Zero, effect.AnchoredPosition);
+        Assert.Null(mgr.Set(ParticleManager.Type.Critical, target));
+        Assert.Null(mgr.Set(ParticleManager.Type.CriticalUp, target));
+        Assert.Null(mgr.Set(ParticleManager.Type.AttackStar, null));
+        Assert.Equal(0, mgr.SetPaperParticle(10, target));      // no confetti template, no pool
+    }
 }

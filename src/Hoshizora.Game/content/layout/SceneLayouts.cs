@@ -11,5 +11,6 @@ public static class SceneLayouts
         scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
+        scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
