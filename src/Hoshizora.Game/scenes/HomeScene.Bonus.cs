@@ -101,7 +101,7 @@ public sealed partial class HomeScene
 
         if (!Runtime.Services.Network.IsReachable)
         {
-            _textHatenaButton.Text = t_noNetworkLabel;
+            SetBonusLabel(t_noNetworkLabel);
             _hatenaButton.Interactable = false;
             _isInAdNoNetwork = true;
             return;
@@ -116,25 +116,25 @@ public sealed partial class HomeScene
         }
 
         int w = GetPresentWaitSec();
-        _textHatenaButton.Text = WaitLabel(w);
         bool enable;
         if (w > 0)
         {
+            SetWaitLabel(w);
             _adTimeOutTimer = 0;
             enable = false;
         }
         else if (AdMobManager.IsLoadedRewordAd())
         {
-            _textHatenaButton.Text = t_bonusReadyLabel;
+            SetBonusLabel(t_bonusReadyLabel);
             enable = true;
         }
         else
         {
-            _textHatenaButton.Text = t_adLoadingLabel;
+            SetBonusLabel(t_adLoadingLabel);
             _adTimeOutTimer += dt;
             if (_adTimeOutTimer > t_adTimeOut)
             {
-                _textHatenaButton.Text = t_bonusReadyLabel;
+                SetBonusLabel(t_bonusReadyLabel);
                 enable = true;
             }
             else enable = false;
@@ -142,6 +142,23 @@ public sealed partial class HomeScene
         if (enable == _hatenaButton.Interactable) return;
         _hatenaButton.Interactable = enable;
         if (enable) SoundManager.Instance?.PlaySE(SoundManager.SE_Type.BonusOK);
+    }
+
+    int _shownWait = int.MinValue;
+
+    // The countdown text is made once a second, not every frame.
+    void SetWaitLabel(int w)
+    {
+        int s = Math.Max(w, 0);
+        if (s == _shownWait) return;
+        _shownWait = s;
+        _textHatenaButton!.Text = WaitLabel(s);
+    }
+
+    void SetBonusLabel(string text)
+    {
+        _shownWait = int.MinValue;
+        _textHatenaButton!.Text = text;
     }
 
     public void ButtonPresent()

@@ -97,7 +97,11 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
     DearManager? _dearMgr;
     MealManager? _mealMgr;
     MoneyManager? _moneyMgr;
-    float _dt;
+
+    // What the displays show now, so their texts are made again only when a figure changes.
+    long _shownMoney = long.MinValue;
+    (int Points, int Target, int Level, bool Max) _shownDear = (-1, -1, -1, false);
+    (int Hunger, int Max) _shownHunger = (-1, -1);
 
     public State CurrentState => _currentState;
     public HomeCharacter? Character => _character;
@@ -141,7 +145,6 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
             if (_character != null)
             {
                 _character.SetBalloonAndSpealObject(_speakBalloon, _textSpeak);
-                _character.SetMode(HomeCharacter.Mode.Idle);
                 clone.AnchoredPosition = Vector2.Zero;
             }
             clone.LocalScale = Vector2.One;
@@ -179,7 +182,6 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
     protected override void Update(float dt)
     {
         if (_currentState == State.End) return;
-        _dt = dt;
         UpdateMoneyDisp();
         UpdateStatusDisp();
         UpdateHungerDanger(dt);
@@ -211,16 +213,31 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
     void UpdateMoneyDisp()
     {
         if (_textMoney == null || _moneyMgr == null) return;
-        _textMoney.Text = StringWidthConverter.ConvertToFullWidthNum(_moneyMgr.Money.ToString("N0", CultureInfo.InvariantCulture));
+        double money = _moneyMgr.Money;
+        // "N0" rounds half away from zero; the same rounding tells when the text would change.
+        long shown = Math.Abs(money) < 9e18 ? (long)Math.Round(money, MidpointRounding.AwayFromZero) : long.MaxValue;
+        if (shown == _shownMoney && shown != long.MaxValue) return;
+        _shownMoney = shown;
+        _textMoney.Text = StringWidthConverter.ConvertToFullWidthNum(money.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     void UpdateStatusDisp()
     {
         if (_dearMgr == null || _mealMgr == null) return;
         int target = _dearMgr.TargetDearPoint;
-        if (_textDearNum != null) _textDearNum.Text = _dearMgr.DearPoint + "/" + target;
-        if (_textDearLv != null) _textDearLv.Text = _dearMgr.IsMaxDearLv() ? "Lv.MAX" : "Lv." + _dearMgr.DearLV;
-        if (_textHungerNum != null) _textHungerNum.Text = _mealMgr.Hunger + "/" + _mealMgr.MaxHunger;
+        var dear = (_dearMgr.DearPoint, target, _dearMgr.DearLV, _dearMgr.IsMaxDearLv());
+        if (dear != _shownDear)
+        {
+            _shownDear = dear;
+            if (_textDearNum != null) _textDearNum.Text = _dearMgr.DearPoint + "/" + target;
+            if (_textDearLv != null) _textDearLv.Text = _dearMgr.IsMaxDearLv() ? "Lv.MAX" : "Lv." + _dearMgr.DearLV;
+        }
+        var hunger = (_mealMgr.Hunger, _mealMgr.MaxHunger);
+        if (hunger != _shownHunger)
+        {
+            _shownHunger = hunger;
+            if (_textHungerNum != null) _textHungerNum.Text = _mealMgr.Hunger + "/" + _mealMgr.MaxHunger;
+        }
         if (_dearGauge != null)
         {
             float w = target == 0 ? 0 : MathF.Min(t_gaugeMaxLength, (float)_dearMgr.DearPoint / target * t_gaugeMaxLength);

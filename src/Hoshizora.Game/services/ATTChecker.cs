@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Services;
@@ -8,22 +9,24 @@ namespace Hoshizora.Game.Services;
 /// </summary>
 public static class ATTChecker
 {
-    [ThreadStatic] static int t_lastStatus;
+    // The last answer per running game, so games side by side (tests) do not see each other's.
+    static readonly ConditionalWeakTable<Runtime, StrongBox<int>> t_lastStatus = new();
 
-    /// <summary>The last answer the platform gave on this thread's game; 0 before it was asked.</summary>
-    public static int GetTrackingAuthorizationStatus() => t_lastStatus;
+    /// <summary>The last answer the platform gave this game; 0 before it was asked.</summary>
+    public static int GetTrackingAuthorizationStatus() =>
+        Runtime.Current is { } rt && t_lastStatus.TryGetValue(rt, out var box) ? box.Value : 0;
 
     public static void RequestTrackingAuthorization(Action<int> onComplete)
     {
-        var tracking = Runtime.Current?.Services.Tracking;
-        if (tracking == null)
+        var rt = Runtime.Current;
+        if (rt == null)
         {
             onComplete(0);
             return;
         }
-        tracking.Request(status =>
+        rt.Services.Tracking.Request(status =>
         {
-            t_lastStatus = status;
+            t_lastStatus.AddOrUpdate(rt, new StrongBox<int>(status));
             onComplete(status);
         });
     }

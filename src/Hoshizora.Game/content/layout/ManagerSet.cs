@@ -32,6 +32,14 @@ public static class ManagerSet
             m.m_AudioClipBGM = t_music.Value;
         });
         managers.AddComponent<SaveDataManager>(m => m._dontDestroyOnLoad = true);
+        var settings = managers.Runtime.Services.Settings;
+        managers.AddComponent<AdMobManager>(m =>
+        {
+            m._dontDestroyOnLoad = true;
+            m._androidRewordAdUnitID = settings.Get(AdMobManager.t_unitIdSetting) ?? "";
+            m._iOSRewordAdUnitID = settings.Get(AdMobManager.t_iOSUnitIdSetting) ?? m._androidRewordAdUnitID;
+        });
+        managers.AddComponent<GamefeatInitializeManager>(m => m._dontDestroyOnLoad = true);
         managers.AddComponent<PostManager>(m => m._dontDestroyOnLoad = true);
         managers.AddComponent<LocalPushNotificationManager>(m => m._dontDestroyOnLoad = true);
     }

@@ -11,6 +11,10 @@ public static class SceneLayouts
         scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
+        for (int i = 0; i < 4; i++)
+            scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Story_0 + i), StoryLayout.For(i));
+        scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.CharaSelect), CharaSelectLayout.Build);
+        scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Home), HomeLayout.Build);
         scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
