@@ -65,7 +65,7 @@ sealed class LoopbackGame : IDisposable
             CampaignButton = scene.Add("ButtonCampaign", Anchor.TopRight, -40, 40, 160, 160);
             CampaignButton.AddButton(null, "キャンペーン", 30);
             var popupRoot = scene.AddFull("PopupRoot");
-            BuildMessagePopup(popupRoot);
+            MessagePopupLayout.Template.Instantiate(popupRoot);
             Blocker = scene.AddFull("RayBlocker");
             Blocker.AddComponent<TouchBlocker>(b => b.DimColor = Color.FromRgb(0x0b0f2a, 0.4f));
             scene.AddComponent<CampaignChecker>(c => { c._buttonCampaign = CampaignButton; c._rayBlocker = Blocker; });
@@ -140,20 +140,6 @@ sealed class LoopbackGame : IDisposable
         Runtime.Input.PointerDown(centre);
         Runtime.Input.PointerUp(centre);
         return Tick();
-    }
-
-    static void BuildMessagePopup(SceneObject parent)
-    {
-        var root = parent.AddFull("Popup");
-        var block = root.AddFull("RayBlock");
-        block.AddComponent<TouchBlocker>();
-        var panel = root.Add("PopupBase", Anchor.Center, 0, 0, 800, 520);
-        panel.AddImage(null, Color.White, raycast: true);
-        var text = panel.Add("Text", Anchor.Stretch, 0, 0, -40, -200).AddLabel("", 40, Color.Black);
-        var ok = panel.Add("OK", Anchor.Bottom, 0, -40, 300, 110).AddButton(null, "OK");
-        PopupBounce.AddTo(panel);
-        root.AddComponent<BasicAnimationController>();
-        root.AddComponent<MessagePopup>(p => { p._popupBase = panel; p._popupText = text; p._rayBlock = block; p._buttonOK = ok; });
     }
 
     public void Dispose()

@@ -100,7 +100,7 @@ public sealed class ReviewPopupTests
     {
         using var game = new ServiceGame();
         var popups = game.Runtime.Find("HomeScene/PopupRoot")!.Children.Select(c => c.Name).ToList();
-        Assert.Equal(new[] { "Popup", "CampaignPopup", "ReviewPopup" }, popups);
+        Assert.Equal(new[] { "MessagePopup", "CampaignPopup", "ReviewPopup" }, popups);
         Assert.False(game.Review.IsPop());
         Assert.False(game.Campaign.IsPop());
         Assert.False(game.Review._rayBlock!.ActiveSelf);

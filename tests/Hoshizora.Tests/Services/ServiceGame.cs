@@ -63,7 +63,7 @@ sealed class ServiceGame : IDisposable
             var scene = Runtime.CreateObject("HomeScene");
             scene.Place(Anchor.Stretch);
             var popupRoot = scene.AddFull("PopupRoot");
-            TestMessagePopup.Build(popupRoot);
+            MessagePopupLayout.Template.Instantiate(popupRoot);
             CampaignButton = scene.Add("ButtonCampaign", Anchor.TopRight, -40, 40, 160, 160);
             CampaignButton.AddButton(null, "キャンペーン", 30);
             Blocker = scene.AddFull("RayBlocker");

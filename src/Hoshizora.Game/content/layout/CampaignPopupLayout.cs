@@ -23,32 +23,33 @@ public static class CampaignPopupLayout
 
     public static SceneObject Build(SceneObject parent)
     {
-        var root = parent.AddFull("CampaignPopup");
-        var block = PopupParts.AddRayBlock(root);
-        var panel = PopupParts.AddPanel(root, 920, 1260);
-        panel.Add("Star", Anchor.Top, 0, 64, 110, 110).AddImage(Icons.Crown).PreserveAspect = true;
-        panel.Add("Title", Anchor.Top, 0, 184, 800, 90).AddLabel(t_title, 62, PopupParts.t_accent);
-        panel.Add("Body", Anchor.Top, 0, 290, 800, 260).AddLabel(t_body, 44, PopupParts.t_ink, TextAlign.MiddleCenter);
+        var popup = PopupLook.AddPopupRoot(parent, "CampaignPopup");
+        var block = PopupLook.AddRayBlock(popup);
+        var panel = PopupLook.AddPanel(popup, 920, 1260);
+        panel.Add("Crown", Anchor.Top, 0, 64, 110, 110).AddImage(Icons.Crown).PreserveAspect = true;
+        PopupLook.AddText(panel, "Title", Anchor.Top, 0, 184, 800, 90, t_title, 62, ReviewPopupLayout.t_accent);
+        PopupLook.AddText(panel, "Body", Anchor.Top, 0, 290, 800, 260, t_body, 44);
 
         var field = panel.Add("InputField", Anchor.Top, 0, 580, 720, 130);
         field.AddImage(Panels.ListRow.Picture, slice: Panels.ListRow.Border, raycast: true);
-        var fieldText = field.Add("Text", Anchor.Stretch, 14, -8, -120, -40).AddLabel("", 46, PopupParts.t_ink, TextAlign.MiddleLeft, overflow: TextOverflow.Shrink);
+        // Kept clear of the row's corner star on the left and of its lip below.
+        var fieldText = field.Add("Text", Anchor.Stretch, 14, -8, -120, -40)
+            .AddLabel("", 46, PopupLook.Ink, TextAlign.MiddleLeft, overflow: TextOverflow.Shrink);
         fieldText.RichText = false;
         var input = field.AddComponent<TextInput>(t =>
         {
             t.TextLabel = fieldText;
             t.Placeholder = t_placeholder;
-            t.PlaceholderColor = Color.FromRgb(0x9a96b8);
-            t.TextColor = PopupParts.t_ink;
+            t.PlaceholderColor = PopupLook.SoftInk * new Color(1, 1, 1, 0.75f);
+            t.TextColor = PopupLook.Ink;
             t.MaxLength = t_maxLength;
         });
 
-        var send = PopupParts.AddPill(panel, "ButtonPost", t_send, ButtonColor.Pink, 0, 760, 560);
-        var author = PopupParts.AddPill(panel, "ButtonOpenTwitter", t_author, ButtonColor.Blue, 0, 910, 560);
-        var close = PopupParts.AddPill(panel, "ButtonOK", t_close, ButtonColor.Purple, 0, 1060, 420, 110, 44);
-        PopupBounce.AddTo(panel);
-        root.AddComponent<BasicAnimationController>();
-        root.AddComponent<CampaignPopup>(p =>
+        var send = PopupLook.AddPill(panel, "ButtonPost", Anchor.Top, 0, 760, 560, 132, ButtonColor.Pink, t_send);
+        var author = PopupLook.AddPill(panel, "ButtonOpenTwitter", Anchor.Top, 0, 910, 560, 132, ButtonColor.Blue, t_author);
+        var close = PopupLook.AddPill(panel, "ButtonOK", Anchor.Top, 0, 1060, 420, Buttons.PillHeight, ButtonColor.Purple, t_close, 44);
+        PopupLook.AddPopAnimations(popup);
+        popup.AddComponent<CampaignPopup>(p =>
         {
             p._popupBase = panel;
             p._rayBlock = block;
@@ -57,6 +58,6 @@ public static class CampaignPopupLayout
             p._buttonPost = send;
             p._buttonOpenTwitter = author;
         });
-        return root;
+        return popup;
     }
 }
