@@ -62,19 +62,11 @@ sealed class LoopbackGame : IDisposable
             scene.Place(Anchor.Stretch);
             if (background != null) scene.AddFull("Background").AddImage(background);
             Probe = scene.AddComponent<FrameProbe>();
-            CampaignButton = scene.Add("ButtonCampaign", Anchor.TopRight, -40, 40, 160, 160);
-            CampaignButton.AddButton(null, "キャンペーン", 30);
-            var popupRoot = scene.AddFull("PopupRoot");
-            MessagePopupLayout.Template.Instantiate(popupRoot);
-            Blocker = scene.AddFull("RayBlocker");
-            Blocker.AddComponent<TouchBlocker>(b => b.DimColor = Color.FromRgb(0x0b0f2a, 0.4f));
-            scene.AddComponent<CampaignChecker>(c => { c._buttonCampaign = CampaignButton; c._rayBlocker = Blocker; });
-            scene.AddComponent<SceneRoot>(r =>
-            {
-                r._popupRoot = popupRoot;
-                r._campaignPopupTemplate = CampaignPopupLayout.t_template;
-                r._reviewPopupTemplate = ReviewPopupLayout.t_template;
-            });
+            var ui = scene.AddFull("UI");
+            var button = ui.Add("ButtonCampaign", Anchor.TopLeft, 26, 680, 120, 120).AddButton(null, "キャンペーン", 30);
+            CampaignButton = button.Owner;
+            var checker = HomeServicesLayout.Add(SceneRootLayout.Add(scene, ui), scene, button);
+            Blocker = checker._rayBlocker!;
             return 0;
         });
     }

@@ -50,10 +50,11 @@ public sealed class ServicePopupPictureTests
     }
 
     [SkippableFact]
-    public void The_campaign_popup_shows_the_typed_name_in_its_field()
+    public void The_campaign_popup_shows_the_typed_name_in_its_field_and_the_sending_cover()
     {
         Skip.If(FontLocator.FindJapanese() == null, FontLocator.InstallHint);
-        using var game = new LoopbackGame(null, background: Backgrounds.HomeRoom);
+        using var server = new LoopbackServer(_ => (LoopbackServer.Behaviour.Stall, 0, ""));
+        using var game = new LoopbackGame(server, background: Backgrounds.HomeRoom);
         var campaign = CampaignPopup.Instance!;
         campaign.Pop();
         game.TickUntil(() => campaign.CurrentMode == CampaignPopup.PopMode.Main);
@@ -70,5 +71,10 @@ public sealed class ServicePopupPictureTests
         Shoot(game, "campaign_typed");
         Assert.True(ScriptRunner.ScreenContains(game.Runtime, "@hoshizora_neko"));
         Assert.False(ScriptRunner.ScreenContains(game.Runtime, CampaignPopupLayout.t_placeholder));
+
+        game.Press(CampaignPopupLayout.t_send);
+        game.TickUntil(() => !campaign.IsPop());
+        Shoot(game, "campaign_sending");
+        Assert.True(ScriptRunner.ScreenContains(game.Runtime, HomeServicesLayout.t_sendingText));
     }
 }

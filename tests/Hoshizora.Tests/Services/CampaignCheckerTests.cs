@@ -80,4 +80,17 @@ public sealed class CampaignCheckerTests
         Assert.True(game.Global.CampaignEnd);
         Assert.False(game.CampaignButton.ActiveSelf);
     }
+
+    [Fact]
+    public void While_the_server_is_asked_the_blocker_lies_over_every_popup()
+    {
+        using var game = new ServiceGame(withChecker: true, server: (m, _, _) => m == "GET" ? new HttpResult(200, "enable", null) : null);
+        game.Tick(3);
+        game.Checker.PostTwitterID("neko");
+        Assert.True(game.Blocker.ActiveSelf);
+        game.Review.Pop();
+        game.TickUntil(() => game.Review.CurrentMode == Hoshizora.Game.Ui.ReviewPopup.PopMode.Main);
+        game.Press(Hoshizora.Game.Content.Layout.ReviewPopupLayout.t_later);
+        Assert.Equal(Hoshizora.Game.Ui.ReviewPopup.PopMode.Main, game.Review.CurrentMode);
+    }
 }

@@ -96,11 +96,11 @@ public sealed class ReviewPopupTests
     }
 
     [Fact]
-    public void The_scene_root_clones_the_campaign_popup_then_the_review_popup_hidden_above_the_message()
+    public void The_scene_root_clones_the_campaign_popup_then_the_review_popup_hidden_above_the_others()
     {
         using var game = new ServiceGame();
         var popups = game.Runtime.Find("HomeScene/PopupRoot")!.Children.Select(c => c.Name).ToList();
-        Assert.Equal(new[] { "MessagePopup", "CampaignPopup", "ReviewPopup" }, popups);
+        Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup", "CampaignPopup", "ReviewPopup" }, popups);
         Assert.False(game.Review.IsPop());
         Assert.False(game.Campaign.IsPop());
         Assert.False(game.Review._rayBlock!.ActiveSelf);

@@ -60,23 +60,19 @@ sealed class ServiceGame : IDisposable
         });
         Runtime.Build(() =>
         {
+            // Laid out as the home screen lays its services out, on a bare scene.
             var scene = Runtime.CreateObject("HomeScene");
             scene.Place(Anchor.Stretch);
-            var popupRoot = scene.AddFull("PopupRoot");
-            MessagePopupLayout.Template.Instantiate(popupRoot);
-            CampaignButton = scene.Add("ButtonCampaign", Anchor.TopRight, -40, 40, 160, 160);
-            CampaignButton.AddButton(null, "キャンペーン", 30);
-            Blocker = scene.AddFull("RayBlocker");
-            Blocker.AddComponent<TouchBlocker>();
-            Blocker.SetActive(false);
-            if (withChecker)
-                scene.AddComponent<CampaignChecker>(c => { c._buttonCampaign = CampaignButton; c._rayBlocker = Blocker; });
-            scene.AddComponent<SceneRoot>(r =>
+            var ui = scene.AddFull("UI");
+            var button = ui.Add("ButtonCampaign", Anchor.TopLeft, 26, 680, 120, 120).AddButton(null, "キャンペーン", 30);
+            CampaignButton = button.Owner;
+            var sceneRoot = SceneRootLayout.Add(scene, ui);
+            if (withChecker) Blocker = HomeServicesLayout.Add(sceneRoot, scene, button)._rayBlocker!;
+            else
             {
-                r._popupRoot = popupRoot;
-                r._campaignPopupTemplate = CampaignPopupLayout.t_template;
-                r._reviewPopupTemplate = ReviewPopupLayout.t_template;
-            });
+                sceneRoot._campaignPopupTemplate = CampaignPopupLayout.t_template;
+                sceneRoot._reviewPopupTemplate = ReviewPopupLayout.t_template;
+            }
             return 0;
         });
     }
@@ -92,6 +88,7 @@ sealed class ServiceGame : IDisposable
     public RecordingShareSheet Share { get; } = new();
     public RecordingNotifications Notifications { get; } = new();
     public SceneObject CampaignButton { get; private set; } = null!;
+    /// <summary>The checker's touch blocker (only with the checker).</summary>
     public SceneObject Blocker { get; private set; } = null!;
 
     T Get<T>() where T : SingletonComponent<T>
