@@ -27,7 +27,8 @@ sealed class LoopbackGame : IDisposable
     public const string GamePage = "https://hoshizora.example/hoshizoratemari/app.html";
 
     public LoopbackGame(LoopbackServer? server, IFileStore? files = null, TimeSpan? timeout = null,
-        IShareSheet? shareSheet = null, Action<MemorySettings>? configure = null, Picture? background = null)
+        IShareSheet? shareSheet = null, Action<MemorySettings>? configure = null, Picture? background = null,
+        Func<IClock, ILocalNotifications>? notifications = null)
     {
         Files = files ?? new MemoryFileStore();
         Http = new DesktopHttpClient(timeout ?? TimeSpan.FromSeconds(2));
@@ -39,10 +40,12 @@ sealed class LoopbackGame : IDisposable
             Settings[CampaignChecker.t_postUrlSetting] = server.Url(PostPath);
         }
         configure?.Invoke(Settings);
+        Clock = new ManualClock(new DateTime(2026, 4, 6, 12, 0, 0));
         Runtime = new Runtime(new DeviceServices
         {
             Files = Files,
-            Clock = new ManualClock(new DateTime(2026, 4, 6, 12, 0, 0)),
+            Clock = Clock,
+            Notifications = notifications?.Invoke(Clock) ?? new RecordingNotifications(),
             Random = new SeededRandom(1),
             Log = Log,
             Settings = Settings,
@@ -73,6 +76,7 @@ sealed class LoopbackGame : IDisposable
 
     public Runtime Runtime { get; }
     public IFileStore Files { get; }
+    public ManualClock Clock { get; }
     public DesktopHttpClient Http { get; }
     public MemoryLog Log { get; } = new();
     public MemorySettings Settings { get; } = new();
