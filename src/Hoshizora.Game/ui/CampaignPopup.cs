@@ -102,7 +102,7 @@ public sealed class CampaignPopup : SingletonComponent<CampaignPopup>, IKeyHandl
     {
         if (_currentMode != PopMode.Main) return;
         UiSound.Select();
-        if (Runtime.Services.Settings.Get(t_authorPageSetting) is { } page) Runtime.Services.Browser.Open(page);
+        if (Runtime.Services.Settings.Get(t_authorPageSetting) is { Length: > 0 } page) Runtime.Services.Browser.Open(page);
     }
 
     void SetPopupActive(bool active)

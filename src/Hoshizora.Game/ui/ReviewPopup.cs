@@ -1,5 +1,6 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
@@ -13,8 +14,6 @@ namespace Hoshizora.Game.Ui;
 public sealed class ReviewPopup : SingletonComponent<ReviewPopup>, IKeyHandler, IReviewPopupHook
 {
     public enum PopMode { None = 0, PopWait = 1, OpenWait = 2, Main = 3, CloseWait = 4 }
-
-    public const string t_gamePageSetting = "GamePageUrl";
 
     public SceneObject? _popupBase;
     public SceneObject? _rayBlock;
@@ -84,7 +83,7 @@ public sealed class ReviewPopup : SingletonComponent<ReviewPopup>, IKeyHandler, 
     {
         if (_currentMode != PopMode.Main) return;
         UiSound.Select();
-        if (Runtime.Services.Settings.Get(t_gamePageSetting) is { } page) Runtime.Services.Browser.Open(page);
+        if (PostManager.t_AppAddress is { Length: > 0 } page) Runtime.Services.Browser.Open(page);
         SetReviewEnd();
         ClosePop(false);
     }
