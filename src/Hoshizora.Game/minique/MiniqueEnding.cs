@@ -9,6 +9,8 @@ public sealed class MiniqueEnding : Component
     public SceneObject? _scrollObject;
     public float _scrollLength = 1;
     public float _scrollTime = 1;
+    /// <summary>Shown once a press would be taken.</summary>
+    public SceneObject? _skipButton;
     bool _end;
     bool _skip;
     float _timer;
@@ -20,7 +22,10 @@ public sealed class MiniqueEnding : Component
     {
         MiniqueLinks.Sound?.PlayBGM(MiniqueBgm.Minique_Ending, 0, false, false);
         if (_scrollObject != null) _startY = _scrollObject.AnchoredPosition.Y;
+        _skipButton?.SetActive(false);
     }
+
+    public bool IsSkipEnabled => _timer >= _scrollTime + 1f;
 
     protected override void Update(float dt)
     {
@@ -31,6 +36,7 @@ public sealed class MiniqueEnding : Component
             float risen = MathF.Min(_timer / _scrollTime, 1f) * _scrollLength;
             _scrollObject.AnchoredPosition = _scrollObject.AnchoredPosition with { Y = _startY - risen };
         }
+        if (_skipButton != null && _skipButton.ActiveSelf != IsSkipEnabled) _skipButton.SetActive(IsSkipEnabled);
         if (!_skip || _end) return;
         if (MySceneManager.InstanceOrNull is not { } scenes) return;
         scenes.LoadScene(MySceneManager.Scene.Home, 0.5f);
@@ -40,6 +46,6 @@ public sealed class MiniqueEnding : Component
     /// <summary>Leaves the credits, but only from a second after they have stopped.</summary>
     public void ButtonPushSkipScene()
     {
-        if (_timer >= _scrollTime + 1f) _skip = true;
+        if (IsSkipEnabled) _skip = true;
     }
 }

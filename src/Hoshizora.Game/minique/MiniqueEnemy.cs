@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Particles;
 using Hoshizora.Platform.Ui;
@@ -45,7 +46,7 @@ public sealed class MiniqueEnemy : MiniqueObject
     public ParticleEmitter? _auraParticle;
     public EnemyType _type = EnemyType.Neko;
     MiniquePlayer? _player;
-    MiniqueGauge? _hpGauge;
+    Gauge? _hpGauge;
     SceneObject? _hpGaugeObject;
     float _appearWaitTime;
     Button? _selectButton;
@@ -93,7 +94,7 @@ public sealed class MiniqueEnemy : MiniqueObject
         {
             var clone = _hpGaugeTemplate.Instantiate(_hpGaugePosNull);
             _hpGaugeObject = clone;
-            _hpGauge = clone.GetComponentInChildren<MiniqueGauge>(includeInactive: true);
+            _hpGauge = clone.GetComponentInChildren<Gauge>(includeInactive: true);
             clone.AnchoredPosition = Vector2.Zero;
             if (clone.FindDeep("text_NameLv")?.GetComponent<Label>() is { } label)
                 label.Text = _status.Name + "\n Lv." + _status.Lv.ToString(CultureInfo.InvariantCulture);
@@ -209,7 +210,9 @@ public sealed class MiniqueEnemy : MiniqueObject
         PlaySE(MiniqueSe.Minique_EnemyDead);
         _hpGaugeObject?.SetActive(false);
         if (_selectButton != null) _selectButton.Interactable = false;
-        if (Owner.GetComponentInChildren<Image>(includeInactive: true) is { } image) image.RaycastTarget = false;
+        // The tap area's own picture; without a tap button, the first picture of the enemy.
+        var image = _selectButton?.Owner.GetComponent<Image>() ?? Owner.GetComponentInChildren<Image>(includeInactive: true);
+        if (image != null) image.RaycastTarget = false;
         _currentStep = 1;
     }
 

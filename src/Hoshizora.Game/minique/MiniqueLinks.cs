@@ -16,7 +16,6 @@ public sealed class MiniqueLinks : SingletonComponent<MiniqueLinks>
     public IMiniquePopup? _popup;
     public IMiniquePoster? _post;
     public IMiniqueEffects? _effects;
-    public IMiniqueMagicMenu? _magicMenu;
 
     public static IMiniqueHomeStats? HomeStats => InstanceOrNull?._homeStats;
     public static IMiniqueProgress? Progress => InstanceOrNull?._progress;
@@ -26,5 +25,4 @@ public sealed class MiniqueLinks : SingletonComponent<MiniqueLinks>
     public static IMiniquePopup? Popup => InstanceOrNull?._popup;
     public static IMiniquePoster? Post => InstanceOrNull?._post;
     public static IMiniqueEffects? Effects => InstanceOrNull?._effects;
-    public static IMiniqueMagicMenu? MagicMenu => InstanceOrNull?._magicMenu;
 }

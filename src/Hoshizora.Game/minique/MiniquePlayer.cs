@@ -33,8 +33,8 @@ public sealed class MiniquePlayer : MiniqueObject
     public const float t_dangerHPRate = 0.3f;
     public const float t_kaminoteTime = 1.0f;
 
-    public MiniqueGauge? _hpGauge;
-    public MiniqueGauge? _mpGauge;
+    public Gauge? _hpGauge;
+    public Gauge? _mpGauge;
     public Label? _textLV;
     public Label? _textAttackMul;
     public Label? _textAkumanoMe;

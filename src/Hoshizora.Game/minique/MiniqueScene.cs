@@ -128,8 +128,6 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
     public Picture?[] _stageNoImageSprites = Array.Empty<Picture?>();
     public List<Button> _commandButtons = new();
     public SceneObject? _comboDrawPos;
-    /// <summary>The magic list of the screen itself, used while the game offers none of its own.</summary>
-    public IMiniqueMagicMenu? _magicMenu;
 
     // ---- run-time state ----
 
@@ -276,7 +274,7 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
     public void ButtonPushMagic()
     {
         PlaySE(MiniqueSe.Minique_Select);
-        (MiniqueLinks.MagicMenu ?? _magicMenu)?.Open();
+        ScrollPopup.InstanceOrNull?.Pop(ScrollPopup.PopType.MiniqueMagic);
     }
 
     // ---- the frame ----

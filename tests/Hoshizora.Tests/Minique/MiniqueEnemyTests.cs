@@ -115,6 +115,23 @@ public sealed class MiniqueEnemyTests
     }
 
     [Fact]
+    public void A_collapsed_enemy_can_no_longer_be_tapped()
+    {
+        using var b = BattleHarness.Start(99, withBattle: false);
+        var cat = b.Enemies.CreateEnemy(EnemyType.Neko, EnemyPosType.BottomLeft, 1, "", 0)!;
+        b.Tick(3);
+        cat.SetDamage(10);
+        b.Tick(6);
+        Assert.True(cat.IsDead());
+        var tap = cat.Owner.Find("Tap")!;
+        Assert.False(tap.GetComponent<Hoshizora.Platform.Ui.Button>()!.Interactable);
+        Assert.False(tap.GetComponent<Hoshizora.Platform.Ui.Image>()!.RaycastTarget);
+        Assert.Contains("Minique_EnemyDead", b.Game.Sounds);
+        Assert.Equal(0, b.Enemies.GetEnemyCount());
+        Assert.True(b.Enemies.IsEnemyAllDead());
+    }
+
+    [Fact]
     public void A_tap_outside_the_command_phase_only_changes_the_divine_hand_target()
     {
         using var b = BattleHarness.Start(0, home: new FakeHomeStats(DearPoint: 100));

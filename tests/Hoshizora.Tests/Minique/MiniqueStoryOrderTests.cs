@@ -41,27 +41,6 @@ public sealed class MiniqueStoryOrderTests
         Assert.Equal(next, MiniqueScene.GetStartScene(progress, isEX));
     }
 
-    sealed class StoryRun : IDisposable
-    {
-        public readonly Runtime Rt = new(DeviceServices.InMemory());
-        public readonly FakeProgress Progress = new();
-        public readonly FakeGame Game = new();
-        public MySceneManager Scenes = null!;
-
-        public StoryRun() => Rt.Build(() =>
-        {
-            Scenes = Rt.CreateObject("Managers").AddComponent<MySceneManager>();
-            Rt.CreateObject("Links").AddComponent<MiniqueLinks>(l => { l._progress = Progress; l._sound = Game; l._save = Game; });
-            return 0;
-        });
-
-        public T Add<T>(Action<T> setup) where T : Component, new() => Rt.Build(() => Rt.CreateObject("Story").AddComponent(setup));
-
-        public void Advance(float seconds) { for (float t = 0; t < seconds; t += 1f / 60) Rt.Tick(1f / 60); }
-
-        public void Dispose() => Rt.Dispose();
-    }
-
     [Theory]
     [InlineData(0, true, false, Scene.Minique, "BGM Story 0")]
     [InlineData(1, false, false, Scene.Home, "BGM Story 0")]
@@ -98,6 +77,20 @@ public sealed class MiniqueStoryOrderTests
         story.ButtonPushSkipScene();
         run.Advance(1.5f);
         Assert.Equal(next, run.Scenes.m_eCurrentSceneNo);
+    }
+
+    [Fact]
+    public void The_story_book_turns_its_pages_and_only_the_last_tap_leaves()
+    {
+        using var run = new StoryRun();
+        int left = 0;
+        var book = run.Add<MiniqueStoryBook>(b => { b._pages = new[] { "いち", "に", "さん" }; b._leave = () => left++; });
+        Assert.Equal(0, book.Page);
+        book.ButtonPushPage();
+        book.ButtonPushPage();
+        Assert.Equal((2, 0), (book.Page, left));
+        book.ButtonPushPage();
+        Assert.Equal((2, 1), (book.Page, left));
     }
 
     [Fact]

@@ -154,4 +154,27 @@ public sealed class HomeSceneFlowTests
         public int Pops;
         public void Pop() => Pops++;
     }
+
+    [Fact]
+    public void The_title_button_ends_the_tutorial_for_good_and_quitting_saves_the_slot()
+    {
+        var files = new MemoryFileStore();
+        using (var g = new GameHarness(files: files))
+        {
+            g.NewGameAtHome(CharType.Kuroe, endTutorial: false).WaitMessage().Answer("はい").WaitMessage();
+            g.Answer("OK");
+            g.Click(g.Home._buttonTitle!.Owner).WaitMessage();
+            Assert.Equal(HomeScene.State.TitlePop, g.Home.CurrentState);
+            g.Answer("いいえ").Advance(0.1f);
+            Assert.Equal(HomeScene.State.Main, g.Home.CurrentState);
+            g.Advance(3f);
+            Assert.False(g.Message.IsPop());
+            g.Money.Money = 4321;
+            g.Runtime.SendAppQuit();
+        }
+        using var again = new GameHarness(files: files);
+        again.WaitScene("HomeScene").Advance(1f);
+        Assert.Equal(HomeScene.State.Main, again.Home.CurrentState);
+        Assert.InRange(again.Money.Money, 4321, 4322);
+    }
 }

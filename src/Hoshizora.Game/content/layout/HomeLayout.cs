@@ -49,6 +49,8 @@ public static class HomeLayout
         home.Money = LayoutKit.Text(money, "Value", "０", 58, LayoutKit.Gold, Anchor.Stretch, -20, 0, -250, -20, TextAlign.MiddleRight, LayoutKit.Ink, 5);
         LayoutKit.Text(money, "Yen", "円", 44, LayoutKit.Cream, Anchor.Right, -28, 2, 60, 80, TextAlign.MiddleCenter, LayoutKit.Ink, 4);
 
+        // Two layers of the see-through plate, so the room's curtain rail does not show through between the rows.
+        LayoutKit.Plate(ui, "StatusUnder", Panels.Info, Anchor.Top, 0, 172, 1010, 210);
         var status = LayoutKit.Plate(ui, "Status", Panels.Info, Anchor.Top, 0, 172, 1010, 210);
         // The red flash sits under the hunger row, above the plate.
         var danger = status.Add("HungerDanger", Anchor.Top, 0, 104, 970, 92);

@@ -8,6 +8,8 @@ public static class SceneLayouts
 {
     public static void Register(SceneRegistry scenes)
     {
+        // The list popup builds the quest and magic rows through the mini quest's builders, on any screen.
+        Minique.MiniqueRows.Register();
         scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
@@ -15,6 +17,8 @@ public static class SceneLayouts
             scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Story_0 + i), StoryLayout.For(i));
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.CharaSelect), CharaSelectLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Home), HomeLayout.Build);
+        scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Minique), MiniqueLayout.Build);
+        MiniqueStoryLayout.Register(scenes);
         scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
     }
 }
