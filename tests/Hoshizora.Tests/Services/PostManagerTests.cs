@@ -82,6 +82,23 @@ public sealed class PostManagerTests
     }
 
     [Fact]
+    public void Without_the_affection_manager_only_the_closing_line_is_shared_and_without_the_game_state_nothing()
+    {
+        using var game = GameWith(CharType.Kuroe, 3, 50);
+        game.Dear.Destroy();
+        game.Tick();
+        game.Post.PostTwieet(PostType.DearLv);
+        game.TickUntil(() => game.Share.Shared.Count == 1);
+        Assert.Equal(t_postFooter, game.Share.Shared[0].Text);
+
+        game.Global.Destroy();
+        game.Tick();
+        game.Post.PostTwieet(PostType.Normal);
+        game.TickFor(0.3);
+        Assert.Single(game.Share.Shared);
+    }
+
+    [Fact]
     public void Sharing_reads_the_card_in_a_later_frame_copies_it_to_the_cache_and_opens_the_share_sheet()
     {
         using var game = GameWith(CharType.Kuroe, 3, 777);

@@ -129,6 +129,14 @@ sealed class ServiceGame : IDisposable
         return this;
     }
 
+    /// <summary>Spaced frames for a while of real time, for checks that nothing happens.</summary>
+    public ServiceGame TickFor(double seconds)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until) { Tick(); Thread.Sleep(1); }
+        return this;
+    }
+
     public ServiceGame Press(string text)
     {
         Runtime.MakeCurrent();
