@@ -24,8 +24,11 @@ public static class LocalNotificationWrapper
 
     public static bool IsInitialized => Service is { } s && ReferenceEquals(t_registeredWith, s);
 
+    const int t_visibilityPublic = 1;
+
     public static NotificationChannel CreateChannel() =>
-        new(ChannelId, t_channelName, t_channelDescription, t_importanceHigh, ShowsBadge: true, EnablesLights: true, EnablesVibration: true);
+        new(ChannelId, t_channelName, t_channelDescription, t_importanceHigh, ShowsBadge: true, EnablesLights: true, EnablesVibration: true,
+            BypassesDoNotDisturb: true, LockScreenVisibility: t_visibilityPublic);
 
     public static void InitializeIfNeed()
     {

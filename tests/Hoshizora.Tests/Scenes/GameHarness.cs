@@ -24,7 +24,7 @@ sealed class GameHarness : IDisposable
     public static readonly DateTime Start = new(2026, 4, 6, 12, 0, 0);
 
     public GameHarness(int seed = 1, MemoryFileStore? files = null, DateTime? now = null, ScriptedRewardedAds? ads = null,
-        Action<Runtime>? beforeBoot = null)
+        Action<Runtime>? beforeBoot = null, IHttpClient? http = null, IEnumerable<KeyValuePair<string, string?>>? extraSettings = null)
     {
         Files = files ?? new MemoryFileStore();
         Clock = new ManualClock(now ?? Start);
@@ -36,10 +36,12 @@ sealed class GameHarness : IDisposable
             [HomeScene.t_authorPageSetting] = "https://example.com/author",
             [HomeScene.t_otherAppSetting] = "https://example.com/other",
         };
+        foreach (var (k, v) in extraSettings ?? []) settings[k] = v;
         Services = new DeviceServices
         {
             Files = Files, Clock = Clock, Random = new SeededRandom(seed), Log = Log, Settings = settings,
             Network = Network, Browser = Browser, RewardedAds = Ads, Tracking = Tracking, AdPlugin = Plugin,
+            Http = http ?? new Hoshizora.Platform.Services.InMemory.ScriptedHttpClient(),
         };
         Runtime = new Runtime(Services, HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
         beforeBoot?.Invoke(Runtime);

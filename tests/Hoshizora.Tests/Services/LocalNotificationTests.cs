@@ -67,7 +67,7 @@ public sealed class LocalNotificationTests
         Assert.Equal("ほしぞらてまり\n久しぶりに会いましょう！", pending[14].Text);
 
         var channel = Assert.Single(game.Notifications.Channels);
-        Assert.Equal(new NotificationChannel("channelId", "ボーナス通知", "ボーナス受け取り可能なタイミングで通知を送信します。", 4, true, true, true), channel);
+        Assert.Equal(new NotificationChannel("channelId", "ボーナス通知", "ボーナス受け取り可能なタイミングで通知を送信します。", 4, true, true, true, true, 1), channel);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public static class HomeLayout
         BuildBottom(ui, home);
 
         // The popups exist before the controller wakes: its creation may open the review offer.
-        SceneRootLayout.Add(root, ui);
+        HomeServicesLayout.Add(SceneRootLayout.Add(root, ui), root, home.Campaign);
         root.AddComponent<HomeScene>(h => home.Apply(h));
         root.AddComponent<CardAssetWriter>();
     }
