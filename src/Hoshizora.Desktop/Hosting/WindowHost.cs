@@ -72,6 +72,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// <summary>Seconds the last frame spent in the game's tick and in building its drawing (benchmarks).</summary>
     public double LastTickSeconds { get; private set; }
     public double LastDrawSeconds { get; private set; }
+    /// <summary>Draw calls and sprites of the last frame, as the graphics device counted them.</summary>
+    public long LastDrawCalls { get; private set; }
+    public long LastSprites { get; private set; }
 
     /// <summary>Wall-clock seconds from start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
@@ -176,6 +179,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var drawWatch = System.Diagnostics.Stopwatch.StartNew();
         _session.Runtime.Draw(_renderer);
         LastDrawSeconds = drawWatch.Elapsed.TotalSeconds;
+        LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
+        LastSprites = GraphicsDevice.Metrics.SpriteCount;
         base.Draw(gameTime);
         FirstFrameSeconds ??= _sinceStart.Elapsed.TotalSeconds;
         if (FrameMeasured != null)

@@ -45,6 +45,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public ITextMeasurer Text => _text;
 
+    public float PixelsPerUnit => _viewScale;
+
     public int TexturesCreated => _textures.Count;
 
     /// <summary>Where the canvas goes in the current render target, in its pixels.</summary>
