@@ -1,0 +1,108 @@
+using System.Security.Cryptography;
+using System.Text;
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Game.Core.Save;
+
+/// <summary>
+/// AES-256-CBC with PKCS#7 padding under the build's save key, with a fresh random vector text for
+/// every file. Decryption reports failure instead of throwing. The key never appears in a message.
+/// </summary>
+public sealed class SaveCipher
+{
+    const int t_keyLength = 32;
+    const int t_vectorLength = 16;
+    const string t_passwordChars = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    const int t_blockBytes = 16;
+
+    static readonly UTF8Encoding t_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly byte[] _key;
+
+    SaveCipher(byte[] key) => _key = key;
+
+    /// <summary>Characters of a vector text.</summary>
+    public static int VectorLength => t_vectorLength;
+
+    /// <summary>The characters a vector text is drawn from.</summary>
+    public static string PasswordChars => t_passwordChars;
+
+    /// <summary>A key is exactly 32 characters, each a lowercase ASCII letter or a digit.</summary>
+    public static bool IsValidKey(string? key)
+    {
+        if (key == null || key.Length != t_keyLength) return false;
+        foreach (char c in key)
+            if (!char.IsAsciiDigit(c) && !char.IsAsciiLetterLower(c)) return false;
+        return true;
+    }
+
+    /// <summary>The cipher for a key, or null when the key is not of the valid form.</summary>
+    public static SaveCipher? FromKey(string? key) =>
+        IsValidKey(key) ? new SaveCipher(Encoding.ASCII.GetBytes(key!)) : null;
+
+    /// <summary>A text of count characters, each drawn uniformly from <see cref="PasswordChars"/>.</summary>
+    public static string CreatePassword(int count, IRandomSource random)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        ArgumentNullException.ThrowIfNull(random);
+        var chars = new char[count];
+        for (int i = 0; i < count; i++) chars[i] = t_passwordChars[random.Range(0, t_passwordChars.Length - 1)];
+        return new string(chars);
+    }
+
+    /// <summary>Encrypts bytes under a new vector text.</summary>
+    public void EncryptAes(ReadOnlySpan<byte> src, IRandomSource random, out string iv, out byte[] dst)
+    {
+        iv = CreatePassword(t_vectorLength, random);
+        using var aes = Aes.Create();
+        aes.Key = _key;
+        dst = aes.EncryptCbc(src, Encoding.ASCII.GetBytes(iv), PaddingMode.PKCS7);
+    }
+
+    /// <summary>Encrypts the UTF-8 bytes of the JSON text; the ciphertext is given as standard Base64.</summary>
+    public void EncryptAesBase64(string json, IRandomSource random, out string iv, out string base64)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        EncryptAes(Encoding.UTF8.GetBytes(json), random, out iv, out var dst);
+        base64 = Convert.ToBase64String(dst);
+    }
+
+    /// <summary>Decrypts with the vector text's UTF-8 bytes; false on a wrong vector, length or padding.</summary>
+    public bool DecryptAes(ReadOnlySpan<byte> src, string? iv, out byte[]? dst)
+    {
+        dst = null;
+        if (iv == null || src.Length == 0 || src.Length % t_blockBytes != 0) return false;
+        byte[] vector = Encoding.UTF8.GetBytes(iv);
+        if (vector.Length != t_vectorLength) return false;
+        try
+        {
+            using var aes = Aes.Create();
+            aes.Key = _key;
+            dst = aes.DecryptCbc(src, vector, PaddingMode.PKCS7);
+            return true;
+        }
+        catch (CryptographicException) { return false; }
+        catch (ArgumentException) { return false; }
+    }
+
+    /// <summary>
+    /// Base64-decodes, decrypts and decodes the UTF-8 text, dropping NUL characters at both ends.
+    /// Bad Base64, a wrong length, bad padding or bytes that are not UTF-8 give false and no text.
+    /// </summary>
+    public bool DecryptAesBase64(string? base64, string? iv, out string? json)
+    {
+        json = null;
+        if (string.IsNullOrEmpty(base64)) return false;
+        var cipherText = new byte[base64.Length / 4 * 3 + 3];
+        if (!Convert.TryFromBase64String(base64, cipherText, out int length)) return false;
+        if (!DecryptAes(cipherText.AsSpan(0, length), iv, out var plain)) return false;
+        try
+        {
+            json = t_strictUtf8.GetString(plain!).Trim('\0');
+            return true;
+        }
+        catch (DecoderFallbackException) { return false; }
+    }
+
+    public override string ToString() => nameof(SaveCipher);
+}

@@ -1,0 +1,46 @@
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Game.Core.Save;
+
+/// <summary>From a record to the bytes of its file and back: JSON, encryption, layout.</summary>
+public static class SaveFileCodec
+{
+    /// <exception cref="ArgumentException">The key is not of the valid form, or the record holds something the reader would refuse.</exception>
+    public static byte[] Encode(SaveDataGlobal record, string key, IRandomSource random) =>
+        EncodeText(SaveDataJson.ToJson(record), key, random);
+
+    /// <exception cref="ArgumentException">The key is not of the valid form, or the record holds something the reader would refuse.</exception>
+    public static byte[] Encode(SaveDataLocal record, string key, IRandomSource random) =>
+        EncodeText(SaveDataJson.ToJson(record), key, random);
+
+    /// <summary>The bytes of a file holding any text under a new vector.</summary>
+    /// <exception cref="ArgumentException">The key is not of the valid form.</exception>
+    public static byte[] EncodeText(string json, string key, IRandomSource random)
+    {
+        var cipher = SaveCipher.FromKey(key)
+            ?? throw new ArgumentException("the save key must be 32 lowercase letters or digits", nameof(key));
+        cipher.EncryptAesBase64(json, random, out var iv, out var base64);
+        return SaveFileLayout.Build(iv, base64);
+    }
+
+    /// <summary>The JSON text of a file, or false when its layout, cipher or text is damaged or empty.</summary>
+    public static bool TryDecodeText(ReadOnlySpan<byte> file, string? key, out string? json)
+    {
+        json = null;
+        var cipher = SaveCipher.FromKey(key);
+        if (cipher == null || !SaveFileLayout.TryParse(file, out var iv, out var base64)) return false;
+        return cipher.DecryptAesBase64(base64, iv, out json) && json!.Length > 0;
+    }
+
+    public static bool TryDecodeGlobal(ReadOnlySpan<byte> file, string? key, out SaveDataGlobal? record)
+    {
+        record = null;
+        return TryDecodeText(file, key, out var json) && SaveDataJson.TryParseGlobal(json, out record);
+    }
+
+    public static bool TryDecodeLocal(ReadOnlySpan<byte> file, string? key, out SaveDataLocal? record)
+    {
+        record = null;
+        return TryDecodeText(file, key, out var json) && SaveDataJson.TryParseLocal(json, out record);
+    }
+}
