@@ -1,0 +1,3 @@
+namespace Hoshizora.Game.Content.Sound;
+
+public readonly record struct DrumHit(int Step, Drum Drum, float Velocity);

@@ -1,0 +1,9 @@
+namespace Hoshizora.Game.Content.Sound;
+
+public enum FilterShape
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,14 @@
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Game.Content.Sound;
+
+/// <summary>Reproducible white noise: the same seed gives the same hiss on every machine and every run.</summary>
+public sealed class NoiseSource
+{
+    readonly SeededRandom _random;
+
+    public NoiseSource(int seed) => _random = new SeededRandom(seed);
+
+    /// <summary>The next noise value, uniform in -1..1.</summary>
+    public float Next() => (int)_random.NextUInt() * (1f / 2147483648f);
+}

@@ -1,0 +1,25 @@
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Core;
+
+/// <summary>
+/// What the managers and the boot scene ask of the scene's message popup. The popup implements it;
+/// while a scene has none, callers skip the step.
+/// </summary>
+public interface IMessagePopupHook
+{
+    /// <summary>Open a message with the OK button after popWaitTime seconds.</summary>
+    void PopOkMessage(string text, float popWaitTime);
+
+    /// <summary>Close at once, with the result of a refusal.</summary>
+    void ForceClose();
+
+    /// <summary>The message popup of the current scene, or null (logging "Popupis nothing").</summary>
+    static IMessagePopupHook? Find()
+    {
+        var rt = Runtime.Current;
+        var popup = rt?.FindComponent<IMessagePopupHook>();
+        if (popup == null) rt?.Services.Log.Warning("Popupis nothing");
+        return popup;
+    }
+}
