@@ -1,4 +1,5 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Content.Layout;
@@ -11,5 +12,7 @@ public static class SceneLayouts
         scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
+        // Developer scene, reached only with --scene: saves every frame so a test can kill it mid-save.
+        scenes.Add(SaveLoopScene.t_sceneName, SaveLoopLayout.Build);
     }
 }
