@@ -2,7 +2,7 @@ namespace Hoshizora.Desktop.Tests;
 
 public sealed class ProgramStartTests
 {
-    const string SplashToTitle = "wait 1.5\nscreenshot {0}/splash.png\nwait-until ほしぞらてまり 10\nwait 1\nscreenshot {0}/title.png\ndump {0}/dump.txt\nquit\n";
+    const string SplashToTitle = "wait 1.5\nscreenshot {0}/splash.png\nwait-until ほしぞらの 10\nwait 1\nscreenshot {0}/title.png\ndump {0}/dump.txt\nquit\n";
 
     static string Script(string dir)
     {

@@ -73,8 +73,11 @@ public sealed class GameSession : IDisposable
     public DesktopHttpClient Http { get; }
     public string[]? ScriptLines { get; }
 
+    readonly CancellationTokenSource _stop = new();
+
     public void Start()
     {
+        ArtWarmup.Start(_stop.Token);
         Log.Info($"font: {FontPath}");
         Log.Info($"data folder: {Files.DataFolder}");
         Runtime.StartWith(Options.Scene is { } s && Runtime.Scenes.Contains(s) ? s : HoshizoraGame.BootScene);
@@ -87,6 +90,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _stop.Cancel();
         Runtime.Dispose();
         Notifications.Dispose();
         Http.Dispose();

@@ -1,4 +1,5 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Scenes;
@@ -12,8 +13,13 @@ public sealed class BootScene : Component
 
     public GotoScene _gotoScene;
 
+    bool _loadFailed;
+
     /// <summary>Where the boot decided to go.</summary>
     public MySceneManager.Scene Target { get; private set; } = MySceneManager.Scene.Splash;
+
+    /// <summary>The current slot was set but could not be loaded.</summary>
+    public bool IsLoadFailed => _loadFailed;
 
     protected override void Awake()
     {
@@ -21,7 +27,7 @@ public sealed class BootScene : Component
         screen.KeepAwake = true;
         screen.TargetFrameRate = 60;
 
-        // The managers of this scene were created before this component, so the global file is read.
+        // The managers come before this component in the scene, so the global file has been read.
         var target = MySceneManager.Scene.Splash;
         var save = SaveDataManager.Instance;
         if (save != null && save.IsEnableCurrentSave())
@@ -33,11 +39,37 @@ public sealed class BootScene : Component
             }
             else
             {
-                IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
+                _loadFailed = true;
             }
         }
         Target = target;
-        MySceneManager.Instance?.LoadScene(target, 0.5f);
+        if (!_loadFailed) Leave();
+    }
+
+    bool _left;
+    MessagePopup? _failurePopup;
+
+    void Leave()
+    {
+        if (_left) return;
+        _left = true;
+        MySceneManager.Instance?.LoadScene(Target, 0.5f);
+    }
+
+    // The message waits for the start, when the scene's popup exists whatever order the layout made things in.
+    // The boot then stays until the player has read it: switching at once would take the message away
+    // with this scene before anyone could read that their save did not load.
+    protected override void Start()
+    {
+        if (!_loadFailed) return;
+        IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
+        _failurePopup = MessagePopup.InstanceOrNull;
+        if (_failurePopup == null) Leave();
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_loadFailed && !_left && (_failurePopup == null || _failurePopup.IsDestroyed || !_failurePopup.IsPop())) Leave();
     }
 
     public void ButtonGotoHome() => _gotoScene = GotoScene.Home;

@@ -9,6 +9,8 @@ public sealed class SplashScene : Component
     public bool _end;
     public float _timer;
 
+    protected override void Awake() => SoundManager.Instance?.StopBGM();
+
     protected override void Update(float dt)
     {
         if (_end) return;

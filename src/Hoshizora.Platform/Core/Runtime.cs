@@ -182,8 +182,13 @@ public sealed class Runtime : IDisposable
 
     void ApplySceneLoad()
     {
-        if (_pendingScene == null) return;
-        var name = _pendingScene;
+        // The work lives in its own method: its lambda's captured state would otherwise be
+        // allocated on every call, even when no scene is waiting.
+        if (_pendingScene != null) ReplaceScene(_pendingScene);
+    }
+
+    void ReplaceScene(string name)
+    {
         _pendingScene = null;
         foreach (var root in Canvas.Children.ToArray())
             if (!root.SurvivesSceneChange) Destroy(root);

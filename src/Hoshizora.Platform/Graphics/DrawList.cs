@@ -26,9 +26,15 @@ public sealed class DrawList
     }
 
     readonly List<Layer> _layers = new();
+    readonly List<Layer> _used = new();
     readonly List<Item> _ordered = new();
     int _layerCount;
-    readonly Comparison<Layer> _byOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    static readonly LayerOrder t_byOrder = new();
+
+    sealed class LayerOrder : IComparer<Layer>
+    {
+        public int Compare(Layer? a, Layer? b) => a!.Order != b!.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    }
 
     public IReadOnlyList<Item> Items => _ordered;
 
@@ -37,10 +43,11 @@ public sealed class DrawList
         _layerCount = 0;
         var root = NextLayer(0);
         Walk(canvas, root, null);
-        var used = _layers.GetRange(0, _layerCount);
-        used.Sort(_byOrder);
+        _used.Clear();
+        for (int i = 0; i < _layerCount; i++) _used.Add(_layers[i]);
+        _used.Sort(t_byOrder);
         _ordered.Clear();
-        foreach (var l in used) _ordered.AddRange(l.Items);
+        foreach (var l in _used) _ordered.AddRange(l.Items);
     }
 
     Layer NextLayer(int order)

@@ -62,6 +62,9 @@ sealed class ManagerHarness : IDisposable
     /// <remarks>It stays across scene changes, so tests may tick through the boot's switch to the splash.</remarks>
     public HomeSceneRecorder AddHome()
     {
+        // The recorder stands in for the home screen and its popups, so the boot scene's own popups go.
+        Runtime.Find("Boot/PopupRoot")?.Destroy();
+        Tick(1);
         var home = Add<HomeSceneRecorder>("HomeScene");
         home.Owner.SurvivesSceneChange = true;
         return home;

@@ -1,7 +1,9 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
 
@@ -15,6 +17,10 @@ public static class BootLayout
         managers.AddComponent<CameraCanvasManager>(m => m._dontDestroyOnLoad = true);
         ManagerSet.AddLongLived(managers);
 
-        rt.CreateObject("Boot").AddComponent<BootScene>();
+        var boot = rt.CreateObject("Boot").Place(Anchor.Stretch);
+        boot.AddFull("Background").AddImage(Backgrounds.NightSky);
+        // The boot's own popups, so a slot that fails to load can say so.
+        SceneRootLayout.Add(boot);
+        boot.AddComponent<BootScene>();
     }
 }

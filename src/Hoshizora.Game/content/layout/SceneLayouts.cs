@@ -12,6 +12,7 @@ public static class SceneLayouts
         scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);
+        scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
         // Developer scene, reached only with --scene: saves every frame so a test can kill it mid-save.
         scenes.Add(SaveLoopScene.t_sceneName, SaveLoopLayout.Build);
     }

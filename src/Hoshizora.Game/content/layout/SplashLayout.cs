@@ -1,7 +1,6 @@
-using Hoshizora.Game.Core;
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
@@ -12,8 +11,7 @@ public static class SplashLayout
     {
         var root = rt.CreateObject("SplashScene");
         root.Place(Anchor.Stretch);
-        root.AddFull("Background").AddImage(null, Color.FromRgb(0x141a3c));
-        root.Add("Studio", Anchor.Center, 0, 0, 900, 200).AddLabel("こねこ星スタジオ", 72, Color.FromRgb(0xfff4d6));
+        root.AddFull("Background").AddImage(Backgrounds.Splash);
         root.AddComponent<SplashScene>();
     }
 }

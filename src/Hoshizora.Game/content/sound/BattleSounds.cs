@@ -43,7 +43,7 @@ public static class BattleSounds
     /// <summary>The lost battle: a slow sliding fall in C minor, "wah, wah, wah, waaah".</summary>
     public static float[] Lose()
     {
-        var score = new Score("Minique_Lose", bpm: 100, bars: 1) { Loops = false, Level = 0.55f, LevelIsPeak = true, TailSeconds = 0.35, FadeSeconds = 0.6 };
+        var score = new Score("Minique_Lose", bpm: 100, bars: 1) { Loops = false, Level = 0.45f, LevelIsPeak = true, TailSeconds = 0.35, FadeSeconds = 0.6 };
         var sad = Instruments.SoftLead with { Duty = 0.5f, Wave = Waveform.Square, VibratoSemitones = 0.45f, VibratoHz = 4.5f, VibratoDelay = 0.25f, FilterHz = 1800 };
         score.Notes(sad, "G4:3 . F#4:3 . F4:3 . E4:4", unit: 1)
             .Notes(Instruments.Bass, "C3:4 B2:4 Bb2:4 A2:4", unit: 1)
@@ -80,6 +80,7 @@ public static class BattleSounds
 
     /// <summary>A boss arrives: the ground rumbles, then a low brass chord and two heavy drums.</summary>
     public static float[] BossAppear() => new EffectSketch(2.5)
+        .Hit(0, Drum.Kick, 0.7f)
         .Noise(0, t_rumble, 1.5, 1f, grainHz: 1800)
         .Tone(0, t_thump with { Envelope = new(0.5f, 0.3f, 0.8f, 0.6f), TremoloHz = 7, TremoloDepth = 0.5f }, 41, 1.5, 0.8f)
         .Chord(1.15, Instruments.Brass with { Gain = 0.8f, FilterHz = 500, FilterEndHz = 2000 }, "D3+F3+A3+D4", 0.8)
@@ -132,7 +133,7 @@ public static class BattleSounds
 
     /// <summary>The stage picture turns: air swooshes up and back down.</summary>
     public static float[] StageRot() => new EffectSketch(0.66)
-        .Noise(0, t_whoosh with { Envelope = Envelope.Swell(0.22f, 0.12f), FilterHz = 400, FilterEndHz = 3800, FilterQ = 4f }, 0.3)
+        .Noise(0, t_whoosh with { Envelope = Envelope.Swell(0.14f, 0.12f), FilterHz = 500, FilterEndHz = 3800, FilterQ = 4f }, 0.3)
         .Noise(0.26, t_whoosh with { Envelope = Envelope.Swell(0.06f, 0.22f), FilterHz = 3800, FilterEndHz = 900, FilterQ = 4f }, 0.16)
         .Finish(0.45);
 }

@@ -4,7 +4,7 @@ namespace Hoshizora.Game.Content.Sound;
 public static class KittenSounds
 {
     // The fanfare and the sparkle start together and share one sixteenth grid (150 bpm: 0.1 s a step).
-    const double Step = 0.1;
+    const double t_step = 0.1;
 
     /// <summary>A short brass fanfare in C: three pick-up notes, a call, and a held chord with a cymbal.</summary>
     public static float[] DearLvUp()
@@ -20,10 +20,10 @@ public static class KittenSounds
 
     /// <summary>Sparkles that run up two octaves of C major above the fanfare and glitter at its held chord.</summary>
     public static float[] DearLvUp2() => new EffectSketch(1.9)
-        .Run(0, Instruments.Twinkle with { Gain = 0.9f }, "C6 E6 G6 C7 E7 G7 C8:2 . E8", Step / 2)
-        .Run(0.8, Instruments.Bell with { Gain = 0.6f, Envelope = Envelope.Pluck(0.7f, 0.1f) }, "G7 . E8 . C8 . G7 . E7 C8", Step / 2, 0.7f)
+        .Run(0, Instruments.Twinkle with { Gain = 0.9f }, "C6 E6 G6 C7 E7 G7 C8:2 . E8", t_step / 2)
+        .Run(0.8, Instruments.Bell with { Gain = 0.6f, Envelope = Envelope.Pluck(0.7f, 0.1f) }, "G7 . E8 . C8 . G7 . E7 C8", t_step / 2, 0.7f)
         .Glide(0.05, Instruments.Twinkle with { Gain = 0.22f, Envelope = Envelope.Swell(0.4f, 0.3f) }, 1046, 4186, 0.75, 0.6)
-        .WithEcho(new Echo(Step * 1.5, 0.35f, 0.35f, 6000))
+        .WithEcho(new Echo(t_step * 1.5, 0.35f, 0.35f, 6000))
         .Finish(0.45);
 
     /// <summary>A purr: a low breathing rumble fluttering about 26 times a second, in and out twice.</summary>

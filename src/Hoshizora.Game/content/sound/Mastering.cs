@@ -4,7 +4,7 @@ namespace Hoshizora.Game.Content.Sound;
 public static class Mastering
 {
     public const float Ceiling = 0.9f;
-    const double FadeInSeconds = 0.001, FadeOutSeconds = 0.006;
+    const double t_fadeInSeconds = 0.001, t_fadeOutSeconds = 0.006;
 
     /// <summary>A looping tune: taking away the mean removes DC without a filter's start-up, so the loop stays exact.</summary>
     public static float[] Loop(Mixer bus, float targetRms)
@@ -29,8 +29,8 @@ public static class Mastering
         var x = bus.Samples;
         var dcBlock = OnePoleFilter.HighPass(12);
         for (int i = 0; i < x.Length; i++) x[i] = dcBlock.Process(x[i]);
-        Fade(x, Math.Max(fadeSeconds, FadeOutSeconds));
-        int fadeIn = Math.Min(Mixer.ToSamples(FadeInSeconds), x.Length);
+        Fade(x, Math.Max(fadeSeconds, t_fadeOutSeconds));
+        int fadeIn = Math.Min(Mixer.ToSamples(t_fadeInSeconds), x.Length);
         for (int i = 0; i < fadeIn; i++) x[i] *= i / (float)fadeIn;
         float measured = levelIsPeak ? Peak(x) : Rms(x);
         Scale(x, level / Math.Max(measured, 1e-6f));

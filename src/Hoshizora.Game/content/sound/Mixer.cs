@@ -33,17 +33,6 @@ public sealed class Mixer
     /// <summary>How many of <paramref name="count"/> samples from <paramref name="start"/> can land in the bus.</summary>
     public int Reach(int start, int count) => Wraps ? count : Math.Clamp(_samples.Length - start, 0, count);
 
-    public void Add(int index, float value)
-    {
-        if ((uint)index >= (uint)_samples.Length)
-        {
-            if (!Wraps) return;
-            index %= _samples.Length;
-            if (index < 0) index += _samples.Length;
-        }
-        _samples[index] += value;
-    }
-
     /// <summary>
     /// The samples from <paramref name="start"/> on, at most <paramref name="count"/> and never past
     /// the end (wrapped first on a looping bus), to be added into directly; empty when nothing fits.
@@ -64,27 +53,13 @@ public sealed class Mixer
         if (Wraps) { start %= length; if (start < 0) start += length; }
         while (block.Length > 0)
         {
+            if (start < 0) { int skip = Math.Min(-start, block.Length); block = block[skip..]; start += skip; continue; }
             if (start >= length) { if (!Wraps) return; start -= length; }
             int n = Math.Min(block.Length, length - start);
-            if (start < 0) { int skip = Math.Min(-start, block.Length); block = block[skip..]; start += skip; continue; }
             var target = _samples.AsSpan(start, n);
             for (int i = 0; i < n; i++) target[i] += block[i];
             block = block[n..];
             start += n;
-        }
-    }
-
-    /// <summary>Adds another bus in, scaled, from <paramref name="atSeconds"/>.</summary>
-    public void Mix(Mixer other, double atSeconds, float gain = 1f)
-    {
-        int start = ToSamples(atSeconds);
-        Span<float> block = stackalloc float[256];
-        var source = other._samples;
-        for (int done = 0; done < source.Length; done += block.Length)
-        {
-            int n = Math.Min(block.Length, source.Length - done);
-            for (int i = 0; i < n; i++) block[i] = source[done + i] * gain;
-            Add(start + done, block[..n]);
         }
     }
 }

@@ -9,10 +9,10 @@ public static class Pitch
     public static int Midi(string name)
     {
         int at = 0;
-        int pitchClass = PitchClass(name, ref at);
+        int semitone = Semitone(name, ref at); // unwrapped, so Cb4 is B3 and B#3 is C4
         if (!int.TryParse(name.AsSpan(at), out int octave))
             throw new FormatException($"'{name}' has no octave");
-        return pitchClass + 12 * (octave + 1);
+        return semitone + 12 * (octave + 1);
     }
 
     public static double Hz(int midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
@@ -20,7 +20,9 @@ public static class Pitch
     public static double Hz(string name) => Hz(Midi(name));
 
     /// <summary>Reads a letter and its sharps or flats from <paramref name="text"/> at <paramref name="at"/>: 0 = C … 11 = B.</summary>
-    public static int PitchClass(string text, ref int at)
+    public static int PitchClass(string text, ref int at) => ((Semitone(text, ref at) % 12) + 12) % 12;
+
+    static int Semitone(string text, ref int at)
     {
         if (at >= text.Length) throw new FormatException($"'{text}' has no note letter");
         char letter = char.ToUpperInvariant(text[at]);
@@ -32,6 +34,6 @@ public static class Pitch
             pc += text[at] == '#' ? 1 : -1;
             at++;
         }
-        return ((pc % 12) + 12) % 12;
+        return pc;
     }
 }

@@ -9,9 +9,9 @@ namespace Hoshizora.Game.Content.Sound;
 /// </summary>
 public static class ToneRenderer
 {
-    const int Block = 32; // 0.7 ms: far finer than any envelope edge or vibrato
-    const double Ln2Over12 = 0.057762265; // ln 2 / 12, turns a small vibrato in semitones into a frequency factor
-    const double SampleSeconds = 1.0 / Mixer.SampleRate;
+    const int t_block = 32; // 0.7 ms: far finer than any envelope edge or vibrato
+    const double t_ln2Over12 = 0.057762265; // ln 2 / 12, turns a small vibrato in semitones into a frequency factor
+    const double t_sampleSeconds = 1.0 / Mixer.SampleRate;
     static readonly double[] t_single = { 1 };
 
     /// <param name="atSeconds">When the note starts in the bus.</param>
@@ -31,9 +31,9 @@ public static class ToneRenderer
         int count = bus.Reach(start, Mixer.ToSamples(ins.Envelope.Length(gate)));
         if (count <= 0) return;
 
-        Span<float> wave = stackalloc float[Block];
-        Span<float> extra = stackalloc float[Block];
-        Span<float> shift = stackalloc float[Block];
+        Span<float> wave = stackalloc float[t_block];
+        Span<float> extra = stackalloc float[t_block];
+        Span<float> shift = stackalloc float[t_block];
 
         var envelope = ins.Envelope;
         float gain = ins.Gain * velocity;
@@ -56,8 +56,8 @@ public static class ToneRenderer
         double fmFall = ins.FmDecay > 0 ? 1.0 / ins.FmDecay : 0;
 
         bool vibrato = ins.VibratoSemitones > 0;
-        double vibratoDepth = ins.VibratoSemitones * Ln2Over12;
-        double vibratoRamp = 1.0 / Math.Max(ins.VibratoDelay, SampleSeconds);
+        double vibratoDepth = ins.VibratoSemitones * t_ln2Over12;
+        double vibratoRamp = 1.0 / Math.Max(ins.VibratoDelay, t_sampleSeconds);
 
         bool tremolo = ins.TremoloDepth > 0;
         float tremoloDepth = Math.Clamp(ins.TremoloDepth, 0, 1) * 0.5f;
@@ -65,17 +65,17 @@ public static class ToneRenderer
         bool filtered = ins.Filter != FilterShape.None;
         var filter = new BiquadFilter(ins.Filter, ins.FilterHz, ins.FilterQ);
         bool sweeping = filtered && ins.FilterEndHz > 0 && ins.FilterEndHz != ins.FilterHz;
-        double sweepRate = sweeping ? Math.Log(ins.FilterEndHz / ins.FilterHz) / Math.Max(gate, SampleSeconds) : 0;
+        double sweepRate = sweeping ? Math.Log(ins.FilterEndHz / ins.FilterHz) / Math.Max(gate, t_sampleSeconds) : 0;
 
         float level = Loudness(0);
         for (int done = 0; done < count;)
         {
             // A block never straddles the end of the bus, so it can be added straight in.
-            var target = bus.Window(start + done, Math.Min(Block, count - done));
+            var target = bus.Window(start + done, Math.Min(t_block, count - done));
             if (target.IsEmpty) break;
             int n = target.Length;
             var w = wave[..n];
-            double tMid = (done + n * 0.5) * SampleSeconds;
+            double tMid = (done + n * 0.5) * t_sampleSeconds;
 
             double hz = pitch.At(done + n / 2);
             if (vibrato) hz *= 1 + vibratoDepth * Math.Min(tMid * vibratoRamp, 1) * SineTable.Sin(ins.VibratoHz * tMid);
@@ -104,7 +104,7 @@ public static class ToneRenderer
                 filter.Process(w);
             }
 
-            float next = Loudness((done + n) * SampleSeconds);
+            float next = Loudness((done + n) * t_sampleSeconds);
             float step = (next - level) / n;
             for (int i = 0; i < target.Length; i++) target[i] += w[i] * (level + step * i);
             level = next;

@@ -88,5 +88,5 @@ public static class UiSounds
         .Tone(0, t_beep with { Gain = 0.3f, Wave = Waveform.Triangle }, Pitch.Hz("B4"), 0.11)
         .Tone(0.26, t_beep with { Gain = 0.3f, Wave = Waveform.Triangle }, Pitch.Hz("B4"), 0.11)
         .Tone(0.52, t_beep with { Gain = 0.3f, Wave = Waveform.Triangle }, Pitch.Hz("B4"), 0.11)
-        .Finish(0.42);
+        .Finish(0.36);
 }

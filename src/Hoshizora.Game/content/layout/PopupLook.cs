@@ -1,0 +1,95 @@
+using System.Numerics;
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Animation;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Text;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>What every popup template shares: the dimmed blocker, the cream panel, pill buttons and the bounce.</summary>
+public static class PopupLook
+{
+    public static readonly Color Ink = Color.FromRgb(0x262B5E);
+    public static readonly Color SoftInk = Color.FromRgb(0x6A5E8C);
+    public static readonly Color Dim = new(0.04f, 0.05f, 0.16f, 0.62f);
+
+    public const float OpenLength = 0.32f;
+    public const float CloseLength = 0.2f;
+
+    /// <summary>The full-screen blocker that dims what is behind the popup.</summary>
+    public static SceneObject AddRayBlock(SceneObject popup)
+    {
+        var block = popup.AddFull("RayBlock");
+        block.AddComponent<TouchBlocker>(t => t.DimColor = Dim);
+        return block;
+    }
+
+    /// <summary>The soft rounded panel, centred.</summary>
+    public static SceneObject AddPanel(SceneObject popup, float width, float height, float y = 0)
+    {
+        var panel = popup.Add("Panel", Anchor.Center, 0, y, width, height);
+        var sprite = Panels.Popup;
+        panel.AddImage(sprite.Picture, raycast: true, slice: sprite.Border);
+        return panel;
+    }
+
+    /// <summary>A candy pill button with its label; grey while it cannot be pressed.</summary>
+    public static Button AddPill(SceneObject parent, string name, Anchor anchor, float x, float y, float width, float height,
+        ButtonColor color, string label, float labelSize = 48)
+    {
+        var o = parent.Add(name, anchor, x, y, width, height);
+        var pill = Buttons.Pill(color);
+        o.AddImage(pill.Picture, raycast: true, slice: pill.Border, sliceScale: MathF.Min(1f, height / Buttons.PillHeight));
+        // The face sits above the lip, so the label centres on the face.
+        var text = o.Add("Label", Anchor.Stretch, 0, -height * 0.035f, -24, -height * 0.12f);
+        text.AddLabel(label, labelSize, Color.White, outline: Ink, outlineWidth: 4, overflow: TextOverflow.Shrink);
+        return o.AddComponent<Button>(b =>
+        {
+            b.PressedPicture = Buttons.PillPressed(color).Picture;
+            b.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
+            b.DisabledColor = new Color(1, 1, 1, 0.95f);
+        });
+    }
+
+    /// <summary>A round icon button.</summary>
+    public static Button AddRound(SceneObject parent, string name, Anchor anchor, float x, float y, float size, ButtonIcon icon)
+    {
+        var o = parent.Add(name, anchor, x, y, size, size);
+        o.AddImage(Buttons.Round(icon), raycast: true);
+        return o.AddComponent<Button>(b => b.PressedPicture = Buttons.RoundPressed(icon));
+    }
+
+    public static Label AddText(SceneObject parent, string name, Anchor anchor, float x, float y, float? width, float? height,
+        string text, float size, Color? color = null, TextAlign align = TextAlign.MiddleCenter, TextOverflow overflow = TextOverflow.Wrap) =>
+        parent.Add(name, anchor, x, y, width, height).AddLabel(text, size, color ?? Ink, align, overflow: overflow);
+
+    /// <summary>
+    /// The opening bounce and the closing shrink on the panel, with the dimming fading in and out;
+    /// their lengths are how long the popup waits before taking presses and before it hides.
+    /// </summary>
+    public static void AddPopAnimations(SceneObject popup)
+    {
+        var player = popup.AddComponent<AnimationPlayer>();
+        player.AddState(new AnimationClip("Pop", OpenLength, false,
+            new AnimationTrack("Panel", AnimProperty.Scale,
+                new Keyframe(0, 0.55f, Ease.EaseOut), new Keyframe(0.17f, 1.07f, Ease.Smooth), new Keyframe(0.25f, 0.97f, Ease.Smooth), new Keyframe(OpenLength, 1f)),
+            new AnimationTrack("Panel", AnimProperty.Alpha, new Keyframe(0, 0, Ease.EaseOut), new Keyframe(0.1f, 1f)),
+            new AnimationTrack("RayBlock", AnimProperty.Alpha, new Keyframe(0, 0, Ease.Smooth), new Keyframe(0.2f, 1f))));
+        player.AddState(new AnimationClip("PopRev", CloseLength, false,
+            new AnimationTrack("Panel", AnimProperty.Scale, new Keyframe(0, 1f, Ease.Smooth), new Keyframe(0.06f, 1.04f, Ease.EaseIn), new Keyframe(CloseLength, 0.4f)),
+            new AnimationTrack("Panel", AnimProperty.Alpha, new Keyframe(0.04f, 1f, Ease.EaseIn), new Keyframe(CloseLength, 0f)),
+            new AnimationTrack("RayBlock", AnimProperty.Alpha, new Keyframe(0, 1f, Ease.Smooth), new Keyframe(CloseLength, 0f))));
+        popup.AddComponent<BasicAnimationController>();
+    }
+
+    /// <summary>A popup's own object: full screen, so its blocker covers everything.</summary>
+    public static SceneObject AddPopupRoot(SceneObject parent, string name)
+    {
+        var o = parent.AddFull(name);
+        o.AnchoredPosition = Vector2.Zero;
+        return o;
+    }
+}

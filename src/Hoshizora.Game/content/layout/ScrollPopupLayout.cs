@@ -1,0 +1,39 @@
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>The list popup's template: a tall panel with a scrolling, clipped list and a close pill.</summary>
+public static class ScrollPopupLayout
+{
+    public const float PanelWidth = 980, PanelHeight = 1540;
+
+    public static readonly Template Template = new("ScrollPopup", Build);
+
+    public static SceneObject Build(SceneObject parent)
+    {
+        var popup = PopupLook.AddPopupRoot(parent, "ScrollPopup");
+        var block = PopupLook.AddRayBlock(popup);
+        var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
+        var view = panel.Add("List", Anchor.Stretch, 0, -66, -70, -332);
+        var content = view.AddChild("Content");
+        var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 18; s.PaddingTop = 14; s.PaddingBottom = 14; });
+        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, "閉じる", 52);
+        PopupLook.AddPopAnimations(popup);
+        popup.AddComponent<ScrollPopup>(p =>
+        {
+            p._popupBase = panel;
+            p._rayBlock = block;
+            p._content = content;
+            p._scrollList = scroll;
+            p._buttonOK = close;
+            p._nodeTemplates[(int)ScrollPopup.PopType.Work] = PopupRowLayout.Work;
+            p._nodeTemplates[(int)ScrollPopup.PopType.Meal] = PopupRowLayout.Meal;
+            p._nodeTemplates[(int)ScrollPopup.PopType.Gift] = PopupRowLayout.Gift;
+            p._nodeTemplates[(int)ScrollPopup.PopType.SaveSelect] = PopupRowLayout.Save;
+        });
+        return popup;
+    }
+}

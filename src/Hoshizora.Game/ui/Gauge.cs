@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Numerics;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Ui;
+
+/// <summary>A bar and its number for hit points and MP. The display follows the last <see cref="SetParam"/>.</summary>
+public sealed class Gauge : Component
+{
+    public enum TextType { Slash = 0, Simple = 1 }
+
+    public const double ZenkakuLimit = 100000000;
+
+    public SceneObject? _gauge;
+    public Label? _text;
+    public TextType _textType;
+    public bool _isZenkaku;
+    public Vector2 _startSize;
+    public double _maxParam;
+    public double _param;
+
+    // The text is rebuilt only when a shown value changes, so a still gauge makes no garbage.
+    double _shownParam = double.NaN, _shownMax = double.NaN;
+    TextType _shownType;
+    bool _shownZenkaku;
+
+    protected override void Start()
+    {
+        if (_gauge == null) _gauge = Owner;
+        else _startSize = _gauge.SizeDelta;
+    }
+
+    public void SetParam(double param, double maxParam)
+    {
+        _param = param;
+        _maxParam = maxParam;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_gauge != null && _maxParam != 0)
+        {
+            float width = _startSize.X * (float)(_param / _maxParam);
+            if (width != _gauge.SizeDelta.X) _gauge.SizeDelta = new Vector2(width, _gauge.SizeDelta.Y);
+        }
+        if (_text == null) return;
+        if (_maxParam >= ZenkakuLimit) _isZenkaku = false;
+        if (_param.Equals(_shownParam) && _maxParam.Equals(_shownMax) && _textType == _shownType && _isZenkaku == _shownZenkaku) return;
+        _shownParam = _param; _shownMax = _maxParam; _shownType = _textType; _shownZenkaku = _isZenkaku;
+        _text.Text = GetText(_param, _maxParam, _textType, _isZenkaku);
+    }
+
+    public static string GetText(double param, double maxParam, TextType type, bool zenkaku)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        string s = type switch
+        {
+            TextType.Slash => param.ToString("0", inv) + "/" + maxParam.ToString("0", inv),
+            TextType.Simple => param.ToString("0", inv),
+            _ => "",
+        };
+        return zenkaku && maxParam < ZenkakuLimit ? StringWidthConverter.ConvertToFullWidthNum(s) : s;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Ui;
+
+/// <summary>
+/// Escape and Enter for popups. A key presses a popup's button only when a click at the button's
+/// centre would reach it, so only the topmost open popup answers and a covered one stays still.
+/// </summary>
+public static class PopupKeys
+{
+    /// <summary>True when a click at the button's centre would land on it now.</summary>
+    public static bool IsReachable(Button? button)
+    {
+        if (button == null || button.IsDestroyed || !button.IsActiveAndEnabled || !button.Owner.IsShown) return false;
+        var o = button.Owner;
+        var center = Vector2.Transform(o.Size / 2, o.WorldMatrix);
+        var hit = o.Runtime.Input.HitTest(center);
+        return hit != null && (hit == o || hit.IsDescendantOf(o));
+    }
+
+    /// <summary>Presses the button through its own click handlers when it is reachable.</summary>
+    public static bool Press(Button? button) => IsReachable(button) && button!.Click();
+
+    /// <summary>True when the popup's touch blocker is the topmost one shown, i.e. nothing modal covers it.</summary>
+    public static bool IsTopmost(SceneObject? rayBlock)
+    {
+        if (rayBlock == null || !rayBlock.IsShown) return false;
+        var items = rayBlock.Runtime.DrawList.Items;
+        for (int i = items.Count - 1; i >= 0; i--)
+            if (items[i].Component is TouchBlocker t && t.IsActiveAndEnabled && items[i].Object.IsShown)
+                return items[i].Object == rayBlock;
+        return false;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
+
+namespace Hoshizora.Tests.Ui;
+
+public sealed class SceneRootLayoutTests
+{
+    [Fact]
+    public void One_call_gives_a_scene_its_popups_in_drawing_order_and_its_effect_layer()
+    {
+        using var s = new PopupScene();
+        var root = SceneRoot.Instance!;
+        Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup" }, root._popupRoot!.Children.Select(c => c.Name));
+        Assert.Equal("EffectLayer", Assert.Single(root.ParticleRoot!.Children).Name);
+        Assert.NotNull(ParticleManager.Instance);
+        Assert.NotNull(NumEffectManager.Instance);
+        Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!._paperParticles!.Length);
+        Assert.All(new[] { s.Message._popupBase!, s.List._popupBase!, s.Options._popupBase! }, p => Assert.False(p.ActiveSelf));
+    }
+
+    static long AllocatedOver(PopupScene s, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Tick(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Popping_numbers_and_a_moving_gauge_add_no_garbage_to_a_frame()
+    {
+        // The engine's own frame is the baseline: the same managers and popups, nothing moving.
+        using var still = new PopupScene();
+        still.Tick(100);
+        long baseline = AllocatedOver(still, 120);
+
+        using var s = new PopupScene(extra: root =>
+        {
+            var g = root.AddChild("Gauge");
+            var bar = g.AddChild("Bar");
+            bar.SizeDelta = new Vector2(400, 40);
+            g.AddComponent<Gauge>(x => { x._gauge = bar; x._text = g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(); x._isZenkaku = true; });
+        });
+        var target = s.Rt.Find("Scene")!;
+        var gauge = target.GetComponentInChildren<Gauge>()!;
+        var numbers = NumEffectManager.Instance!;
+        for (int i = 0; i < 3; i++)
+        {
+            numbers.Set(123, NumEffectManager.NumType.CommonRed, DrawNumber.AnimationType.RightPop, target, Vector3.Zero, 0.2f, DrawNumber.SignType.Plus);
+            s.Tick(60);
+        }
+        var n = numbers.Set(4567, NumEffectManager.NumType.CommonRed, DrawNumber.AnimationType.RightPop, target, Vector3.Zero, 3f, DrawNumber.SignType.Plus)!;
+        s.Tick(2);
+        gauge.SetParam(30, 120);                   // a changed value builds its text once
+        s.Tick(2);
+        Assert.Equal(baseline, AllocatedOver(s, 120));
+        Assert.True(n.IsRunning);
+        Assert.Equal("３０／１２０", gauge._text!.Text);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Services;
+using Sign = Hoshizora.Game.Ui.DrawNumber.SignType;
+using Anim = Hoshizora.Game.Ui.DrawNumber.AnimationType;
+
+namespace Hoshizora.Tests.Ui;
+
+public sealed class SpriteNumberTests : IDisposable
+{
+    const float Frame = 1 / 60f;
+    readonly Runtime _rt = new(DeviceServices.InMemory(seed: 1)) { ThrowOnComponentError = true };
+
+    public void Dispose() => _rt.Dispose();
+
+    DrawNumber NewNumber() => _rt.Build(() => _rt.CreateObject("Number").AddComponent<DrawNumber>());
+
+    static float[] Places(DrawNumber n, int count) =>
+        Enumerable.Range(0, count).Select(i => n._numParams![i]!._offsetPos.X).ToArray();
+
+    [Theory]
+    [InlineData(0L, new long[] { 0 })]
+    [InlineData(9L, new long[] { 9 })]
+    [InlineData(123L, new long[] { 3, 2, 1 })]
+    [InlineData(-45L, new long[] { 5, 4 })]
+    [InlineData(long.MinValue, new long[] { 8, 0, 8, 5, 7, 7, 4, 5, 8, 6, 3, 0, 2, 7, 3, 3, 2, 2, 9 })]
+    public void Digits_come_least_significant_first(long num, long[] digits) =>
+        Assert.Equal(digits, DrawNumber.IntToArray(num));
+
+    [Theory]
+    [InlineData(123L, Sign.Plus, new float[] { 48, 0, -48, -144 })]
+    [InlineData(123L, Sign.None, new float[] { 48, 0, -48 })]
+    [InlineData(7L, Sign.Combo, new float[] { 0, 144 })]
+    [InlineData(-50L, Sign.Minus, new float[] { 24, -24, -120 })]
+    public void Elements_are_placed_around_the_centre_with_the_sign_beside(long num, Sign sign, float[] xs)
+    {
+        var n = NewNumber();
+        n.StartNumber(num, Anim.Pop, 1.5f, sign);
+        Assert.Equal(xs, Places(n, xs.Length));
+        Assert.All(n._numParams!.Skip(xs.Length).Where(c => c != null), c => Assert.Equal(DrawNumber.NumController.State.Idle, c!._state));
+    }
+
+    [Fact]
+    public void Right_pop_starts_each_element_later_and_rests_a_sixth_of_a_second_after_its_own_start()
+    {
+        var n = NewNumber();
+        n.StartNumber(45, Anim.RightPop, 1.5f, Sign.None);
+        var ones = n._numParams![0]!;
+        var tens = n._numParams![1]!;
+        _rt.Tick(Frame);
+        Assert.Equal(1, ones._step);
+        Assert.Equal(0, tens._step);
+        for (int i = 0; i < 4; i++) _rt.Tick(Frame);      // 0.083 s: the tens digit has begun
+        Assert.Equal(1, tens._step);
+        for (int i = 0; i < 6; i++) _rt.Tick(Frame);      // 0.183 s: the ones digit has landed
+        Assert.Equal(2, ones._step);
+        Assert.Equal(1, tens._step);
+        for (int i = 0; i < 5; i++) _rt.Tick(Frame);      // 0.267 s: both have landed at their own size
+        Assert.Equal(2, tens._step);
+        Assert.Equal(Vector2.One, tens._rect!.LocalScale);
+        Assert.Equal(new Vector2(-24, 0), tens._rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_number_ends_half_a_second_after_its_draw_time_and_rises_as_it_fades()
+    {
+        var n = NewNumber();
+        n.StartNumber(3, Anim.Pop, 1.5f, Sign.None);
+        int frames = 0;
+        float lastY = 0;
+        while (!n.Owner.IsDestroyed && frames < 1000)
+        {
+            _rt.Tick(Frame);
+            frames++;
+            if (n._state == DrawNumber.State.Out && !n.Owner.IsDestroyed)
+            {
+                var y = n._numParams![0]!._rect!.AnchoredPosition.Y;
+                Assert.True(y <= lastY, "the digit must rise (the canvas runs down)");
+                lastY = y;
+            }
+        }
+        Assert.InRange(frames, 119, 121);
+        Assert.InRange(lastY, -32f, -28f);
+    }
+
+    [Fact]
+    public void The_manager_reuses_finished_numbers_instead_of_building_new_ones()
+    {
+        var parent = _rt.CreateObject("Target");
+        int built = 0;
+        var template = new Template("Red", p => { built++; var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { template, null, null }));
+
+        var first = mgr.Set(12, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, new Vector3(0, 100, 0), 0.1f, Sign.Plus)!;
+        Assert.Equal(new Vector2(0, -100), first.Owner.AnchoredPosition);
+        for (int i = 0; i < 60; i++) _rt.Tick(Frame);
+        Assert.False(first.Owner.IsDestroyed);
+        Assert.Equal(1, mgr.PooledCount(NumEffectManager.NumType.CommonRed));
+
+        var again = mgr.Set(7, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, Vector3.Zero, 1f, Sign.None);
+        Assert.Same(first, again);
+        Assert.Equal(1, built);
+        Assert.Same(parent, again!.Owner.Parent);
+        Assert.Null(mgr.Set(7, NumEffectManager.NumType.CommonBlue, Anim.Pop, parent, Vector3.Zero, 1f, Sign.None));
+    }
+
+    [Fact]
+    public void A_number_destroyed_early_by_its_caller_is_not_handed_out_again()
+    {
+        var parent = _rt.CreateObject("Target");
+        var template = new Template("Combo", p => { var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { null, null, template }));
+        var combo = mgr.Set(2, NumEffectManager.NumType.Combo, Anim.Pop, parent, Vector3.Zero, 5f, Sign.Combo)!;
+        combo.Owner.Destroy();
+        _rt.Tick(Frame);
+        var next = mgr.Set(3, NumEffectManager.NumType.Combo, Anim.Pop, parent, Vector3.Zero, 5f, Sign.Combo)!;
+        Assert.NotSame(combo, next);
+        Assert.False(next.Owner.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(30, 120, Gauge.TextType.Slash, false, 100f, "30/120")]
+    [InlineData(30, 120, Gauge.TextType.Slash, true, 100f, "３０／１２０")]
+    [InlineData(29.6, 120, Gauge.TextType.Simple, true, 98.666664f, "３０")]
+    [InlineData(5, 100000000, Gauge.TextType.Slash, true, 0.00002f, "5/100000000")]
+    [InlineData(50, 0, Gauge.TextType.Slash, false, 400f, "50/0")]
+    public void Gauge_draws_its_bar_and_text(double value, double max, Gauge.TextType type, bool zenkaku, float width, string text)
+    {
+        var gauge = _rt.Build(() =>
+        {
+            var root = _rt.CreateObject("Gauge");
+            var bar = root.AddChild("Bar");
+            bar.SizeDelta = new Vector2(400, 40);
+            var label = root.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>();
+            return root.AddComponent<Gauge>(g => { g._gauge = bar; g._text = label; g._textType = type; g._isZenkaku = zenkaku; });
+        });
+        gauge.SetParam(value, max);
+        _rt.Tick(Frame);
+        Assert.Equal(width, gauge._gauge!.SizeDelta.X, 3);
+        Assert.Equal(text, gauge._text!.Text);
+    }
+}
