@@ -38,6 +38,14 @@ public sealed class SaveFileMutationTests(ITestOutputHelper output)
         ? SaveFileCodec.TryDecodeGlobal(bytes, Key, out var g) ? SaveDataJson.ToJson(g!) : null
         : SaveFileCodec.TryDecodeLocal(bytes, Key, out var l) ? SaveDataJson.ToJson(l!) : null;
 
+    static string? DecodedThroughText(Record record, byte[] bytes)
+    {
+        if (!SaveFileCodec.TryDecodeText(bytes, Key, out var text)) return null;
+        return record == Record.Global
+            ? SaveDataJson.TryParseGlobal(text, out var g) ? SaveDataJson.ToJson(g!) : null
+            : SaveDataJson.TryParseLocal(text, out var l) ? SaveDataJson.ToJson(l!) : null;
+    }
+
     static string AsJson(object? loaded) => loaded switch
     {
         SaveDataGlobal g => SaveDataJson.ToJson(g),
@@ -66,6 +74,8 @@ public sealed class SaveFileMutationTests(ITestOutputHelper output)
         foreach (var (kind, bytes) in mutants)
         {
             string? expected = Decoded(record, bytes);
+            // The reader parses the decrypted bytes directly; going through the text must agree.
+            if (DecodedThroughText(record, bytes) != expected) faults.Add(kind + ": the bytes and the text of the file read differently");
 
             // The damaged file where the game keeps its save.
             store = new MemoryFileStore();

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Game.Core.Save;
@@ -14,8 +15,6 @@ public sealed class SaveCipher
     const int t_vectorLength = 16;
     const string t_passwordChars = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
     const int t_blockBytes = 16;
-
-    static readonly UTF8Encoding t_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] _key;
 
@@ -92,16 +91,30 @@ public sealed class SaveCipher
     public bool DecryptAesBase64(string? base64, string? iv, out string? json)
     {
         json = null;
+        if (!DecryptAesBase64(base64, iv, out ReadOnlyMemory<byte> utf8)) return false;
+        json = Encoding.UTF8.GetString(utf8.Span);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="DecryptAesBase64(string?, string?, out string?)"/>, giving the text as its
+    /// checked UTF-8 bytes, so a reader can parse them without making a string first.
+    /// </summary>
+    public bool DecryptAesBase64(string? base64, string? iv, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
         if (string.IsNullOrEmpty(base64)) return false;
         var cipherText = new byte[base64.Length / 4 * 3 + 3];
         if (!Convert.TryFromBase64String(base64, cipherText, out int length)) return false;
         if (!DecryptAes(cipherText.AsSpan(0, length), iv, out var plain)) return false;
-        try
-        {
-            json = t_strictUtf8.GetString(plain!).Trim('\0');
-            return true;
-        }
-        catch (DecoderFallbackException) { return false; }
+        if (!Utf8.IsValid(plain)) return false;
+        // NUL is the byte 0 in UTF-8 and nothing else contains that byte, so trimming bytes trims characters.
+        var text = plain.AsMemory();
+        int start = 0, end = text.Length;
+        while (start < end && plain![start] == 0) start++;
+        while (end > start && plain![end - 1] == 0) end--;
+        utf8 = text[start..end];
+        return true;
     }
 
     public override string ToString() => nameof(SaveCipher);

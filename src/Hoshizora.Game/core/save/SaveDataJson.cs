@@ -103,8 +103,21 @@ public static class SaveDataJson
 
     public static bool TryParseGlobal(string? json, out SaveDataGlobal? record)
     {
+        record = null;
+        return !string.IsNullOrEmpty(json) && json.Length <= t_maxTextLength && TryParseGlobal(Encoding.UTF8.GetBytes(json), out record);
+    }
+
+    public static bool TryParseLocal(string? json, out SaveDataLocal? record)
+    {
+        record = null;
+        return !string.IsNullOrEmpty(json) && json.Length <= t_maxTextLength && TryParseLocal(Encoding.UTF8.GetBytes(json), out record);
+    }
+
+    /// <summary>Reads the record from the UTF-8 bytes of its text.</summary>
+    public static bool TryParseGlobal(ReadOnlySpan<byte> utf8, out SaveDataGlobal? record)
+    {
         var g = new SaveDataGlobal();
-        record = TryReadObject(json, (string name, ref Utf8JsonReader r) => name switch
+        record = TryReadObject(utf8, (string name, ref Utf8JsonReader r) => name switch
         {
             nameof(g.CurrentSaveID) => Of(ReadInt(ref r, out g.CurrentSaveID)),
             nameof(g.SaveCount) => Of(ReadInt(ref r, out g.SaveCount)),
@@ -124,10 +137,11 @@ public static class SaveDataJson
         return record != null;
     }
 
-    public static bool TryParseLocal(string? json, out SaveDataLocal? record)
+    /// <summary>Reads the record from the UTF-8 bytes of its text.</summary>
+    public static bool TryParseLocal(ReadOnlySpan<byte> utf8, out SaveDataLocal? record)
     {
         var l = new SaveDataLocal();
-        record = TryReadObject(json, (string name, ref Utf8JsonReader r) => name switch
+        record = TryReadObject(utf8, (string name, ref Utf8JsonReader r) => name switch
         {
             nameof(l.CharaType) => Of(ReadCharType(ref r, out l.CharaType)),
             nameof(l.PlayTime) => Of(ReadFloat(ref r, out l.PlayTime)),
@@ -196,10 +210,10 @@ public static class SaveDataJson
 
     static bool IsCharType(int value) => value >= 0 && value < (int)CharType.MAX;
 
-    static bool TryReadObject(string? json, MemberReader member)
+    static bool TryReadObject(ReadOnlySpan<byte> utf8, MemberReader member)
     {
-        if (string.IsNullOrEmpty(json) || json.Length > t_maxTextLength) return false;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), t_readerOptions);
+        if (utf8.IsEmpty || utf8.Length > t_maxTextLength) return false;
+        var reader = new Utf8JsonReader(utf8, t_readerOptions);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         try
         {

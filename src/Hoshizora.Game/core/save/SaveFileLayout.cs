@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -13,6 +14,10 @@ public static class SaveFileLayout
     // Our files are a few kilobytes; the cap keeps a damaged or planted file from being read whole.
     const int t_maxFileBytes = 1 << 20;
     const int t_prefixBytes = 4;
+
+    // Searched in one vectorised pass each: the checks cost less than reading the file did.
+    static readonly SearchValues<byte> t_vectorBytes = SearchValues.Create(Encoding.ASCII.GetBytes(SaveCipher.PasswordChars));
+    static readonly SearchValues<byte> t_base64Bytes = SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/="u8);
 
     /// <summary>Largest file the reader accepts.</summary>
     public static int MaxFileBytes => t_maxFileBytes;
@@ -57,10 +62,7 @@ public static class SaveFileLayout
         rest = rest.Slice(t_prefixBytes);
         if (textLength <= 0 || textLength != rest.Length) return false;
 
-        foreach (byte b in vector)
-            if (b >= 0x80 || SaveCipher.PasswordChars.IndexOf((char)b) < 0) return false;
-        foreach (byte b in rest)
-            if (!IsBase64Byte(b)) return false;
+        if (vector.ContainsAnyExcept(t_vectorBytes) || rest.ContainsAnyExcept(t_base64Bytes)) return false;
 
         iv = Encoding.ASCII.GetString(vector);
         base64 = Encoding.ASCII.GetString(rest);
@@ -74,7 +76,4 @@ public static class SaveFileLayout
             if (SaveCipher.PasswordChars.IndexOf(c) < 0) return false;
         return true;
     }
-
-    static bool IsBase64Byte(byte b) =>
-        (b >= 'A' && b <= 'Z') || (b >= 'a' && b <= 'z') || (b >= '0' && b <= '9') || b == '+' || b == '/' || b == '=';
 }
