@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Unicode;
@@ -70,9 +72,14 @@ public sealed class SaveCipher
     public bool DecryptAes(ReadOnlySpan<byte> src, string? iv, out byte[]? dst)
     {
         dst = null;
-        if (iv == null || src.Length == 0 || src.Length % t_blockBytes != 0) return false;
-        byte[] vector = Encoding.UTF8.GetBytes(iv);
-        if (vector.Length != t_vectorLength) return false;
+        return iv != null && DecryptAes(src, Encoding.UTF8.GetBytes(iv), out dst);
+    }
+
+    /// <summary>Decrypts with the vector's bytes; false on a wrong vector, length or padding.</summary>
+    public bool DecryptAes(ReadOnlySpan<byte> src, ReadOnlySpan<byte> vector, out byte[]? dst)
+    {
+        dst = null;
+        if (src.Length == 0 || src.Length % t_blockBytes != 0 || vector.Length != t_vectorLength) return false;
         try
         {
             using var aes = Aes.Create();
@@ -103,17 +110,31 @@ public sealed class SaveCipher
     public bool DecryptAesBase64(string? base64, string? iv, out ReadOnlyMemory<byte> utf8)
     {
         utf8 = ReadOnlyMemory<byte>.Empty;
-        if (string.IsNullOrEmpty(base64)) return false;
+        if (string.IsNullOrEmpty(base64) || iv == null) return false;
         var cipherText = new byte[base64.Length / 4 * 3 + 3];
         if (!Convert.TryFromBase64String(base64, cipherText, out int length)) return false;
-        if (!DecryptAes(cipherText.AsSpan(0, length), iv, out var plain)) return false;
-        if (!Utf8.IsValid(plain)) return false;
+        return DecryptToText(cipherText.AsSpan(0, length), Encoding.UTF8.GetBytes(iv), out utf8);
+    }
+
+    /// <summary>As the text version, from the Base64 text's ASCII bytes and the vector's bytes.</summary>
+    public bool DecryptAesBase64(ReadOnlySpan<byte> base64, ReadOnlySpan<byte> vector, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
+        if (base64.IsEmpty) return false;
+        var cipherText = new byte[base64.Length / 4 * 3 + 3];
+        if (Base64.DecodeFromUtf8(base64, cipherText, out _, out int length) != OperationStatus.Done) return false;
+        return DecryptToText(cipherText.AsSpan(0, length), vector, out utf8);
+    }
+
+    bool DecryptToText(ReadOnlySpan<byte> cipherText, ReadOnlySpan<byte> vector, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
+        if (!DecryptAes(cipherText, vector, out var plain) || !Utf8.IsValid(plain)) return false;
         // NUL is the byte 0 in UTF-8 and nothing else contains that byte, so trimming bytes trims characters.
-        var text = plain.AsMemory();
-        int start = 0, end = text.Length;
-        while (start < end && plain![start] == 0) start++;
-        while (end > start && plain![end - 1] == 0) end--;
-        utf8 = text[start..end];
+        int start = 0, end = plain!.Length;
+        while (start < end && plain[start] == 0) start++;
+        while (end > start && plain[end - 1] == 0) end--;
+        utf8 = plain.AsMemory(start, end - start);
         return true;
     }
 

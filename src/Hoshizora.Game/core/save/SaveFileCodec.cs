@@ -49,7 +49,7 @@ public static class SaveFileCodec
     {
         utf8 = ReadOnlyMemory<byte>.Empty;
         var cipher = SaveCipher.FromKey(key);
-        if (cipher == null || !SaveFileLayout.TryParse(file, out var iv, out var base64)) return false;
-        return cipher.DecryptAesBase64(base64, iv, out utf8) && utf8.Length > 0;
+        if (cipher == null || !SaveFileLayout.TrySplit(file, out var vector, out var base64)) return false;
+        return cipher.DecryptAesBase64(base64, vector, out utf8) && utf8.Length > 0;
     }
 }

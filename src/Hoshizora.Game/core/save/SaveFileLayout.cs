@@ -49,23 +49,33 @@ public static class SaveFileLayout
     {
         iv = null;
         base64 = null;
+        if (!TrySplit(file, out var vector, out var text)) return false;
+        iv = Encoding.ASCII.GetString(vector);
+        base64 = Encoding.ASCII.GetString(text);
+        return true;
+    }
+
+    /// <summary>As <see cref="TryParse"/>, giving the two runs as the file's own bytes.</summary>
+    public static bool TrySplit(ReadOnlySpan<byte> file, out ReadOnlySpan<byte> vector, out ReadOnlySpan<byte> base64)
+    {
+        vector = default;
+        base64 = default;
         if (file.Length > t_maxFileBytes || file.Length < 2 * t_prefixBytes) return false;
 
         int vectorLength = BinaryPrimitives.ReadInt32LittleEndian(file);
         if (vectorLength != SaveCipher.VectorLength) return false;
         var rest = file.Slice(t_prefixBytes);
         if (rest.Length < vectorLength + t_prefixBytes) return false;
-        var vector = rest.Slice(0, vectorLength);
+        var iv = rest.Slice(0, vectorLength);
         rest = rest.Slice(vectorLength);
 
         int textLength = BinaryPrimitives.ReadInt32LittleEndian(rest);
         rest = rest.Slice(t_prefixBytes);
         if (textLength <= 0 || textLength != rest.Length) return false;
 
-        if (vector.ContainsAnyExcept(t_vectorBytes) || rest.ContainsAnyExcept(t_base64Bytes)) return false;
-
-        iv = Encoding.ASCII.GetString(vector);
-        base64 = Encoding.ASCII.GetString(rest);
+        if (iv.ContainsAnyExcept(t_vectorBytes) || rest.ContainsAnyExcept(t_base64Bytes)) return false;
+        vector = iv;
+        base64 = rest;
         return true;
     }
 
