@@ -20,14 +20,38 @@ public static class WindowFigures
     {
         if (args.Length > 0 && args[0] == "child-baseline") return Child(baseline: true, args[1..]);
         if (args.Length > 0 && args[0] == "child-game") return Child(baseline: false, args[1..]);
-        var baseline = Measure("child-baseline");
-        var game = Measure("child-game");
-        Console.WriteLine($"start-up to first frame: game {game.Startup * 1000:F0} ms, empty window {baseline.Startup * 1000:F0} ms, ratio {game.Startup / baseline.Startup:F2} (budget 2.0)");
-        Console.WriteLine($"frame time (median): game {game.Frame * 1000:F2} ms, empty window {baseline.Frame * 1000:F2} ms, ratio {game.Frame / baseline.Frame:F2} (budget 1.5, and under 16.7 ms)");
+        var baseline = Measure("child-baseline", null);
+        var title = Measure("child-game", null);
+        var home = Measure("child-game", PrepareHomeSave());
+        Console.WriteLine($"start-up to first frame: game {title.Startup * 1000:F0} ms, empty window {baseline.Startup * 1000:F0} ms, ratio {title.Startup / baseline.Startup:F2} (budget 2.0)");
+        Console.WriteLine($"start-up straight into the home screen: {home.Startup * 1000:F0} ms, ratio {home.Startup / baseline.Startup:F2}");
+        Console.WriteLine($"frame time (median), title: {title.Frame * 1000:F2} ms, empty window {baseline.Frame * 1000:F2} ms, ratio {title.Frame / baseline.Frame:F2} (budget 1.5, and under 16.7 ms)");
+        Console.WriteLine($"frame time (median), home screen: {home.Frame * 1000:F2} ms, ratio {home.Frame / baseline.Frame:F2}");
         return 0;
     }
 
-    static (double Startup, double Frame) Measure(string mode)
+    /// <summary>Plays a new game headless up to the home screen, so a window started on that folder opens at home.</summary>
+    static string PrepareHomeSave()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "hoshizora-bench-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var script = Path.Combine(dir, "to-home.txt");
+        File.WriteAllLines(script, new[]
+        {
+            "wait-until はじめから 15", "wait 1", "click-text はじめから", "wait 1", "click-text はい", "wait 3",
+            "click-text スキップ", "wait 3", "click-text この子にする", "wait 1", "click-text はい", "wait-until チュートリアル 15",
+            "click-text いいえ", "wait 2", "quit",
+        });
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Hoshizora.Desktop.dll"), "--headless", "--seed", "1", "--script", script, "--data-dir", dir }) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException("could not prepare the home save: " + err);
+        return dir;
+    }
+
+    static (double Startup, double Frame) Measure(string mode, string? dataDir)
     {
         var startups = new List<double>();
         var frames = new List<double>();
@@ -39,7 +63,7 @@ public static class WindowFigures
             if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(dll);
             psi.ArgumentList.Add("window");
             psi.ArgumentList.Add(mode);
-            psi.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "hoshizora-bench-" + Guid.NewGuid().ToString("N")));
+            psi.ArgumentList.Add(dataDir ?? Path.Combine(Path.GetTempPath(), "hoshizora-bench-" + Guid.NewGuid().ToString("N")));
             psi.Environment["ALSOFT_DRIVERS"] = "null";
             var sw = Stopwatch.StartNew();
             using var p = Process.Start(psi)!;

@@ -87,6 +87,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
         tex.SetData(p.Pixels);
         p.BackendHandle = tex;
+        // The texture is the copy that matters now; keeping both would double the art's memory.
+        p.ReleasePixels();
         _textures.Add(tex);
         return tex;
     }

@@ -37,15 +37,18 @@ public sealed class MySceneManager : SingletonComponent<MySceneManager>
     {
         base.Awake();
         if (IsDestroyed) return;
-        var coverObj = Owner.AddFull("FadeCover");
-        coverObj.SetRect(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero,
-            new System.Numerics.Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight));
+        // The cover is a root of its own, stretched over the whole canvas whatever the manager's object is.
+        var coverObj = Runtime.CreateObject("FadeCover");
+        coverObj.SurvivesSceneChange = true;
+        coverObj.Place(Anchor.Stretch);
         coverObj.AddComponent<DrawLayer>(l => l.Order = CoverOrder);
         _cover = coverObj.AddImage(null, fadeColor, raycast: true);
         coverObj.SetActive(false);
     }
 
     protected override void Update(float dt) => RefreshCover();
+
+    protected override void OnDestroy() => _cover?.Owner.Destroy();
 
     void RefreshCover()
     {

@@ -1,16 +1,79 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
 
-/// <summary>The title screen.</summary>
+/// <summary>The title screen: a new game through the opening story, or continue from a save slot.</summary>
 public sealed class TitleScene : SingletonComponent<TitleScene>
 {
     public enum State { Main = 0, NewGamePopWait = 1, LoadGamePopWait = 2, End = 3 }
 
+    public const string t_newGameQuestion = "新規データで\n始めますか？\n(自動で\nセーブデータが\n作成されます)";
+
+    public Button? _newGameButton;
     public Button? _continueButton;
     public State _state;
     public bool _selectEnd;
 
+    public State CurrentState => _state;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDestroyed) return;
+        if (_newGameButton != null) _newGameButton.Clicked += ButtonPushNewGame;
+        if (_continueButton != null) _continueButton.Clicked += ButtonPushLoadGame;
+        SoundManager.Instance?.PlayBGM(SoundManager.BGM_Type.Title, 0, false, true);
+        if (_continueButton != null && (SaveDataManager.Instance?.GetSaveCount() ?? 0) == 0) _continueButton.Interactable = false;
+    }
+
     public void SaveSelectEnd() => _selectEnd = true;
+
+    public void ButtonPushNewGame()
+    {
+        var message = MessagePopup.Instance;
+        if (_state != State.Main || message == null || message.IsPop()) return;
+        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
+        message.Pop(t_newGameQuestion, PopButtonType.YesNo, 0);
+        _state = State.NewGamePopWait;
+    }
+
+    public void ButtonPushLoadGame()
+    {
+        var list = ScrollPopup.Instance;
+        if (_state != State.Main || list == null || list.IsPop()) return;
+        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
+        list.Pop(ScrollPopup.PopType.SaveSelect);
+        _state = State.LoadGamePopWait;
+    }
+
+    protected override void Update(float dt)
+    {
+        switch (_state)
+        {
+            case State.NewGamePopWait: UpdateNewGamePopWait(); break;
+            case State.LoadGamePopWait: UpdateLoadGamePopWait(); break;
+        }
+    }
+
+    void UpdateNewGamePopWait()
+    {
+        var message = MessagePopup.Instance;
+        if (message == null || message.IsPop()) return;
+        if (message.GetResult() == PopResult.Yes)
+        {
+            SaveDataManager.Instance?.SetNewGame();
+            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Story_0, 0.5f);
+            _state = State.End;
+        }
+        else _state = State.Main;
+    }
+
+    void UpdateLoadGamePopWait()
+    {
+        var list = ScrollPopup.Instance;
+        if (list == null || list.IsPop()) return;
+        _state = _selectEnd ? State.End : State.Main;
+    }
 }

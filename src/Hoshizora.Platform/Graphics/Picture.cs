@@ -49,6 +49,15 @@ public sealed class Picture
         }
     }
 
+    /// <summary>
+    /// Lets go of the pixels once a renderer holds its own copy (a texture); they are painted again
+    /// if anything asks for them later.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        lock (_gate) Volatile.Write(ref _pixels, null);
+    }
+
     /// <summary>A picture of one flat colour, for panels and covers that need no art.</summary>
     public static Picture Solid(string name, Color color, int width = 4, int height = 4) =>
         new(name, width, height, () =>

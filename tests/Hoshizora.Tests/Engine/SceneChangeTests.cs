@@ -96,6 +96,21 @@ public sealed class SceneChangeTests
         Assert.False(fader.isFading);
     }
 
+    [Fact]
+    public void The_fade_cover_lies_over_the_whole_canvas_above_every_layer()
+    {
+        using var rt = new Runtime(DeviceServices.InMemory(), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        rt.StartWith(HoshizoraGame.BootScene);
+        rt.Tick(1f / 60f);
+        rt.Tick(1f / 60f);
+        Assert.True(MySceneManager.Instance!.isFading);
+        var cover = rt.Find("FadeCover")!;
+        Assert.Equal(new RectF(0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight), cover.CanvasBounds());
+        rt.DrawList.Rebuild(rt.Canvas);
+        Assert.Same(cover, rt.DrawList.Items[^1].Object);
+        Assert.Same(cover, rt.Input.HitTest(new System.Numerics.Vector2(5, 5)));
+    }
+
     [Theory]
     [InlineData("MiniqueScene", MySceneManager.Scene.Minique)]
     [InlineData("EX_MiniqueStoryScene_2", MySceneManager.Scene.EX_Minique_Story_2)]

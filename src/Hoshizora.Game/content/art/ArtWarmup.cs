@@ -1,4 +1,6 @@
+using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Graphics;
 
 namespace Hoshizora.Game.Content.Art;
@@ -17,6 +19,8 @@ public static class ArtWarmup
         yield return Backgrounds.Title;
         yield return Backgrounds.HomeRoom;
         foreach (var p in UiArt.Pictures()) yield return p;
+        // Only what the first screens show: the rest is painted when first needed, so memory stays low.
+        for (var c = CharType.Shiroro; c < CharType.MAX; c++) yield return KittenArt.Face(c, HomeCharacter.Face.Normal);
     }
 
     public static Task Start(CancellationToken token = default) => Task.Run(() =>

@@ -1,6 +1,7 @@
 using Hoshizora.Game.Content.Sound;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Game.Services;
 using Hoshizora.Platform.Audio;
 using Hoshizora.Platform.Core;
 
@@ -31,5 +32,13 @@ public static class ManagerSet
             m.m_AudioClipBGM = t_music.Value;
         });
         managers.AddComponent<SaveDataManager>(m => m._dontDestroyOnLoad = true);
+        var settings = managers.Runtime.Services.Settings;
+        managers.AddComponent<AdMobManager>(m =>
+        {
+            m._dontDestroyOnLoad = true;
+            m._androidRewordAdUnitID = settings.Get(AdMobManager.t_unitIdSetting) ?? "";
+            m._iOSRewordAdUnitID = settings.Get(AdMobManager.t_iOSUnitIdSetting) ?? m._androidRewordAdUnitID;
+        });
+        managers.AddComponent<GamefeatInitializeManager>(m => m._dontDestroyOnLoad = true);
     }
 }

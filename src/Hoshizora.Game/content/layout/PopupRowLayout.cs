@@ -23,6 +23,7 @@ public static class PopupRowLayout
     public static readonly Template Meal = new("PopupNodeMeal", BuildMeal);
     public static readonly Template Gift = new("PopupNodeGift", BuildGift);
     public static readonly Template Save = new("PopupNodeSave", BuildSave);
+    public static readonly Template Quest = new("PopupNodeMinique", BuildQuest);
 
     static SceneObject Plate(SceneObject parent, string name)
     {
@@ -59,6 +60,31 @@ public static class PopupRowLayout
         row.AddComponent<PopupNodeWork>(n =>
         {
             n._imageIcon = icon; n._images = Icons.Works.ToArray(); n._textWorkName = name; n._textWorkLv = lv; n._textMoneySec = income;
+            n._decisionButton = button; n._textButton = text;
+        });
+        return row;
+    }
+
+    /// <summary>A quest: a crown once cleared (with the best turns), a star badge until then, its figures and the play pill.</summary>
+    static SceneObject BuildQuest(SceneObject parent)
+    {
+        var row = Plate(parent, "Quest");
+        var clear = row.Add("Clear", Anchor.Left, 30, -14, IconSize, IconSize);
+        clear.AddImage(Icons.Crown).PreserveAspect = true;
+        var turns = PopupLook.AddText(clear, "Turns", Anchor.Bottom, 0, 30, IconSize, 48, "", 34, PopupLook.Ink, TextAlign.MiddleCenter, TextOverflow.Shrink);
+        turns.OutlineColor = Color.White;
+        turns.OutlineWidth = 4;
+        clear.Add("TurnWord", Anchor.Bottom, 0, 62, IconSize, 34).AddLabel("ターン", 26, PopupLook.SoftInk);
+        var notYet = row.Add("NotClear", Anchor.Left, 30, 0, IconSize, IconSize);
+        notYet.AddImage(ParticleArt.Star, Color.FromRgb(0xB8B0D8)).PreserveAspect = true;
+        notYet.Alpha = 0.55f;
+        var name = Name(row, 18);
+        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 80, 380, 140, "", 30, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Shrink);
+        prms.LineSpacing = 0.95f;
+        var (button, text) = Decision(row, ButtonColor.Green);
+        row.AddComponent<Minique.PopupNodeMinique>(n =>
+        {
+            n._textMiniqueName = name; n._textParams = prms; n._clearTurnNum = turns; n._clearMark = clear; n._nonClearMark = notYet;
             n._decisionButton = button; n._textButton = text;
         });
         return row;

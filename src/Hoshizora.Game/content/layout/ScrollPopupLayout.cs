@@ -33,6 +33,7 @@ public static class ScrollPopupLayout
             p._nodeTemplates[(int)ScrollPopup.PopType.Meal] = PopupRowLayout.Meal;
             p._nodeTemplates[(int)ScrollPopup.PopType.Gift] = PopupRowLayout.Gift;
             p._nodeTemplates[(int)ScrollPopup.PopType.SaveSelect] = PopupRowLayout.Save;
+            p._nodeTemplates[(int)ScrollPopup.PopType.Minique] = PopupRowLayout.Quest;
         });
         return popup;
     }

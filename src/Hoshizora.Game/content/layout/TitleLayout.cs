@@ -6,6 +6,7 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
 
+/// <summary>The title: the starry sky, the logo, and the new-game and continue buttons.</summary>
 public static class TitleLayout
 {
     public const string t_subtitle = "〜こねこと　ほしぞらの　まいにち〜";
@@ -14,11 +15,16 @@ public static class TitleLayout
     {
         var root = rt.CreateObject("TitleScene");
         root.Place(Anchor.Stretch);
-        root.AddFull("Background").AddImage(Backgrounds.NightSky);
-        var logo = root.Add("Logo", Anchor.Top, 0, 300, 1000, 500);
-        logo.AddImage(Backgrounds.Title);
-        root.Add("Subtitle", Anchor.Top, 0, 820, 1000, 90)
-            .AddLabel(t_subtitle, 52, Color.FromRgb(0xfff4d6), outline: Color.FromRgb(0x2a2f6b), outlineWidth: 5);
-        root.AddComponent<TitleScene>();
+        LayoutKit.Backdrop(root, Backgrounds.NightSky);
+        root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title);
+        LayoutKit.Text(root, "Subtitle", t_subtitle, 52, Color.FromRgb(0xFFF4D6), Anchor.Top, 0, 820, 1000, 90, outline: Color.FromRgb(0x2A2F6B), outlineWidth: 5);
+
+        var menu = root.Add("Menu", Anchor.Top, 0, 1120, 640, 420);
+        var newGame = LayoutKit.Pill(menu, "NewGame", ButtonColor.Pink, "はじめから", Anchor.Top, 0, 0, 600, 150, 60);
+        var cont = LayoutKit.Pill(menu, "Continue", ButtonColor.Blue, "つづきから", Anchor.Top, 0, 210, 600, 150, 60);
+        LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Color.FromRgb(0xC9BEF2), Anchor.Bottom, 0, -60, 800, 60);
+
+        root.AddComponent<TitleScene>(t => { t._newGameButton = newGame; t._continueButton = cont; });
+        SceneRootLayout.Add(root);
     }
 }

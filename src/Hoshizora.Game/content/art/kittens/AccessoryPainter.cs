@@ -8,6 +8,36 @@ internal static class AccessoryPainter
     static readonly SKColor t_gold = new(0xFF, 0xD6, 0x5A);
     static readonly SKColor t_paleGold = new(0xFF, 0xEC, 0x9A);
 
+    /// <summary>Drawn before anything else: what hangs behind the kitten.</summary>
+    public static void DrawBehind(SKCanvas c, KittenLook look, KittenGeometry g)
+    {
+        if (look.Accessory != KittenAccessory.Cape) return;
+        using var cape = new SKPath();
+        cape.MoveTo(g.Cx - 110, g.HeadBottom - 30);
+        cape.CubicTo(g.Cx - 200, 560, g.Cx - 250, 660, g.Cx - 236, 736);
+        cape.QuadTo(g.Cx, 756, g.Cx + 236, 736);
+        cape.CubicTo(g.Cx + 250, 660, g.Cx + 200, 560, g.Cx + 110, g.HeadBottom - 30);
+        cape.Close();
+        c.Stroke(cape, Ink.t_navy, Ink.t_silhouette);
+        c.Fill(cape, Deeper(look.AccessoryColor));
+    }
+
+    /// <summary>The cape seen from behind, hanging over the kitten's back.</summary>
+    public static void DrawOnBack(SKCanvas c, KittenLook look, KittenGeometry g)
+    {
+        if (look.Accessory != KittenAccessory.Cape) return;
+        using var cape = new SKPath();
+        cape.MoveTo(g.Cx - 100, g.HeadBottom - 30);
+        cape.CubicTo(g.Cx - 170, 560, g.Cx - 200, 650, g.Cx - 186, 730);
+        cape.QuadTo(g.Cx - 94, 700, g.Cx, 736);
+        cape.QuadTo(g.Cx + 94, 700, g.Cx + 186, 730);
+        cape.CubicTo(g.Cx + 200, 650, g.Cx + 170, 560, g.Cx + 100, g.HeadBottom - 30);
+        cape.Close();
+        c.FillInked(cape, look.AccessoryColor);
+        c.Line(g.Cx - 40, 540, g.Cx - 70, 690, Deeper(look.AccessoryColor), 7);
+        c.Line(g.Cx + 40, 540, g.Cx + 70, 690, Deeper(look.AccessoryColor), 7);
+    }
+
     /// <summary>Drawn before the head, which covers their upper edge.</summary>
     public static void DrawOnNeck(SKCanvas c, KittenLook look, KittenGeometry g)
     {

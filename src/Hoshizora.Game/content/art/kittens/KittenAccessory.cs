@@ -11,4 +11,6 @@ internal enum KittenAccessory
     MoonCharm,
     StarHairpin,
     Crown,
+    /// <summary>An adventurer's cape, worn in the mini-quest stories.</summary>
+    Cape,
 }

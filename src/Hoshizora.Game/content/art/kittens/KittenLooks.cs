@@ -82,6 +82,12 @@ internal static class KittenLooks
         Iris = new(0xF4, 0xB8, 0x62), IrisDeep = new(0x8E, 0x52, 0x22),
     };
 
+    /// <summary>The story kitten dressed for the mini quest, in a little red cape.</summary>
+    public static readonly KittenLook t_adventurer = t_storyKitten with
+    {
+        Accessory = KittenAccessory.Cape, AccessoryColor = new(0xFF, 0x6F, 0x86),
+    };
+
     /// <summary>おおねこさま, the great cat lord: a plum tabby with a golden crown.</summary>
     public static readonly KittenLook t_catLord = new()
     {

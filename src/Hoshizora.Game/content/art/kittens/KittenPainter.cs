@@ -14,6 +14,7 @@ internal static class KittenPainter
     {
         var g = new KittenGeometry(look);
         DrawGlow(c, g, pose);
+        AccessoryPainter.DrawBehind(c, look, g);
         DrawBodyOutline(c, g, pose);
         if (!pose.TailTucked) DrawTail(c, look, g);
         DrawBody(c, look, g);
@@ -28,6 +29,49 @@ internal static class KittenPainter
         KittenFacePainter.DrawFace(c, look, g, mood, pose);
         AccessoryPainter.DrawOnHead(c, look, g);
         c.Restore();
+    }
+
+    /// <summary>The kitten seen from behind, looking where we look: back of the head, ears, back and tail.</summary>
+    public static void DrawBack(SKCanvas c, KittenLook look)
+    {
+        var g = new KittenGeometry(look);
+        var pose = new KittenPose();
+        DrawGlow(c, g, pose);
+        DrawBodyOutline(c, g, pose);
+        using (var body = g.Body())
+        {
+            c.Fill(body, look.Fur);
+            c.Save();
+            c.ClipPath(body, antialias: true);
+            DrawShadeBelow(c, look.FurShade, t_bodyCenterY, t_pawY + 30, g.Cx, t_bodyRadiusX + 100);
+            c.Restore();
+            c.Stroke(body, Ink.t_navy);
+        }
+        AccessoryPainter.DrawOnBack(c, look, g);
+        DrawTail(c, look, g);
+        DrawHeadOutline(c, g);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var ear = g.Ear(side);
+            c.FillInked(ear, look.FurShade);
+        }
+        using var head = g.Head();
+        c.Fill(head, look.Fur);
+        c.Save();
+        c.ClipPath(head, antialias: true);
+        DrawShadeBelow(c, look.FurShade, g.HeadCy, g.HeadBottom + 6, g.Cx, g.HeadRx + 30);
+        DrawSheen(c, look, g);
+        DrawHeadMarkings(c, look, g);
+        c.Restore();
+        c.Stroke(head, Ink.t_navy);
+        // a little tuft of fur at the nape
+        using var tuft = new SKPath();
+        tuft.MoveTo(g.Cx - 30, g.HeadBottom - 12);
+        tuft.LineTo(g.Cx - 12, g.HeadBottom - 34);
+        tuft.LineTo(g.Cx, g.HeadBottom - 14);
+        tuft.LineTo(g.Cx + 14, g.HeadBottom - 36);
+        tuft.LineTo(g.Cx + 30, g.HeadBottom - 12);
+        c.Stroke(tuft, look.FurShade, 7);
     }
 
     /// <summary>A faint starlight halo, so even the black kitten stands out against the night sky.</summary>

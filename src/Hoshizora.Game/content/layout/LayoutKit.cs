@@ -1,0 +1,60 @@
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Text;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>The few building blocks our screens share: pill and round buttons, plates, outlined lettering.</summary>
+public static class LayoutKit
+{
+    public static readonly Color Ink = Color.FromRgb(0x262B5E);
+    public static readonly Color Cream = Color.FromRgb(0xFFF7E6);
+    public static readonly Color Gold = Color.FromRgb(0xFFD45C);
+
+    /// <summary>A candy pill button with white outlined lettering that sinks with the face when pressed.</summary>
+    public static Button Pill(SceneObject parent, string name, ButtonColor color, string label, Anchor anchor,
+        float x, float y, float width, float height, float fontSize = 48)
+    {
+        var o = parent.Add(name, anchor, x, y, width, height);
+        var sprite = Buttons.Pill(color);
+        o.AddImage(sprite.Picture, raycast: true, slice: sprite.Border);
+        // The face is the upper part of the picture; the lip below it is not part of the lettering's box.
+        var text = o.Add("Label", Anchor.Stretch, 0, -Buttons.PressDepth / 2f, -24, -Buttons.PressDepth - 8);
+        text.AddLabel(label, fontSize, Color.White, outline: Ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+        return o.AddComponent<Button>(b =>
+        {
+            b.PressedPicture = Buttons.PillPressed(color).Picture;
+            b.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
+            b.DisabledColor = Color.White;
+            b.PressedColor = Color.White;
+        });
+    }
+
+    /// <summary>A round icon button.</summary>
+    public static Button Round(SceneObject parent, string name, ButtonIcon icon, Anchor anchor, float x, float y, float size = 140)
+    {
+        var o = parent.Add(name, anchor, x, y, size, size);
+        o.AddImage(Buttons.Round(icon), raycast: true);
+        return o.AddComponent<Button>(b => { b.PressedPicture = Buttons.RoundPressed(icon); b.PressedColor = Color.White; });
+    }
+
+    /// <summary>A stretchable plate of the given panel art.</summary>
+    public static SceneObject Plate(SceneObject parent, string name, UiSprite sprite, Anchor anchor, float x, float y, float width, float height)
+    {
+        var o = parent.Add(name, anchor, x, y, width, height);
+        o.AddImage(sprite.Picture, slice: sprite.Border);
+        return o;
+    }
+
+    public static Label Text(SceneObject parent, string name, string text, float size, Color color, Anchor anchor,
+        float x, float y, float width, float height, TextAlign align = TextAlign.MiddleCenter, Color? outline = null, float outlineWidth = 4)
+    {
+        var o = parent.Add(name, anchor, x, y, width, height);
+        return o.AddLabel(text, size, color, align, outline, outlineWidth, TextOverflow.Shrink);
+    }
+
+    public static void Backdrop(SceneObject root, Picture picture) =>
+        root.AddFull("Background").AddImage(picture);
+}

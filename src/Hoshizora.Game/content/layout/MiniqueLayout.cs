@@ -1,0 +1,120 @@
+using System.Numerics;
+using Hoshizora.Game.Content.Art.Battle;
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Minique;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Animation;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Text;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>The battle screen: ground, status bar, enemy field, stage banner, the kitten's panel, the commands, effects and popups.</summary>
+public static class MiniqueLayout
+{
+    static readonly Color t_ink = Color.FromRgb(0x262b5e);
+    static readonly Color t_cream = Color.FromRgb(0xfff7e6);
+
+    /// <summary>The quests from this one on are fought in the mushroom forest.</summary>
+    public const int t_firstForestQuest = 9;
+
+    public static void Build(Runtime rt)
+    {
+        MiniqueRows.Register();
+        var root = rt.CreateObject("MiniqueScene");
+        root.Place(Anchor.Stretch);
+        bool forest = MiniqueScene.GetCurrentEXMiniqueFlag() || MiniqueScene.GetCurrentMiniqueID() >= t_firstForestQuest;
+        root.AddFull("Background").AddImage(forest ? BattleArt.ForestBackground : BattleArt.TownBackground);
+
+        var (money, turn, stage) = StatusBar(root);
+        MiniqueEnemyLayout.Build(root);
+
+        var centerPlate = root.Add("CenterText", Anchor.Top, 0, 1010, 1000, 120);
+        centerPlate.AddImage(Panels.Info.Picture, new Color(1, 1, 1, 0.92f), slice: Panels.Info.Border, sliceScale: 0.8f);
+        var centerText = centerPlate.AddLabel("", 48, t_cream, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+
+        var player = MiniquePlayerLayout.Build(root, root);
+        var buttons = CommandButtons(root, out var attack, out var magic, out var guard);
+        var combo = MiniqueEffectsLayout.NumberAnchor(root, "ComboPos", Anchor.Top, -110, 440, 0.3f);
+
+        var banner = root.Add("StageNo", Anchor.Top, 0, 360, BattleArt.BannerWidth, BattleArt.BannerHeight);
+        banner.AddComponent<DrawLayer>(l => l.Order = 100);
+        var bannerImage = banner.AddImage(BattleArt.StageBanner(0));
+        banner.AddComponent<AnimationPlayer>(AddBannerClips);
+        banner.AddComponent<BasicAnimationController>();
+
+        MiniqueEffectsLayout.Build(root);
+        MiniquePopupLayout.BuildMagicList(root);
+        MiniquePopupLayout.BuildMessage(root);
+        root.AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire);
+
+        var scene = root.AddComponent<MiniqueScene>(s =>
+        {
+            s._screenRoot = root;
+            s._player = player;
+            s._centerText = centerText;
+            s._textMoney = money;
+            s._textTurn = turn;
+            s._textStage = stage;
+            s._stageNoImage = bannerImage;
+            s._stageNoImageSprites = Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(i)).ToArray();
+            s._commandButtons = buttons;
+            s._comboDrawPos = combo;
+        });
+        attack.Clicked += scene.ButtonPushAttack;
+        magic.Clicked += scene.ButtonPushMagic;
+        guard.Clicked += scene.ButtonPushGuard;
+    }
+
+    static (Label Money, Label Turn, Label Stage) StatusBar(SceneObject root)
+    {
+        var bar = root.Add("StatusBar", Anchor.Top, 0, 24, 1040, 150);
+        bar.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
+        bar.Add("MoneyIcon", Anchor.Left, 34, 0, 84, 84).AddImage(Icons.Money);
+        var money = bar.Add("Money", Anchor.Left, 126, 0, 240, 80)
+            .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+        var stage = bar.Add("Stage", Anchor.Center, 90, 0, 360, 80)
+            .AddLabel("", 42, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+        var turn = bar.Add("Turn", Anchor.Right, -34, 0, 250, 80)
+            .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5);
+        return (money, turn, stage);
+    }
+
+    static List<Button> CommandButtons(SceneObject root, out Button attack, out Button magic, out Button guard)
+    {
+        var row = root.Add("Commands", Anchor.Top, 0, 1590, 1040, 190);
+        attack = Command(row, "Attack", "こうげき", ButtonColor.Red, -350);
+        magic = Command(row, "Magic", "まほう", ButtonColor.Purple, 0);
+        guard = Command(row, "Guard", "ぼうぎょ", ButtonColor.Blue, 350);
+        return new List<Button> { attack, magic, guard };
+    }
+
+    static Button Command(SceneObject row, string name, string text, ButtonColor color, float x)
+    {
+        var pill = Buttons.Pill(color);
+        var button = row.Add(name, Anchor.Center, x, 0, 330, 170)
+            .AddButton(pill.Picture, text, 58, Color.White, outline: t_ink, slice: pill.Border, pressed: Buttons.PillPressed(color).Picture);
+        button.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
+        return button;
+    }
+
+    static void AddBannerClips(AnimationPlayer p)
+    {
+        // The stage banner pops in, rests, then spins away as its whirl sound plays at 1.5 s.
+        p.AddState(new AnimationClip("Miniq_PopStage", 2.1f, false,
+            new AnimationTrack("", AnimProperty.Scale, new Keyframe(0, 0, Ease.EaseOut), new Keyframe(0.3f, 1.12f), new Keyframe(0.42f, 1),
+                new Keyframe(1.5f, 1, Ease.EaseIn), new Keyframe(2.1f, 0)),
+            new AnimationTrack("", AnimProperty.Rotation, new Keyframe(0, -8), new Keyframe(0.42f, 0), new Keyframe(1.5f, 0, Ease.EaseIn), new Keyframe(2.1f, 540)),
+            new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.15f, 1), new Keyframe(1.8f, 1), new Keyframe(2.1f, 0))));
+        p.AddState(new AnimationClip("Miniq_PopWin", 0.6f, false,
+            new AnimationTrack("", AnimProperty.Scale, new Keyframe(0, 0, Ease.EaseOut), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1)),
+            new AnimationTrack("", AnimProperty.Rotation, new Keyframe(0, -20), new Keyframe(0.35f, 4), new Keyframe(0.6f, 0)),
+            new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.15f, 1))));
+        p.AddState(new AnimationClip("Miniq_PopLose", 0.8f, false,
+            new AnimationTrack("", AnimProperty.OffsetY, new Keyframe(0, -500, Ease.EaseIn), new Keyframe(0.4f, 0, Ease.EaseOut),
+                new Keyframe(0.55f, -40, Ease.EaseIn), new Keyframe(0.8f, 0)),
+            new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1))));
+    }
+}

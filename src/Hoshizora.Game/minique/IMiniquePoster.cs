@@ -1,0 +1,7 @@
+namespace Hoshizora.Game.Minique;
+
+/// <summary>Shares a won quest: the first clear, or a beaten turn record.</summary>
+public interface IMiniquePoster
+{
+    void PostMinique(bool firstClear);
+}

@@ -1,0 +1,50 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
+using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
+
+namespace Hoshizora.Game.Minique;
+
+/// <summary>Builds the list popup's quest rows and magic rows.</summary>
+public static class MiniqueRows
+{
+    /// <summary>Hands the list popup the two row builders of the mini quest.</summary>
+    public static void Register()
+    {
+        ScrollPopup.t_addNodeMinique = AddNodeMinique;
+        ScrollPopup.t_addNodeMiniqueMagic = AddNodeMiniqueMagic;
+    }
+
+    /// <summary>Quest 0, each quest whose predecessor is cleared, and after the last normal quest the extra quests the same way.</summary>
+    public static List<(int Id, bool IsEX)> GetOfferedQuests(IMiniqueProgress progress)
+    {
+        var list = new List<(int, bool)>();
+        for (int i = 0; i < MiniqueScene.GetMiniqueNum(); i++)
+            if (i == 0 || progress.GetMiniqueClearTurn(i - 1, false) != 0) list.Add((i, false));
+        if (progress.GetMiniqueClearTurn(MiniqueScene.GetMiniqueNum() - 1, false) == 0) return list;
+        for (int i = 0; i < MiniqueScene.GetEXMiniqueNum(); i++)
+            if (i == 0 || progress.GetMiniqueClearTurn(i - 1, true) != 0) list.Add((i, true));
+        return list;
+    }
+
+    static void AddNodeMinique(ScrollPopup popup)
+    {
+        if (GlobalDataManager.InstanceOrNull == null || !popup.BeginRows(ScrollPopup.PopType.Minique)) return;
+        foreach (var (id, isEX) in GetOfferedQuests(MiniqueGameBridge.t_instance))
+        {
+            var node = popup.AddRow(ScrollPopup.PopType.Minique).GetComponent<PopupNodeMinique>();
+            node?.SetMiniqueID(id, isEX);
+            node?.SetButtonEnable(false);
+        }
+    }
+
+    static void AddNodeMiniqueMagic(ScrollPopup popup)
+    {
+        if (MiniqueScene.InstanceOrNull?.GetPlayer() is not { } player || !popup.BeginRows(ScrollPopup.PopType.MiniqueMagic)) return;
+        foreach (CommandType type in MiniqueMagicList.GetOfferedMagic(player.Status))
+        {
+            var node = popup.AddRow(ScrollPopup.PopType.MiniqueMagic).GetComponent<PopupNodeMiniqueMagic>();
+            node?.SetMiniqueMagicID(type);
+            node?.SetButtonEnable(false);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Minique;
+
+/// <summary>
+/// One of the four story scenes of the quests. It counts as seen the moment it starts; after two seconds
+/// its button leads on: the first story into the battle, the last into the credits, the others home.
+/// </summary>
+public sealed class MiniqueStoryScene : Component
+{
+    public const float t_lockTime = 2f;
+
+    public int _storyID;
+    public bool _isFirstStory;
+    public bool _isLastStory;
+    bool _end;
+    bool _skipStory;
+    float _timer;
+
+    public bool IsEnd => _end;
+
+    protected override void Awake()
+    {
+        MiniqueLinks.Sound?.PlayBGM(_isLastStory ? MiniqueBgm.Minique_Win : MiniqueBgm.Story, 0, false, true);
+        MiniqueLinks.Progress?.SetMiniqueStoryFlag(_storyID, true, false);
+        MiniqueLinks.Save?.ExecSave();
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_end) return;
+        if (_timer < t_lockTime) { _timer += dt; return; }
+        if (!_skipStory) return;
+        var next = _isFirstStory ? MySceneManager.Scene.Minique : _isLastStory ? MySceneManager.Scene.Minique_Ending : MySceneManager.Scene.Home;
+        if (MySceneManager.InstanceOrNull is not { } scenes) return;
+        scenes.LoadScene(next, 0.5f);
+        _end = true;
+    }
+
+    /// <summary>Leaves the story; a press in the first two seconds is lost.</summary>
+    public void ButtonPushSkipScene()
+    {
+        if (_timer >= t_lockTime) _skipStory = true;
+    }
+}

@@ -1,0 +1,127 @@
+using Hoshizora.Game.Content.Words;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Animation;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Scenes;
+
+/// <summary>The character choice: one card at a time, turned with the arrows, chosen with the select button.</summary>
+public sealed class CharaSelectScene : Component
+{
+    public enum State { Main = 0, SelectPopWait = 1, End = 2 }
+
+    public const string t_animRotIn = "CardAnimation_RotIn";
+    public const string t_animRotOut = "CardAnimation_RotOut";
+    public const string t_animIdle = "CardAnimation_Idle";
+    public const float t_arrowInterval = 0.3f;
+    public const float t_crossFade = 0.1f;
+    public const string t_selectQuestion = "この子をお迎えして\nゲームを始めますか？";
+
+    public Picture?[]? _cardImageSprites;
+    public Image? _cardImage;
+    public AnimationPlayer? _cardAnimPlayer;
+    public Label? _flavor;
+    public Label? _name;
+    public Button? _selectButton;
+    public Button? _arrowRButton;
+    public Button? _arrowLButton;
+    public State _state;
+    public int _selectCharacterIndex;
+    public readonly List<CharType> _listUnlockCharas = new();
+    public float _currentAnimPlayTime;
+
+    public CharType CurrentChara => _listUnlockCharas[_selectCharacterIndex];
+
+    protected override void Awake()
+    {
+        if (_selectButton != null) _selectButton.Clicked += ButtonPushSelect;
+        if (_arrowRButton != null) _arrowRButton.Clicked += ButtonPushArrowR;
+        if (_arrowLButton != null) _arrowLButton.Clicked += ButtonPushArrowL;
+
+        _listUnlockCharas.Clear();
+        _listUnlockCharas.Add(CharType.Shiroro);
+        _listUnlockCharas.Add(CharType.Kuroe);
+        _listUnlockCharas.Add(CharType.Chacha);
+        var global = GlobalDataManager.Instance;
+        if (global != null)
+        {
+            if (global.ReleaseKurimu) _listUnlockCharas.Add(CharType.Kurimu);
+            if (global.ReleaseKureiru) _listUnlockCharas.Add(CharType.Kureiru);
+            if (global.ReleaseAoi) _listUnlockCharas.Add(CharType.Aoi);
+        }
+        _selectCharacterIndex = 0;
+        ShowCard();
+    }
+
+    void ShowCard()
+    {
+        var type = _listUnlockCharas[_selectCharacterIndex];
+        int i = (int)type;
+        if (_cardImageSprites != null && _cardImage != null && i < _cardImageSprites.Length) _cardImage.Picture = _cardImageSprites[i];
+        if (_flavor != null) _flavor.Text = FlavorTexts.Get(type);
+        if (_name != null) _name.Text = HomeCharacter.GetCharaName(type);
+    }
+
+    bool CanPress()
+    {
+        var message = MessagePopup.Instance;
+        return _state == State.Main && message != null && !message.IsPop();
+    }
+
+    public void ButtonPushArrowR() => Turn(+1);
+
+    public void ButtonPushArrowL() => Turn(-1);
+
+    void Turn(int step)
+    {
+        if (!CanPress() || _currentAnimPlayTime < t_arrowInterval) return;
+        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Cursor);
+        SetAnimation(t_animRotOut);
+        int n = _listUnlockCharas.Count;
+        _selectCharacterIndex = (_selectCharacterIndex + step + n) % n;
+    }
+
+    void SetAnimation(string name)
+    {
+        _cardAnimPlayer?.CrossFade(name, t_crossFade);
+        _currentAnimPlayTime = 0;
+    }
+
+    bool IsEndAnimation() => _cardAnimPlayer != null && _cardAnimPlayer.CurrentStateLength <= _currentAnimPlayTime;
+
+    public void ButtonPushSelect()
+    {
+        if (!CanPress()) return;
+        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
+        MessagePopup.Instance!.Pop(t_selectQuestion, PopButtonType.YesNo, 0);
+        _state = State.SelectPopWait;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_state == State.SelectPopWait) UpdateSelectPopWait();
+        if (_cardAnimPlayer != null && _cardAnimPlayer.IsPlaying(t_animRotOut) && IsEndAnimation())
+        {
+            ShowCard();
+            SetAnimation(t_animRotIn);
+        }
+        _currentAnimPlayTime += dt;
+    }
+
+    void UpdateSelectPopWait()
+    {
+        var message = MessagePopup.Instance;
+        if (message == null || message.IsPop()) return;
+        if (message.GetResult() == PopResult.Yes)
+        {
+            var global = GlobalDataManager.Instance;
+            if (global != null) global.CharaType = _listUnlockCharas[_selectCharacterIndex];
+            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Home, 2f);
+            _state = State.End;
+        }
+        else _state = State.Main;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Hoshizora.Game.Scenes;
+
+/// <summary>The ten line tables of one kitten, as its subclass hands them to the shared choosing code.</summary>
+public sealed class HomeCharacterLines
+{
+    public required HomeCharacterMotion[] SpeakHungry { get; init; }
+    public required HomeCharacterMotion[] SpeakPresent { get; init; }
+    public required HomeCharacterMotion[] SpeakDear1_Head { get; init; }
+    public required HomeCharacterMotion[] SpeakDear2_Head { get; init; }
+    public required HomeCharacterMotion[] SpeakDear3_Head { get; init; }
+    public required HomeCharacterMotion[] SpeakDear4_Head { get; init; }
+    public required HomeCharacterMotion[] SpeakDear5_Head { get; init; }
+    public required HomeCharacterMotion[] SpeakDear1_Body { get; init; }
+    public required HomeCharacterMotion[] SpeakDear2_Body { get; init; }
+    public required HomeCharacterMotion[] SpeakDear3_Body { get; init; }
+}

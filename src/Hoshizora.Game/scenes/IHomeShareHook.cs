@@ -1,0 +1,25 @@
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Scenes;
+
+/// <summary>
+/// The posts the home screen offers to share. The sharing manager implements it; while the game has
+/// none, the share buttons and the level-up offer share nothing (the offer's money is still paid).
+/// </summary>
+public interface IHomeShareHook
+{
+    /// <summary>An ordinary post about the kitten (the share button).</summary>
+    void ShareNormal();
+
+    /// <summary>A post about the affection level just reached.</summary>
+    void ShareDearLv();
+
+    /// <summary>The sharing manager, or null (logging "PostManageris nothing" like any failed look-up).</summary>
+    static IHomeShareHook? Find()
+    {
+        var rt = Runtime.Current;
+        var post = rt?.FindComponent<IHomeShareHook>();
+        if (post == null) rt?.Services.Log.Warning("PostManageris nothing");
+        return post;
+    }
+}

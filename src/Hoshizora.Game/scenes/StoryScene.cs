@@ -1,0 +1,95 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Scenes;
+
+/// <summary>
+/// One of the four scenes of the opening story: its picture and its pages, turned with the next
+/// button. The last page's next goes on to the next scene; skip goes straight to the character choice.
+/// </summary>
+public sealed class StoryScene : Component
+{
+    /// <summary>Seconds at the start of a scene in which presses are lost, so a double press does not skip it.</summary>
+    public const float t_waitTime = 2f;
+
+    public int _currentStoryNo;
+    public bool _end;
+    public bool _nextScene;
+    public bool _skipStory;
+    public float _timer;
+
+    public string[] _pages = Array.Empty<string>();
+    public int _pageIndex;
+    public Label? _textPage;
+    public Label? _textPageCount;
+    public Button? _nextButton;
+    public Button? _skipButton;
+
+    public int PageIndex => _pageIndex;
+
+    protected override void Awake()
+    {
+        if (_nextButton != null) _nextButton.Clicked += ButtonPushNext;
+        if (_skipButton != null) _skipButton.Clicked += ButtonPushSkipScene;
+        SoundManager.Instance?.PlayBGM(SoundManager.BGM_Type.Story, 0, false, true);
+        ShowPage();
+    }
+
+    void ShowPage()
+    {
+        if (_textPage != null) _textPage.Text = _pageIndex < _pages.Length ? _pages[_pageIndex] : "";
+        if (_textPageCount != null) _textPageCount.Text = _pages.Length == 0 ? "" : (_pageIndex + 1) + " / " + _pages.Length;
+    }
+
+    /// <summary>The next button: turns the page, and on the last page moves on to the next scene.</summary>
+    public void ButtonPushNext()
+    {
+        if (_timer < t_waitTime) return;
+        if (_pageIndex + 1 < _pages.Length)
+        {
+            _pageIndex++;
+            SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Cursor);
+            ShowPage();
+            return;
+        }
+        ButtonPushNextScene();
+    }
+
+    public void ButtonPushNextScene()
+    {
+        if (_timer >= t_waitTime) _nextScene = true;
+    }
+
+    public void ButtonPushSkipScene()
+    {
+        if (_timer >= t_waitTime) _skipStory = true;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_end) return;
+        if (_timer < t_waitTime)
+        {
+            _timer += dt;
+            return;
+        }
+        if (_nextScene) Leave(NextScene(_currentStoryNo));
+        else if (_skipStory) Leave(MySceneManager.Scene.CharaSelect);
+    }
+
+    public static MySceneManager.Scene NextScene(int storyNo) => storyNo switch
+    {
+        0 => MySceneManager.Scene.Story_1,
+        1 => MySceneManager.Scene.Story_2,
+        2 => MySceneManager.Scene.Story_3,
+        3 => MySceneManager.Scene.CharaSelect,
+        _ => MySceneManager.Scene.Story_1,
+    };
+
+    void Leave(MySceneManager.Scene scene)
+    {
+        MySceneManager.Instance?.LoadScene(scene, 0.5f);
+        _end = true;
+    }
+}

@@ -1,0 +1,65 @@
+using Hoshizora.Game;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Minique;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Automation;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Tests.Minique;
+
+/// <summary>The real battle screen with its pictures and animations, pressed like a player would.</summary>
+public sealed class MiniqueScreenTests
+{
+    [Fact]
+    public void A_quest_plays_through_on_the_battle_screen_with_its_buttons_and_popups()
+    {
+        MiniqueScene.SetMiniqueID(0);
+        MiniqueScene.SetEXMiniqueFlag(false);
+        using var rt = new Runtime(DeviceServices.InMemory(seed: 11), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        var progress = new FakeProgress();
+        var game = new FakeGame();
+        rt.Build(() =>
+        {
+            var managers = rt.CreateObject("Managers");
+            managers.SurvivesSceneChange = true;
+            managers.AddComponent<MySceneManager>();
+            // The battle's own links step aside for these, which stand in for the home game.
+            managers.AddComponent<MiniqueLinks>(l =>
+            {
+                l._homeStats = new FakeHomeStats(DearPoint: 100, MaxHunger: 30);
+                l._progress = progress; l._wallet = game; l._save = game;
+            });
+            return 0;
+        });
+        rt.StartWith(MySceneManager.GetSceneName(MySceneManager.Scene.Minique));
+        var scene = MiniqueScene.Instance!;
+
+        bool openedMagic = false;
+        for (int frame = 0; frame < 60 * 120 && scene.CurrentState != MiniqueScene.State.SceneEnd; frame++)
+        {
+            if (scene.IsCommandState() && scene.Step == 1)
+            {
+                if (!openedMagic && ScriptRunner.FindButton(rt, "まほう") is { } magic)
+                {
+                    magic.Click();
+                    openedMagic = true;
+                }
+                else if (ScrollPopup.Instance is { } list && list.IsMain())
+                {
+                    Assert.True(ScriptRunner.ScreenContains(rt, "にゃあ"));
+                    ScriptRunner.FindButton(rt, "とじる")?.Click();
+                }
+                else if (ScrollPopup.Instance is not { } l || !l.IsPop()) ScriptRunner.FindButton(rt, "こうげき")?.Click();
+            }
+            if (MessagePopup.Instance is { } popup && popup.CurrentMode == MessagePopup.PopMode.Main) ScriptRunner.FindButton(rt, "OK")?.Click();
+            rt.Tick(1f / 60);
+        }
+
+        Assert.Equal(MiniqueScene.State.SceneEnd, scene.CurrentState);
+        Assert.True(openedMagic);
+        Assert.Equal(50, game.Money);
+        Assert.Equal(scene.TurnCount, progress.ClearTurns[0]);
+        Assert.Equal(1, game.Saves);
+    }
+}
