@@ -1,4 +1,5 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Content.Layout;
@@ -20,5 +21,7 @@ public static class SceneLayouts
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Minique), MiniqueLayout.Build);
         MiniqueStoryLayout.Register(scenes);
         scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
+        // Developer scene, reached only with --scene: saves every frame so a test can kill it mid-save.
+        scenes.Add(SaveLoopScene.t_sceneName, SaveLoopLayout.Build);
     }
 }

@@ -1,5 +1,8 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Game.Core.Save;
@@ -14,8 +17,6 @@ public sealed class SaveCipher
     const int t_vectorLength = 16;
     const string t_passwordChars = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
     const int t_blockBytes = 16;
-
-    static readonly UTF8Encoding t_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] _key;
 
@@ -71,9 +72,14 @@ public sealed class SaveCipher
     public bool DecryptAes(ReadOnlySpan<byte> src, string? iv, out byte[]? dst)
     {
         dst = null;
-        if (iv == null || src.Length == 0 || src.Length % t_blockBytes != 0) return false;
-        byte[] vector = Encoding.UTF8.GetBytes(iv);
-        if (vector.Length != t_vectorLength) return false;
+        return iv != null && DecryptAes(src, Encoding.UTF8.GetBytes(iv), out dst);
+    }
+
+    /// <summary>Decrypts with the vector's bytes; false on a wrong vector, length or padding.</summary>
+    public bool DecryptAes(ReadOnlySpan<byte> src, ReadOnlySpan<byte> vector, out byte[]? dst)
+    {
+        dst = null;
+        if (src.Length == 0 || src.Length % t_blockBytes != 0 || vector.Length != t_vectorLength) return false;
         try
         {
             using var aes = Aes.Create();
@@ -92,16 +98,44 @@ public sealed class SaveCipher
     public bool DecryptAesBase64(string? base64, string? iv, out string? json)
     {
         json = null;
-        if (string.IsNullOrEmpty(base64)) return false;
+        if (!DecryptAesBase64(base64, iv, out ReadOnlyMemory<byte> utf8)) return false;
+        json = Encoding.UTF8.GetString(utf8.Span);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="DecryptAesBase64(string?, string?, out string?)"/>, giving the text as its
+    /// checked UTF-8 bytes, so a reader can parse them without making a string first.
+    /// </summary>
+    public bool DecryptAesBase64(string? base64, string? iv, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
+        if (string.IsNullOrEmpty(base64) || iv == null) return false;
         var cipherText = new byte[base64.Length / 4 * 3 + 3];
         if (!Convert.TryFromBase64String(base64, cipherText, out int length)) return false;
-        if (!DecryptAes(cipherText.AsSpan(0, length), iv, out var plain)) return false;
-        try
-        {
-            json = t_strictUtf8.GetString(plain!).Trim('\0');
-            return true;
-        }
-        catch (DecoderFallbackException) { return false; }
+        return DecryptToText(cipherText.AsSpan(0, length), Encoding.UTF8.GetBytes(iv), out utf8);
+    }
+
+    /// <summary>As the text version, from the Base64 text's ASCII bytes and the vector's bytes.</summary>
+    public bool DecryptAesBase64(ReadOnlySpan<byte> base64, ReadOnlySpan<byte> vector, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
+        if (base64.IsEmpty) return false;
+        var cipherText = new byte[base64.Length / 4 * 3 + 3];
+        if (Base64.DecodeFromUtf8(base64, cipherText, out _, out int length) != OperationStatus.Done) return false;
+        return DecryptToText(cipherText.AsSpan(0, length), vector, out utf8);
+    }
+
+    bool DecryptToText(ReadOnlySpan<byte> cipherText, ReadOnlySpan<byte> vector, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
+        if (!DecryptAes(cipherText, vector, out var plain) || !Utf8.IsValid(plain)) return false;
+        // NUL is the byte 0 in UTF-8 and nothing else contains that byte, so trimming bytes trims characters.
+        int start = 0, end = plain!.Length;
+        while (start < end && plain[start] == 0) start++;
+        while (end > start && plain[end - 1] == 0) end--;
+        utf8 = plain.AsMemory(start, end - start);
+        return true;
     }
 
     public override string ToString() => nameof(SaveCipher);

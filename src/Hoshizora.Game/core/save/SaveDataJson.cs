@@ -36,9 +36,13 @@ public static class SaveDataJson
     /// <summary>Most entries an array may hold; a longer one makes the text unreadable.</summary>
     public static int MaxArrayLength => t_maxArrayLength;
 
-    enum Outcome { Read, Unknown, Bad }
+    // A member reader answers the index of the member it read (0 to 63), or one of these.
+    const int t_unknownMember = -1;
+    const int t_badMember = -2;
+    // Longer than any of our member names; a longer name is an unknown member.
+    const int t_maxNameLength = 64;
 
-    delegate Outcome MemberReader(string name, ref Utf8JsonReader reader);
+    delegate int MemberReader(scoped ReadOnlySpan<char> name, ref Utf8JsonReader reader);
 
     /// <exception cref="ArgumentException">The record holds something the reader would refuse.</exception>
     public static string ToJson(SaveDataGlobal record)
@@ -103,49 +107,63 @@ public static class SaveDataJson
 
     public static bool TryParseGlobal(string? json, out SaveDataGlobal? record)
     {
-        var g = new SaveDataGlobal();
-        record = TryReadObject(json, (string name, ref Utf8JsonReader r) => name switch
-        {
-            nameof(g.CurrentSaveID) => Of(ReadInt(ref r, out g.CurrentSaveID)),
-            nameof(g.SaveCount) => Of(ReadInt(ref r, out g.SaveCount)),
-            nameof(g.SeVolume) => Of(ReadInt(ref r, out g.SeVolume)),
-            nameof(g.BgmVolume) => Of(ReadInt(ref r, out g.BgmVolume)),
-            nameof(g.SpeedMinique) => Of(ReadBool(ref r, out g.SpeedMinique)),
-            nameof(g.ReleaseKurimu) => Of(ReadBool(ref r, out g.ReleaseKurimu)),
-            nameof(g.ReleaseKureiru) => Of(ReadBool(ref r, out g.ReleaseKureiru)),
-            nameof(g.ReleaseAoi) => Of(ReadBool(ref r, out g.ReleaseAoi)),
-            nameof(g.StartTitle) => Of(ReadBool(ref r, out g.StartTitle)),
-            nameof(g.ReviewEnd) => Of(ReadBool(ref r, out g.ReviewEnd)),
-            nameof(g.CampaignEnd) => Of(ReadBool(ref r, out g.CampaignEnd)),
-            nameof(g.OnMainSceneCount) => Of(ReadInt(ref r, out g.OnMainSceneCount)),
-            nameof(g.LastLoginTime) => Of(ReadDateText(ref r, ref g.LastLoginTime)),
-            _ => Outcome.Unknown,
-        }) ? g : null;
-        return record != null;
+        record = null;
+        return !string.IsNullOrEmpty(json) && json.Length <= t_maxTextLength && TryParseGlobal(Encoding.UTF8.GetBytes(json), out record);
     }
 
     public static bool TryParseLocal(string? json, out SaveDataLocal? record)
     {
-        var l = new SaveDataLocal();
-        record = TryReadObject(json, (string name, ref Utf8JsonReader r) => name switch
+        record = null;
+        return !string.IsNullOrEmpty(json) && json.Length <= t_maxTextLength && TryParseLocal(Encoding.UTF8.GetBytes(json), out record);
+    }
+
+    /// <summary>Reads the record from the UTF-8 bytes of its text.</summary>
+    public static bool TryParseGlobal(ReadOnlySpan<byte> utf8, out SaveDataGlobal? record)
+    {
+        var g = new SaveDataGlobal();
+        record = TryReadObject(utf8, (scoped ReadOnlySpan<char> name, ref Utf8JsonReader r) => name switch
         {
-            nameof(l.CharaType) => Of(ReadCharType(ref r, out l.CharaType)),
-            nameof(l.PlayTime) => Of(ReadFloat(ref r, out l.PlayTime)),
-            nameof(l.Money) => Of(ReadDouble(ref r, out l.Money)),
-            nameof(l.Dear) => Of(ReadInt(ref r, out l.Dear)),
-            nameof(l.DearLv) => Of(ReadInt(ref r, out l.DearLv)),
-            nameof(l.Hungr) => Of(ReadInt(ref r, out l.Hungr)),
-            nameof(l.MaxHungr) => Of(ReadInt(ref r, out l.MaxHungr)),
-            nameof(l.EndTutorial) => Of(ReadBool(ref r, out l.EndTutorial)),
-            nameof(l.FollowDispFlag) => Of(ReadBool(ref r, out l.FollowDispFlag)),
-            nameof(l.LastPresentTime) => Of(ReadDateText(ref r, ref l.LastPresentTime)),
-            nameof(l.WorkLVs) => Of(ReadIntArray(ref r, out l.WorkLVs)),
-            nameof(l.GiftCounts) => Of(ReadIntArray(ref r, out l.GiftCounts)),
-            nameof(l.MiniqueClearTurns) => Of(ReadIntArray(ref r, out l.MiniqueClearTurns)),
-            nameof(l.MiniqueStoryFlag) => Of(ReadBoolArray(ref r, out l.MiniqueStoryFlag)),
-            nameof(l.EX_MiniqueClearTurns) => Of(ReadIntArray(ref r, out l.EX_MiniqueClearTurns)),
-            nameof(l.EX_MiniqueStoryFlag) => Of(ReadBoolArray(ref r, out l.EX_MiniqueStoryFlag)),
-            _ => Outcome.Unknown,
+            nameof(g.CurrentSaveID) => Of(0, ReadInt(ref r, out g.CurrentSaveID)),
+            nameof(g.SaveCount) => Of(1, ReadInt(ref r, out g.SaveCount)),
+            nameof(g.SeVolume) => Of(2, ReadInt(ref r, out g.SeVolume)),
+            nameof(g.BgmVolume) => Of(3, ReadInt(ref r, out g.BgmVolume)),
+            nameof(g.SpeedMinique) => Of(4, ReadBool(ref r, out g.SpeedMinique)),
+            nameof(g.ReleaseKurimu) => Of(5, ReadBool(ref r, out g.ReleaseKurimu)),
+            nameof(g.ReleaseKureiru) => Of(6, ReadBool(ref r, out g.ReleaseKureiru)),
+            nameof(g.ReleaseAoi) => Of(7, ReadBool(ref r, out g.ReleaseAoi)),
+            nameof(g.StartTitle) => Of(8, ReadBool(ref r, out g.StartTitle)),
+            nameof(g.ReviewEnd) => Of(9, ReadBool(ref r, out g.ReviewEnd)),
+            nameof(g.CampaignEnd) => Of(10, ReadBool(ref r, out g.CampaignEnd)),
+            nameof(g.OnMainSceneCount) => Of(11, ReadInt(ref r, out g.OnMainSceneCount)),
+            nameof(g.LastLoginTime) => Of(12, ReadDateText(ref r, ref g.LastLoginTime)),
+            _ => t_unknownMember,
+        }) ? g : null;
+        return record != null;
+    }
+
+    /// <summary>Reads the record from the UTF-8 bytes of its text.</summary>
+    public static bool TryParseLocal(ReadOnlySpan<byte> utf8, out SaveDataLocal? record)
+    {
+        var l = new SaveDataLocal();
+        record = TryReadObject(utf8, (scoped ReadOnlySpan<char> name, ref Utf8JsonReader r) => name switch
+        {
+            nameof(l.CharaType) => Of(0, ReadCharType(ref r, out l.CharaType)),
+            nameof(l.PlayTime) => Of(1, ReadFloat(ref r, out l.PlayTime)),
+            nameof(l.Money) => Of(2, ReadDouble(ref r, out l.Money)),
+            nameof(l.Dear) => Of(3, ReadInt(ref r, out l.Dear)),
+            nameof(l.DearLv) => Of(4, ReadInt(ref r, out l.DearLv)),
+            nameof(l.Hungr) => Of(5, ReadInt(ref r, out l.Hungr)),
+            nameof(l.MaxHungr) => Of(6, ReadInt(ref r, out l.MaxHungr)),
+            nameof(l.EndTutorial) => Of(7, ReadBool(ref r, out l.EndTutorial)),
+            nameof(l.FollowDispFlag) => Of(8, ReadBool(ref r, out l.FollowDispFlag)),
+            nameof(l.LastPresentTime) => Of(9, ReadDateText(ref r, ref l.LastPresentTime)),
+            nameof(l.WorkLVs) => Of(10, ReadIntArray(ref r, out l.WorkLVs)),
+            nameof(l.GiftCounts) => Of(11, ReadIntArray(ref r, out l.GiftCounts)),
+            nameof(l.MiniqueClearTurns) => Of(12, ReadIntArray(ref r, out l.MiniqueClearTurns)),
+            nameof(l.MiniqueStoryFlag) => Of(13, ReadBoolArray(ref r, out l.MiniqueStoryFlag)),
+            nameof(l.EX_MiniqueClearTurns) => Of(14, ReadIntArray(ref r, out l.EX_MiniqueClearTurns)),
+            nameof(l.EX_MiniqueStoryFlag) => Of(15, ReadBoolArray(ref r, out l.EX_MiniqueStoryFlag)),
+            _ => t_unknownMember,
         }) ? l : null;
         return record != null;
     }
@@ -196,11 +214,12 @@ public static class SaveDataJson
 
     static bool IsCharType(int value) => value >= 0 && value < (int)CharType.MAX;
 
-    static bool TryReadObject(string? json, MemberReader member)
+    static bool TryReadObject(ReadOnlySpan<byte> utf8, MemberReader member)
     {
-        if (string.IsNullOrEmpty(json) || json.Length > t_maxTextLength) return false;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), t_readerOptions);
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        if (utf8.IsEmpty || utf8.Length > t_maxTextLength) return false;
+        var reader = new Utf8JsonReader(utf8, t_readerOptions);
+        ulong seen = 0;
+        Span<char> nameBuffer = stackalloc char[t_maxNameLength];
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
@@ -209,20 +228,16 @@ public static class SaveDataJson
                 if (!reader.Read()) return false;
                 if (reader.TokenType == JsonTokenType.EndObject) break;
                 if (reader.TokenType != JsonTokenType.PropertyName) return false;
-                string name = reader.GetString()!;
+                // Unescaping never lengthens a name, so one that fits as bytes fits as characters.
+                ReadOnlySpan<char> name = reader.ValueSpan.Length <= t_maxNameLength ? nameBuffer[..reader.CopyString(nameBuffer)] : default;
                 if (!reader.Read()) return false;
-                switch (member(name, ref reader))
-                {
-                    case Outcome.Read:
-                        // A repeated member would let two values compete; ours never repeat.
-                        if (!seen.Add(name)) return false;
-                        break;
-                    case Outcome.Unknown:
-                        reader.Skip();
-                        break;
-                    default:
-                        return false;
-                }
+                int index = member(name, ref reader);
+                if (index == t_unknownMember) { reader.Skip(); continue; }
+                if (index < 0) return false;
+                // A repeated member would let two values compete; ours never repeat.
+                ulong bit = 1UL << index;
+                if ((seen & bit) != 0) return false;
+                seen |= bit;
             }
             // Only whitespace may follow; any further value throws, which is caught below.
             return !reader.Read();
@@ -231,7 +246,7 @@ public static class SaveDataJson
         catch (InvalidOperationException) { return false; }
     }
 
-    static Outcome Of(bool ok) => ok ? Outcome.Read : Outcome.Bad;
+    static int Of(int index, bool ok) => ok ? index : t_badMember;
 
     static bool ReadInt(ref Utf8JsonReader r, out int value)
     {
@@ -281,13 +296,14 @@ public static class SaveDataJson
         values = null;
         if (r.TokenType == JsonTokenType.Null) return true;
         if (r.TokenType != JsonTokenType.StartArray) return false;
-        var list = new List<int>();
+        Span<int> read = stackalloc int[t_maxArrayLength];
+        int count = 0;
         while (r.Read() && r.TokenType != JsonTokenType.EndArray)
         {
-            if (list.Count == t_maxArrayLength || !ReadInt(ref r, out int v)) return false;
-            list.Add(v);
+            if (count == t_maxArrayLength || !ReadInt(ref r, out int v)) return false;
+            read[count++] = v;
         }
-        values = list.ToArray();
+        values = read[..count].ToArray();
         return r.TokenType == JsonTokenType.EndArray;
     }
 
@@ -296,13 +312,14 @@ public static class SaveDataJson
         values = null;
         if (r.TokenType == JsonTokenType.Null) return true;
         if (r.TokenType != JsonTokenType.StartArray) return false;
-        var list = new List<bool>();
+        Span<bool> read = stackalloc bool[t_maxArrayLength];
+        int count = 0;
         while (r.Read() && r.TokenType != JsonTokenType.EndArray)
         {
-            if (list.Count == t_maxArrayLength || !ReadBool(ref r, out bool v)) return false;
-            list.Add(v);
+            if (count == t_maxArrayLength || !ReadBool(ref r, out bool v)) return false;
+            read[count++] = v;
         }
-        values = list.ToArray();
+        values = read[..count].ToArray();
         return r.TokenType == JsonTokenType.EndArray;
     }
 }

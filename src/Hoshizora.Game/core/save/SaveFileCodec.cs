@@ -35,12 +35,21 @@ public static class SaveFileCodec
     public static bool TryDecodeGlobal(ReadOnlySpan<byte> file, string? key, out SaveDataGlobal? record)
     {
         record = null;
-        return TryDecodeText(file, key, out var json) && SaveDataJson.TryParseGlobal(json, out record);
+        return TryDecodeUtf8(file, key, out var utf8) && SaveDataJson.TryParseGlobal(utf8.Span, out record);
     }
 
     public static bool TryDecodeLocal(ReadOnlySpan<byte> file, string? key, out SaveDataLocal? record)
     {
         record = null;
-        return TryDecodeText(file, key, out var json) && SaveDataJson.TryParseLocal(json, out record);
+        return TryDecodeUtf8(file, key, out var utf8) && SaveDataJson.TryParseLocal(utf8.Span, out record);
+    }
+
+    // The records are parsed from the decrypted bytes as they are; a string would only be turned back into bytes.
+    static bool TryDecodeUtf8(ReadOnlySpan<byte> file, string? key, out ReadOnlyMemory<byte> utf8)
+    {
+        utf8 = ReadOnlyMemory<byte>.Empty;
+        var cipher = SaveCipher.FromKey(key);
+        if (cipher == null || !SaveFileLayout.TrySplit(file, out var vector, out var base64)) return false;
+        return cipher.DecryptAesBase64(base64, vector, out utf8) && utf8.Length > 0;
     }
 }

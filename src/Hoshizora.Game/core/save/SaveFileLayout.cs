@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -13,6 +14,10 @@ public static class SaveFileLayout
     // Our files are a few kilobytes; the cap keeps a damaged or planted file from being read whole.
     const int t_maxFileBytes = 1 << 20;
     const int t_prefixBytes = 4;
+
+    // Searched in one vectorised pass each: the checks cost less than reading the file did.
+    static readonly SearchValues<byte> t_vectorBytes = SearchValues.Create(Encoding.ASCII.GetBytes(SaveCipher.PasswordChars));
+    static readonly SearchValues<byte> t_base64Bytes = SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/="u8);
 
     /// <summary>Largest file the reader accepts.</summary>
     public static int MaxFileBytes => t_maxFileBytes;
@@ -44,26 +49,33 @@ public static class SaveFileLayout
     {
         iv = null;
         base64 = null;
+        if (!TrySplit(file, out var vector, out var text)) return false;
+        iv = Encoding.ASCII.GetString(vector);
+        base64 = Encoding.ASCII.GetString(text);
+        return true;
+    }
+
+    /// <summary>As <see cref="TryParse"/>, giving the two runs as the file's own bytes.</summary>
+    public static bool TrySplit(ReadOnlySpan<byte> file, out ReadOnlySpan<byte> vector, out ReadOnlySpan<byte> base64)
+    {
+        vector = default;
+        base64 = default;
         if (file.Length > t_maxFileBytes || file.Length < 2 * t_prefixBytes) return false;
 
         int vectorLength = BinaryPrimitives.ReadInt32LittleEndian(file);
         if (vectorLength != SaveCipher.VectorLength) return false;
         var rest = file.Slice(t_prefixBytes);
         if (rest.Length < vectorLength + t_prefixBytes) return false;
-        var vector = rest.Slice(0, vectorLength);
+        var iv = rest.Slice(0, vectorLength);
         rest = rest.Slice(vectorLength);
 
         int textLength = BinaryPrimitives.ReadInt32LittleEndian(rest);
         rest = rest.Slice(t_prefixBytes);
         if (textLength <= 0 || textLength != rest.Length) return false;
 
-        foreach (byte b in vector)
-            if (b >= 0x80 || SaveCipher.PasswordChars.IndexOf((char)b) < 0) return false;
-        foreach (byte b in rest)
-            if (!IsBase64Byte(b)) return false;
-
-        iv = Encoding.ASCII.GetString(vector);
-        base64 = Encoding.ASCII.GetString(rest);
+        if (iv.ContainsAnyExcept(t_vectorBytes) || rest.ContainsAnyExcept(t_base64Bytes)) return false;
+        vector = iv;
+        base64 = rest;
         return true;
     }
 
@@ -74,7 +86,4 @@ public static class SaveFileLayout
             if (SaveCipher.PasswordChars.IndexOf(c) < 0) return false;
         return true;
     }
-
-    static bool IsBase64Byte(byte b) =>
-        (b >= 'A' && b <= 'Z') || (b >= 'a' && b <= 'z') || (b >= '0' && b <= '9') || b == '+' || b == '/' || b == '=';
 }

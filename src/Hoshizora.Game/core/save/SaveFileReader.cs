@@ -45,8 +45,11 @@ public static class SaveFileReader
         }
         try
         {
-            if (!store.Exists(path)) return Recover(store, path, log, decode, out record);
-            record = ReadAndDecode(store, path, decode);
+            // Read first and ask whether the file exists only when nothing came back: a load is
+            // then one open and read, like reading the bytes alone.
+            var bytes = store.ReadAll(path, SaveFileLayout.MaxFileBytes);
+            if (bytes == null && !store.Exists(path)) return Recover(store, path, log, decode, out record);
+            record = bytes == null ? null : decode(bytes);
             return record != null ? Status.Loaded : Status.Unreadable;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Economy;
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Scenes;
+
+/// <summary>
+/// A developer scene for proving saves crash-safe: it loads the current slot as the boot does
+/// (a new game when there is none), then saves every frame, one coin and one count richer each
+/// time, and logs each finished save. A test kills the program at random moments and checks that
+/// the files on disk always hold the last finished save or the one after it.
+/// </summary>
+public sealed class SaveLoopScene : Component
+{
+    public const string t_sceneName = "SaveLoop";
+
+    protected override void Awake()
+    {
+        var save = SaveDataManager.Instance;
+        var money = MoneyManager.Instance;
+        var global = GlobalDataManager.Instance;
+        if (save == null || money == null || global == null) return;
+        bool loaded = save.IsEnableCurrentSave() && save.ExecLocalLoad(false, -1);
+        if (!loaded) save.SetNewGame();
+        Runtime.Services.Log.Info("save loop: " + (loaded ? "loaded" : "new game") + Figures(save, money, global));
+    }
+
+    protected override void Update(float dt)
+    {
+        var save = SaveDataManager.Instance;
+        var money = MoneyManager.Instance;
+        var global = GlobalDataManager.Instance;
+        if (save == null || money == null || global == null) return;
+        money.Money += 1;
+        global.OnMainSceneCount += 1;
+        if (save.ExecSave()) Runtime.Services.Log.Info("save loop: saved" + Figures(save, money, global));
+    }
+
+    static string Figures(SaveDataManager save, MoneyManager money, GlobalDataManager global) => string.Format(
+        CultureInfo.InvariantCulture, " slot {0} of {1} money {2} count {3}",
+        save.GetCurrentSaveIndex(), save.GetSaveCount(), money.Money, global.OnMainSceneCount);
+}
