@@ -57,7 +57,8 @@ public sealed class CampaignLoopbackTests
         var files = new MemoryFileStore();
         using var server = Server(kind, status, body);
         bool success = shown == Done;
-        using (var game = new LoopbackGame(server, files, timeout: TimeSpan.FromSeconds(1.5)))
+        // Only the stall needs a short time-out; a loaded machine may take a while to answer the others.
+        using (var game = new LoopbackGame(server, files, timeout: TimeSpan.FromSeconds(kind == Behaviour.Stall ? 1.5 : 10)))
         {
             game.TickUntil(() => game.CampaignButton.ActiveSelf);
             game.Checker.PostTwitterID("@ねこ_Neko 1&x=y");

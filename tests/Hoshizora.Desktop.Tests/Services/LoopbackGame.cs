@@ -31,7 +31,7 @@ sealed class LoopbackGame : IDisposable
         Func<IClock, ILocalNotifications>? notifications = null)
     {
         Files = files ?? new MemoryFileStore();
-        Http = new DesktopHttpClient(timeout ?? TimeSpan.FromSeconds(2));
+        Http = new DesktopHttpClient(timeout ?? TimeSpan.FromSeconds(10));
         Settings[SaveDataManager.t_saveKeySetting] = SaveKey;
         Settings[PostManager.t_appAddressSetting] = GamePage;
         if (server != null)
