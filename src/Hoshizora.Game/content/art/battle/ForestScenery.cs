@@ -128,7 +128,7 @@ static class ForestScenery
         Ink.Soft(c, capPath, cap, shade, 7);
         c.Save();
         c.ClipPath(capPath, SKClipOperation.Intersect, true);
-        using var spot = Ink.Fill(Ink.Mix(cap, Ink.White, 0.6f));
+        using var spot = ArtPaint.Fill(ArtPaint.Mix(cap, Ink.White, 0.6f));
         c.DrawOval(x - w * 0.45f, rim - h * 0.5f, w * 0.16f, h * 0.13f, spot);
         c.DrawOval(x + w * 0.2f, rim - h * 0.78f, w * 0.13f, h * 0.11f, spot);
         c.DrawOval(x + w * 0.62f, rim - h * 0.35f, w * 0.1f, h * 0.09f, spot);
@@ -151,7 +151,7 @@ static class ForestScenery
             cap.MoveTo(m.X - 30 * s, m.Y - 30 * s);
             cap.QuadTo(m.X, m.Y - 80 * s, m.X + 30 * s, m.Y - 30 * s);
             cap.Close();
-            Ink.Soft(c, cap, new SKColor(m.Cap), Ink.Mix(new SKColor(m.Cap), Ink.Navy, 0.2f), 5, shine: false);
+            Ink.Soft(c, cap, new SKColor(m.Cap), ArtPaint.Mix(new SKColor(m.Cap), Ink.Navy, 0.2f), 5, shine: false);
         }
     }
 
@@ -167,7 +167,7 @@ static class ForestScenery
             byte alpha = (byte)(low ? 90 : 230);
             using var glow = Ink.Glow(new SKColor(0xFFE4FF8A).WithAlpha((byte)(alpha / 2)), r * 2.2f);
             c.DrawCircle(x, y, r * 3, glow);
-            using var dot = Ink.Fill(new SKColor(0xFFF6FFC8).WithAlpha(alpha));
+            using var dot = ArtPaint.Fill(new SKColor(0xFFF6FFC8).WithAlpha(alpha));
             c.DrawCircle(x, y, r, dot);
         }
     }

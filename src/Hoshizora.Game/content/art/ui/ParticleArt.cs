@@ -49,7 +49,7 @@ public static class ParticleArt
     {
         SoftGlow(c, 32, 33, 32, 110);
         using var star = UiDraw.Star(32, 34, 25, 11.5f, roundness: 0.16f);
-        using var rim = UiDraw.Pen(t_paperShade, 4);
+        using var rim = ArtPaint.Pen(t_paperShade, 4);
         c.DrawPath(star, rim);
         using var fill = UiDraw.Radial(UiPalette.White, new SKColor(0xF0, 0xF0, 0xF8), 28, 28, 24);
         c.DrawPath(star, fill);
@@ -58,12 +58,12 @@ public static class ParticleArt
     static void DrawSparkle(SKCanvas c)
     {
         SoftGlow(c, 32, 32, 26, 130);
-        using var big = UiDraw.Twinkle(32, 32, 30, 0.12f);
-        using var white = UiDraw.Fill(UiPalette.White);
+        using var big = ArtPaint.Twinkle(32, 32, 30, 0.12f);
+        using var white = ArtPaint.Fill(UiPalette.White);
         c.DrawPath(big, white);
         c.Save();
         c.RotateDegrees(45, 32, 32);
-        using var small = UiDraw.Twinkle(32, 32, 15, 0.14f);
+        using var small = ArtPaint.Twinkle(32, 32, 15, 0.14f);
         c.DrawPath(small, white);
         c.Restore();
     }
@@ -84,8 +84,8 @@ public static class ParticleArt
     static void DrawConfettiRect(SKCanvas c)
     {
         var slip = new SKRect(14, 22, 50, 42);
-        using var white = UiDraw.Fill(UiPalette.White);
-        using var shade = UiDraw.Fill(t_paperShade);
+        using var white = ArtPaint.Fill(UiPalette.White);
+        using var shade = ArtPaint.Fill(t_paperShade);
         c.DrawRoundRect(slip, 3, 3, white);
         c.DrawRoundRect(new SKRect(32, 22, 50, 42), 3, 3, shade);
         c.DrawRect(new SKRect(32, 22, 36, 42), shade);
@@ -114,7 +114,7 @@ public static class ParticleArt
         using var inner = Spikes(64, 64, 40, 22, 12, 15);
         using var core = UiDraw.Radial(UiPalette.White, UiPalette.Hue(ButtonColor.Yellow).Base, 64, 64, 38);
         c.DrawPath(inner, core);
-        using var hot = UiDraw.Fill(UiPalette.White);
+        using var hot = ArtPaint.Fill(UiPalette.White);
         c.DrawCircle(64, 64, 12, hot);
     }
 
@@ -136,7 +136,7 @@ public static class ParticleArt
     static SKPath UpArrow(float cx, float top, float width, float height)
     {
         float head = height * 0.48f, shaft = width * 0.46f;
-        return UiDraw.Rounded(UiDraw.Polyline(true,
+        return ArtPaint.Rounded(UiDraw.Polyline(true,
             new(cx, top), new(cx + width / 2, top + head), new(cx + shaft / 2, top + head),
             new(cx + shaft / 2, top + height), new(cx - shaft / 2, top + height), new(cx - shaft / 2, top + head),
             new(cx - width / 2, top + head)), width * 0.08f);
@@ -154,7 +154,7 @@ public static class ParticleArt
         using var arrow = UpArrow(64, 8, 100, 112);
         using var fill = UiDraw.Vertical(hue.Light, hue.Dark, 8, 120);
         UiDraw.Sticker(c, arrow, fill, 5);
-        using (var stripe = UiDraw.Fill(UiPalette.White.WithAlpha(110)))
+        using (var stripe = ArtPaint.Fill(UiPalette.White.WithAlpha(110)))
             c.DrawRoundRect(new SKRect(52, 66, 60, 110), 4, 4, stripe);
         if (withStar)
         {
@@ -175,11 +175,11 @@ public static class ParticleArt
         using var plus = new SKPath();
         plus.MoveTo(32, 12); plus.LineTo(32, 52);
         plus.MoveTo(12, 32); plus.LineTo(52, 32);
-        using var under = UiDraw.Pen(UiPalette.Navy, 22);
+        using var under = ArtPaint.Pen(UiPalette.Navy, 22);
         c.DrawPath(plus, under);
-        using var over = UiDraw.Pen(green.Base, 14);
+        using var over = ArtPaint.Pen(green.Base, 14);
         c.DrawPath(plus, over);
-        using var shine = UiDraw.Pen(green.Light, 5);
+        using var shine = ArtPaint.Pen(green.Light, 5);
         c.DrawLine(30, 15, 30, 28, shine);
         c.DrawLine(15, 30, 27, 30, shine);
     }
