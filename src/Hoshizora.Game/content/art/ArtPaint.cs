@@ -19,6 +19,13 @@ internal static class ArtPaint
             StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
         };
 
+    /// <summary>A filled shape with its ink line drawn over the edge; no line when <paramref name="width"/> is 0.</summary>
+    public static void FillOutlined(SKCanvas c, SKPath path, SKColor fill, SKColor ink, float width)
+    {
+        using (var f = Fill(fill)) c.DrawPath(path, f);
+        if (width > 0) { using var o = Pen(ink, width); c.DrawPath(path, o); }
+    }
+
     /// <summary>A colour part way from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static SKColor Mix(SKColor a, SKColor b, float t) =>
         new((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),

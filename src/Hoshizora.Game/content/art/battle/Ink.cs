@@ -22,12 +22,7 @@ static class Ink
     };
 
     /// <summary>A filled shape with its navy outline.</summary>
-    public static void Flat(SKCanvas c, SKPath path, SKColor fill, float outline)
-    {
-        using var f = ArtPaint.Fill(fill);
-        c.DrawPath(path, f);
-        if (outline > 0) { using var o = Line(outline); c.DrawPath(path, o); }
-    }
+    public static void Flat(SKCanvas c, SKPath path, SKColor fill, float outline) => ArtPaint.FillOutlined(c, path, fill, Navy, outline);
 
     /// <summary>A soft round shape: the fill, a darker rim low on its right, a shine high on its left, the outline.</summary>
     public static void Soft(SKCanvas c, SKPath path, SKColor fill, SKColor shade, float outline, bool shine = true)

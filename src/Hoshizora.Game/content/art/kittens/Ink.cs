@@ -30,11 +30,8 @@ internal static class Ink
     }
 
     /// <summary>Fills a shape and draws the ink line around it, the way every part of a figure is drawn.</summary>
-    public static void FillInked(this SKCanvas c, SKPath path, SKColor color, float width = t_line)
-    {
-        c.Fill(path, color);
-        c.Stroke(path, t_navy, width);
-    }
+    public static void FillInked(this SKCanvas c, SKPath path, SKColor color, float width = t_line) =>
+        ArtPaint.FillOutlined(c, path, color, t_navy, width);
 
     public static void FillOval(this SKCanvas c, float cx, float cy, float rx, float ry, SKColor color)
     {
