@@ -99,7 +99,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     Outcome LocalSave(bool isBackup)
     {
         var g = _saveDataGlobal;
-        if (g == null || _key == null) return Outcome.Skipped;
+        if (g == null || _key is not { } key) return Outcome.Skipped;
         var money = MoneyManager.Instance;
         var dear = DearManager.Instance;
         var meal = MealManager.Instance;
@@ -141,21 +141,13 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         for (int i = 0; i < record.EX_MiniqueStoryFlag.Length; i++) record.EX_MiniqueStoryFlag[i] = global.GetEX_MiniqueStoryFlag(i);
         _saveDataCurrentLocal = record;
 
-        var path = GetLocalPath(isBackup, g.CurrentSaveID);
-        byte[] bytes;
-        try { bytes = SaveFileCodec.Encode(record, _key, Runtime.Services.Random); }
-        catch (ArgumentException e)
-        {
-            Log.Warning("save " + path + " not written: " + e.Message);
-            return Outcome.Failed;
-        }
-        return SaveFileWriter.Write(Files, path, bytes, Log) ? Outcome.Written : Outcome.Failed;
+        return Write(GetLocalPath(isBackup, g.CurrentSaveID), () => SaveFileCodec.Encode(record, key, Runtime.Services.Random));
     }
 
     Outcome GlobalSave(bool isBackup)
     {
         var g = _saveDataGlobal;
-        if (g == null || _key == null) return Outcome.Skipped;
+        if (g == null || _key is not { } key) return Outcome.Skipped;
         var global = GlobalDataManager.Instance;
         if (global == null) return Outcome.Skipped;
 
@@ -171,9 +163,14 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         g.OnMainSceneCount = global.OnMainSceneCount;
         g.LastLoginTime = DateTimeText.Format(global.LastLoginTime);
 
-        var path = GetGlobalPath(isBackup);
+        return Write(GetGlobalPath(isBackup), () => SaveFileCodec.Encode(g, key, Runtime.Services.Random));
+    }
+
+    /// <summary>Writes the encoded record; one the codec refuses is logged and left unwritten.</summary>
+    Outcome Write(string path, Func<byte[]> encode)
+    {
         byte[] bytes;
-        try { bytes = SaveFileCodec.Encode(g, _key, Runtime.Services.Random); }
+        try { bytes = encode(); }
         catch (ArgumentException e)
         {
             Log.Warning("save " + path + " not written: " + e.Message);
