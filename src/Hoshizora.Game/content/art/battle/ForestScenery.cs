@@ -71,13 +71,7 @@ static class ForestScenery
 
     static void DrawMoss(SKCanvas c)
     {
-        using var moss = new SKPath();
-        moss.MoveTo(0, t_moss);
-        for (int i = 0; i <= 12; i++)
-        {
-            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
-            moss.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
-        }
+        using var moss = MossTop();
         moss.LineTo(t_width, t_height);
         moss.LineTo(0, t_height);
         moss.Close();
@@ -87,13 +81,7 @@ static class ForestScenery
             new[] { 0f, (t_quiet - t_moss + 40) / (t_height - t_moss + 40), 0.6f, 1f }, SKShaderTileMode.Clamp);
         c.DrawPath(moss, paint);
         using var edge = Ink.Line(7);
-        using var top = new SKPath();
-        top.MoveTo(0, t_moss);
-        for (int i = 0; i <= 12; i++)
-        {
-            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
-            top.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
-        }
+        using var top = MossTop();
         c.DrawPath(top, edge);
         // grass tufts only near the edge of the moss
         using var blade = Ink.Line(6, new SKColor(0xFF5FB59C));
@@ -104,6 +92,19 @@ static class ForestScenery
             c.DrawLine(x, y, x, y - 24, blade);
             c.DrawLine(x, y, x + 8, y - 18, blade);
         }
+    }
+
+    /// <summary>The scalloped top edge of the moss, left to right.</summary>
+    static SKPath MossTop()
+    {
+        var top = new SKPath();
+        top.MoveTo(0, t_moss);
+        for (int i = 0; i <= 12; i++)
+        {
+            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
+            top.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
+        }
+        return top;
     }
 
     /// <summary>A giant mushroom of the forest, its cap lit from within.</summary>
