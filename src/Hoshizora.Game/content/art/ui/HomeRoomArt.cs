@@ -158,7 +158,7 @@ static class HomeRoomArt
 
     static void NightLight(SKCanvas c, float x, float sillTop)
     {
-        SkyArt.Glow(c, x, sillTop - 52, 120, 90, UiPalette.Hue(ButtonColor.Yellow).Light);
+        UiDraw.Glow(c, x, sillTop - 52, 120, 90, UiPalette.Hue(ButtonColor.Yellow).Light);
         using var stand = ArtPaint.RoundRect(new SKRect(x - 30, sillTop - 20, x + 30, sillTop), 8);
         UiDraw.Sticker(c, stand, UiPalette.Hue(ButtonColor.Purple).Base, 6);
         using var star = UiDraw.Star(x, sillTop - 58, 44, 22, roundness: 0.2f);

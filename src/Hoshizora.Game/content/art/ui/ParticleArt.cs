@@ -39,15 +39,9 @@ public static class ParticleArt
     public static Picture CriticalUp => t_criticalUp;
     public static Picture HealPlus => t_healPlus;
 
-    static void SoftGlow(SKCanvas c, float cx, float cy, float r, byte alpha)
-    {
-        using var glow = UiDraw.Radial(UiPalette.White.WithAlpha(alpha), UiPalette.White.WithAlpha(0), cx, cy, r);
-        c.DrawCircle(cx, cy, r, glow);
-    }
-
     static void DrawStar(SKCanvas c)
     {
-        SoftGlow(c, 32, 33, 32, 110);
+        UiDraw.Glow(c, 32, 33, 32, 110);
         using var star = UiDraw.Star(32, 34, 25, 11.5f, roundness: 0.16f);
         using var rim = ArtPaint.Pen(t_paperShade, 4);
         c.DrawPath(star, rim);
@@ -57,7 +51,7 @@ public static class ParticleArt
 
     static void DrawSparkle(SKCanvas c)
     {
-        SoftGlow(c, 32, 32, 26, 130);
+        UiDraw.Glow(c, 32, 32, 26, 130);
         using var big = ArtPaint.Twinkle(32, 32, 30, 0.12f);
         using var white = ArtPaint.Fill(UiPalette.White);
         c.DrawPath(big, white);
@@ -107,7 +101,7 @@ public static class ParticleArt
     /// <summary>The critical hit: a spiky burst, gold outside and white-hot in the middle.</summary>
     static void DrawCriticalBurst(SKCanvas c)
     {
-        SoftGlow(c, 64, 64, 64, 120);
+        UiDraw.Glow(c, 64, 64, 64, 120);
         using var outer = Spikes(64, 64, 56, 32, 12, 0);
         using (var gold = UiDraw.Radial(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.Hue(ButtonColor.Orange).Base, 64, 64, 60))
             UiDraw.Sticker(c, outer, gold, 4);
@@ -150,7 +144,7 @@ public static class ParticleArt
 
     static void DrawBuffArrow(SKCanvas c, UiHue hue, bool withStar)
     {
-        SoftGlow(c, 64, 64, 64, 70);
+        UiDraw.Glow(c, 64, 64, 64, 70);
         using var arrow = UpArrow(64, 8, 100, 112);
         using var fill = UiDraw.Vertical(hue.Light, hue.Dark, 8, 120);
         UiDraw.Sticker(c, arrow, fill, 5);
@@ -171,7 +165,7 @@ public static class ParticleArt
     static void DrawHealPlus(SKCanvas c)
     {
         var green = UiPalette.Hue(ButtonColor.Green);
-        SoftGlow(c, 32, 32, 32, 100);
+        UiDraw.Glow(c, 32, 32, 32, 100);
         using var plus = new SKPath();
         plus.MoveTo(32, 12); plus.LineTo(32, 52);
         plus.MoveTo(12, 32); plus.LineTo(52, 32);

@@ -76,7 +76,7 @@ static class SkyArt
             else
             {
                 float r = (9 + size * 8) * scale;
-                Glow(c, x, y, r * 2.2f, 70);
+                UiDraw.Glow(c, x, y, r * 2.2f, 70);
                 using var star = UiDraw.Star(x, y, r, r * 0.47f, turnDegrees: size * 40 - 20, roundness: 0.18f);
                 using var fill = ArtPaint.Fill(pastels[i % pastels.Length]);
                 c.DrawPath(star, fill);
@@ -86,23 +86,16 @@ static class SkyArt
 
     public static void Twinkle(SKCanvas c, float x, float y, float r, SKColor color)
     {
-        Glow(c, x, y, r * 1.3f, 60);
+        UiDraw.Glow(c, x, y, r * 1.3f, 60);
         using var tw = ArtPaint.Twinkle(x, y, r, 0.14f);
         using var fill = ArtPaint.Fill(color);
         c.DrawPath(tw, fill);
     }
 
-    public static void Glow(SKCanvas c, float x, float y, float r, byte alpha, SKColor? color = null)
-    {
-        var tint = color ?? UiPalette.White;
-        using var glow = UiDraw.Radial(tint.WithAlpha(alpha), tint.WithAlpha(0), x, y, r);
-        c.DrawCircle(x, y, r, glow);
-    }
-
     /// <summary>A plump crescent moon dozing with a closed eye and a blush.</summary>
     public static void SleepyMoon(SKCanvas c, float cx, float cy, float r)
     {
-        Glow(c, cx, cy, r * 2.4f, 80, UiPalette.Hue(ButtonColor.Yellow).Light);
+        UiDraw.Glow(c, cx, cy, r * 2.4f, 80, UiPalette.Hue(ButtonColor.Yellow).Light);
         using var disc = ArtPaint.Circle(cx, cy, r);
         using var bite = ArtPaint.Circle(cx + r * 0.55f, cy - r * 0.3f, r * 0.86f);
         using var crescent = disc.Op(bite, SKPathOp.Difference);

@@ -24,7 +24,7 @@ static class SplashArt
     /// <summary>A plump gold star with cat ears on its shoulders and a sleepy smiling face.</summary>
     public static void Emblem(SKCanvas c, float cx, float cy, float r)
     {
-        SkyArt.Glow(c, cx, cy, r * 2.0f, 90, UiPalette.Hue(ButtonColor.Yellow).Light);
+        UiDraw.Glow(c, cx, cy, r * 2.0f, 90, UiPalette.Hue(ButtonColor.Yellow).Light);
         using var ring = ArtPaint.Circle(cx, cy, r * 1.3f);
         using var ringPen = ArtPaint.Pen(UiPalette.Lavender.WithAlpha(120), r * 0.04f);
         using var dash = SKPathEffect.CreateDash(new[] { r * 0.1f, r * 0.07f }, 0);

@@ -18,7 +18,7 @@ static class TitleLogoArt
         // A soft halo behind the letters, fading out well inside the picture's edges.
         c.Save();
         c.Scale(1.9f, 1, t_width / 2, 250);
-        SkyArt.Glow(c, t_width / 2, 250, 246, 70, UiPalette.Lavender);
+        UiDraw.Glow(c, t_width / 2, 250, 246, 70, UiPalette.Lavender);
         c.Restore();
         Letters(c, "ほしぞら", t_firstLine, t_width / 2, 208, 190, 200);
         Letters(c, "てまり", t_secondLine, t_width / 2 - 100, 430, 200, 210);

@@ -76,6 +76,14 @@ static class UiDraw
     /// <summary>A thin navy pen for the drawn details inside a shape.</summary>
     public static SKPaint Ink(float width = 3f) => ArtPaint.Pen(UiPalette.Navy, width);
 
+    /// <summary>A soft light fading out from its middle, white unless tinted.</summary>
+    public static void Glow(SKCanvas c, float x, float y, float r, byte alpha, SKColor? color = null)
+    {
+        var tint = color ?? UiPalette.White;
+        using var glow = Radial(tint.WithAlpha(alpha), tint.WithAlpha(0), x, y, r);
+        c.DrawCircle(x, y, r, glow);
+    }
+
     /// <summary>The soft shadow an object casts on the floor it stands on.</summary>
     public static void Shadow(SKCanvas canvas, float cx, float y, float width)
     {
