@@ -74,4 +74,13 @@ public static class LayoutKit
 
     public static void Backdrop(SceneObject root, Picture picture) =>
         root.AddFull("Background").AddImage(picture);
+
+    /// <summary>A scene's root over the whole screen, with its backdrop picture behind everything else.</summary>
+    public static SceneObject RootWithBackdrop(Runtime rt, string name, Picture backdrop)
+    {
+        var root = rt.CreateObject(name);
+        root.Place(Anchor.Stretch);
+        Backdrop(root, backdrop);
+        return root;
+    }
 }
