@@ -96,17 +96,24 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     /// <summary>Writes the global file; true when it was written.</summary>
     public bool ExecGlobalSave(bool isBackup) => GlobalSave(isBackup) == Outcome.Written;
 
-    Outcome LocalSave(bool isBackup)
+    /// <summary>The managers a slot is made from and read into; null when any of them is missing.</summary>
+    static (MoneyManager, DearManager, MealManager, WorkManager, GiftManager, GlobalDataManager)? SlotManagers()
     {
-        var g = _saveDataGlobal;
-        if (g == null || _key is not { } key) return Outcome.Skipped;
         var money = MoneyManager.Instance;
         var dear = DearManager.Instance;
         var meal = MealManager.Instance;
         var work = WorkManager.Instance;
         var gift = GiftManager.Instance;
         var global = GlobalDataManager.Instance;
-        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return Outcome.Skipped;
+        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return null;
+        return (money, dear, meal, work, gift, global);
+    }
+
+    Outcome LocalSave(bool isBackup)
+    {
+        var g = _saveDataGlobal;
+        if (g == null || _key is not { } key) return Outcome.Skipped;
+        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return Outcome.Skipped;
 
         if (g.CurrentSaveID == -1)
         {
@@ -243,13 +250,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         else g.CurrentSaveID = saveDataID;
         if (id < 0) return false;
 
-        var money = MoneyManager.Instance;
-        var dear = DearManager.Instance;
-        var meal = MealManager.Instance;
-        var work = WorkManager.Instance;
-        var gift = GiftManager.Instance;
-        var global = GlobalDataManager.Instance;
-        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return false;
+        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return false;
 
         var path = GetLocalPath(isBackup, id);
         var status = SaveFileReader.LoadLocal(Files, path, _key, out var record, Log);
