@@ -17,8 +17,7 @@ public static class BootLayout
         managers.AddComponent<CameraCanvasManager>(m => m._dontDestroyOnLoad = true);
         ManagerSet.AddLongLived(managers);
 
-        var boot = rt.CreateObject("Boot").Place(Anchor.Stretch);
-        boot.AddFull("Background").AddImage(Backgrounds.NightSky);
+        var boot = LayoutKit.RootWithBackdrop(rt, "Boot", Backgrounds.NightSky);
         // The boot's own popups, so a slot that fails to load can say so.
         SceneRootLayout.Add(boot);
         boot.AddComponent<BootScene>();

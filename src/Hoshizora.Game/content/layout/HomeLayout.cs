@@ -21,9 +21,7 @@ public static class HomeLayout
 
     public static void Build(Runtime rt)
     {
-        var root = rt.CreateObject("HomeScene");
-        root.Place(Anchor.Stretch);
-        LayoutKit.Backdrop(root, Backgrounds.HomeRoom);
+        var root = LayoutKit.RootWithBackdrop(rt, "HomeScene", Backgrounds.HomeRoom);
 
         var ui = root.AddFull("UI");
         var home = new HomeFields();
