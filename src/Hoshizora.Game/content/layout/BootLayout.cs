@@ -18,8 +18,12 @@ public static class BootLayout
         ManagerSet.AddLongLived(managers);
 
         var boot = LayoutKit.RootWithBackdrop(rt, "Boot", Backgrounds.NightSky);
+        // The sky is only for the failure message; a normal start shows nothing before its fade,
+        // so the first frame need not wait for a full-screen picture to be painted.
+        var sky = boot.Find("Background");
+        sky?.SetActive(false);
         // The boot's own popups, so a slot that fails to load can say so.
         SceneRootLayout.Add(boot);
-        boot.AddComponent<BootScene>();
+        boot.AddComponent<BootScene>(b => b._failureBackdrop = sky);
     }
 }
