@@ -80,6 +80,15 @@ public sealed class GameSession : IDisposable
         ArtWarmup.Start(_stop.Token);
         Log.Info($"font: {FontPath}");
         Log.Info($"data folder: {Files.DataFolder}");
+        Runtime.SceneLoaded += name =>
+        {
+            // The fade covers the screen now: a good moment to hand back what the last scene used.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeHeap.Trim();
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB");
+        };
         Runtime.StartWith(Options.Scene is { } s && Runtime.Scenes.Contains(s) ? s : HoshizoraGame.BootScene);
         if (Options.Scene != null && !Runtime.Scenes.Contains(Options.Scene))
             throw new StartupException($"there is no scene named {Options.Scene}; scenes: {string.Join(", ", Runtime.Scenes.Names)}", 2);
@@ -90,6 +99,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+            Log.Info($"peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB (managed heap now {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB)");
         _stop.Cancel();
         Runtime.Dispose();
         Notifications.Dispose();

@@ -26,8 +26,21 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
-    readonly List<Texture2D> _textures = new();
-    readonly HashSet<Texture2D> _opaque = new();
+    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque)
+    {
+        public Picture Picture { get; } = picture;
+        public Texture2D Texture { get; } = texture;
+        public int Bytes { get; } = bytes;
+        public bool Opaque { get; } = opaque;
+        public long LastUsed;
+    }
+
+    /// <summary>Textures beyond this many bytes that have not been drawn for a while are let go.</summary>
+    public const long TextureBudgetBytes = 48L * 1024 * 1024;
+    const int t_evictCheckFrames = 120, t_unusedFrames = 300;
+
+    readonly List<TextureEntry> _textures = new();
+    long _frame;
     BlendState _blend = BlendState.AlphaBlend;
     Matrix _view;
     float _viewScale = 1;
@@ -49,7 +62,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public float PixelsPerUnit => _viewScale;
 
-    public int TexturesCreated => _textures.Count;
+    public int TexturesCreated { get; private set; }
+    public int TexturesLive => _textures.Count;
+    public long TextureBytesLive { get; private set; }
+
+    /// <summary>Bytes of every texture made so far.</summary>
+    public long TextureBytes { get; private set; }
 
     /// <summary>Where the canvas goes in the current render target, in its pixels.</summary>
     public void SetViewport(Rectangle viewport)
@@ -64,6 +82,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.Clear(ToXna(clearColor));
         _clipped = false;
         _blend = BlendState.AlphaBlend;
+        if (++_frame % t_evictCheckFrames == 0 && TextureBytesLive > TextureBudgetBytes) EvictUnused();
         StartBatch();
     }
 
@@ -86,18 +105,40 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
     }
 
-    Texture2D TextureOf(Picture p)
+    TextureEntry TextureOf(Picture p)
     {
-        if (p.BackendHandle is Texture2D t && !t.IsDisposed) return t;
+        if (p.BackendHandle is TextureEntry e && !e.Texture.IsDisposed) { e.LastUsed = _frame; return e; }
         var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
         var pixels = p.Pixels;
         tex.SetData(pixels);
-        p.BackendHandle = tex;
-        if (IsOpaque(pixels)) _opaque.Add(tex);
+        var entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels)) { LastUsed = _frame };
+        p.BackendHandle = entry;
+        _textures.Add(entry);
+        TexturesCreated++;
+        TextureBytes += pixels.Length;
+        TextureBytesLive += pixels.Length;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
-        _textures.Add(tex);
-        return tex;
+        return entry;
+    }
+
+    /// <summary>
+    /// Lets go of the textures no screen has drawn for a while, oldest first, until the rest fit the
+    /// budget; a picture let go is painted again if it comes back (behind a scene fade, usually).
+    /// </summary>
+    void EvictUnused()
+    {
+        _textures.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        for (int i = 0; i < _textures.Count && TextureBytesLive > TextureBudgetBytes; i++)
+        {
+            var e = _textures[i];
+            if (_frame - e.LastUsed < t_unusedFrames) break;
+            e.Texture.Dispose();
+            if (ReferenceEquals(e.Picture.BackendHandle, e)) e.Picture.BackendHandle = null;
+            TextureBytesLive -= e.Bytes;
+            _textures[i] = null!;
+        }
+        _textures.RemoveAll(static e => e == null);
     }
 
     static bool IsOpaque(byte[] rgba)
@@ -126,8 +167,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void DrawPicture(Picture picture, in Matrix3x2 world, RectF dest, RectF source, Color tint)
     {
         if (dest.Width <= 0 || dest.Height <= 0 || source.Width <= 0 || source.Height <= 0) return;
-        var tex = TextureOf(picture);
-        UseBlend(tint.A >= 0.999f && _opaque.Contains(tex) ? BlendState.Opaque : BlendState.AlphaBlend);
+        var entry = TextureOf(picture);
+        var tex = entry.Texture;
+        UseBlend(tint.A >= 0.999f && entry.Opaque ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
         var src = new Rectangle((int)source.X, (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
@@ -179,7 +221,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _textures) t.Dispose();
+        foreach (var t in _textures) t.Texture.Dispose();
         _white.Dispose();
         _batch.Dispose();
         _scissor.Dispose();

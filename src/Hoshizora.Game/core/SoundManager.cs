@@ -97,13 +97,13 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         StartPreparingClips();
     }
 
-    // Clips synthesise themselves when first played; making them here in the background keeps the
-    // first frame fast and the first press of a button free of a synthesis stall.
+    // Clips synthesise themselves when first played. The effects are made here in the background, so
+    // the first press of a button has no synthesis stall; tunes are made when asked for and let go
+    // when another takes over, so only the playing tune's samples are held (they are megabytes each).
     void StartPreparingClips()
     {
         var clips = new List<AudioClip>();
         if (m_AudioClipSE != null) clips.AddRange(m_AudioClipSE);
-        if (m_AudioClipBGM != null) clips.AddRange(m_AudioClipBGM);
         clips.RemoveAll(static c => c == null || c.IsReady);
         if (clips.Count == 0) return;
         var log = Runtime.Services.Log;
@@ -129,10 +129,20 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         if (!forcePlay && voice.Clip == clips[eID]) return;
         var global = GlobalDataManager.Instance;
         if (global != null) SetBGMVolume(global.BgmVolume * t_volumeStep);
+        var previous = voice.Clip;
         voice.Clip = clips[eID];
+        clips[eID].PrepareInBackground();
+        if (previous != null && previous != clips[eID] && !IsPlayingElsewhere(previous)) previous.Release();
         if (delay != 0) voice.PlayDelayed(delay);
         else voice.Play();
         voice.Loop = loop;
+    }
+
+    bool IsPlayingElsewhere(AudioClip clip)
+    {
+        foreach (var v in Runtime.Audio.Voices)
+            if (v != m_cAudioSourceBGM && v.Clip == clip && v.IsPlaying) return true;
+        return false;
     }
 
     public void StopBGM()

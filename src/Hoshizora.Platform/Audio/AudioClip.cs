@@ -2,31 +2,63 @@ namespace Hoshizora.Platform.Audio;
 
 /// <summary>
 /// Mono PCM sound, float samples in -1..1. The samples are synthesised by the supplied function the
-/// first time they are needed and then reused; <see cref="Prepare"/> lets a loader make them early
-/// on a background thread.
+/// first time they are needed and then reused; <see cref="PrepareInBackground"/> makes them early
+/// on a worker, and <see cref="Release"/> lets a long tune go while it is not playing.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
     readonly Func<float[]> _make;
-    readonly Lazy<float[]> _samples;
+    readonly object _gate = new();
+    float[]? _samples;
+    Task? _making;
 
     public AudioClip(string name, Func<float[]> make, int sampleRate = DefaultSampleRate)
     {
         Name = name;
         SampleRate = sampleRate;
         _make = make;
-        _samples = new Lazy<float[]>(_make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
     public int SampleRate { get; }
-    public float[] Samples => _samples.Value;
-    public bool IsReady => _samples.IsValueCreated;
+
+    public float[] Samples
+    {
+        get
+        {
+            var s = Volatile.Read(ref _samples);
+            if (s != null) return s;
+            lock (_gate)
+            {
+                if (_samples == null) Volatile.Write(ref _samples, _make());
+                return _samples!;
+            }
+        }
+    }
+
+    public bool IsReady => Volatile.Read(ref _samples) != null;
     public float LengthSeconds => Samples.Length / (float)SampleRate;
 
-    public void Prepare() => _ = _samples.Value;
+    public void Prepare() => _ = Samples;
+
+    /// <summary>Starts making the samples on a worker unless they exist or are being made.</summary>
+    public void PrepareInBackground()
+    {
+        if (IsReady) return;
+        lock (_gate)
+        {
+            if (_samples != null || (_making != null && !_making.IsCompleted)) return;
+            _making = Task.Run(Prepare);
+        }
+    }
+
+    /// <summary>Drops the samples; they are made again when next needed.</summary>
+    public void Release()
+    {
+        lock (_gate) Volatile.Write(ref _samples, null);
+    }
 
     public override string ToString() => Name;
 }

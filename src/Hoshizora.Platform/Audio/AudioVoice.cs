@@ -61,7 +61,8 @@ public sealed class AudioVoice
             i = (int)delaySamples;
             DelayLeft = 0;
         }
-        if (!Clip.IsReady) { Clip.Prepare(); }
+        // A tune still being made plays from its start once it is ready, rather than stalling the mix.
+        if (!Clip.IsReady) { Clip.PrepareInBackground(); return; }
         var samples = Clip.Samples;
         if (samples.Length == 0) { IsPlaying = false; return; }
         double step = Clip.SampleRate / (double)sampleRate;

@@ -148,7 +148,7 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public async Task Clips_given_with_the_scene_data_are_made_in_the_background()
+    public async Task Effects_are_made_in_the_background_and_tunes_when_asked_for_and_let_go_after()
     {
         var made = new List<string>();
         AudioClip Clip(string name) => new(name, () => { lock (made) made.Add(name); return new float[100]; });
@@ -165,7 +165,21 @@ public sealed class SoundManagerTests
         Assert.Equal(17, rt.Audio.Voices.Count);
         Assert.True(sound.m_cAudioSourceBGM!.Loop);
         await sound.PrepareTask.WaitAsync(TimeSpan.FromSeconds(30));
-        Assert.All(effects.Concat(music), c => Assert.True(c.IsReady));
-        Assert.Equal(44, made.Count);   // each made once
+        Assert.All(effects, c => Assert.True(c.IsReady));
+        Assert.All(music, c => Assert.False(c.IsReady));
+        Assert.Equal(35, made.Count);   // each made once
+
+        sound.PlayBGM(SoundManager.BGM_Type.Home);
+        await WaitReady(music[(int)SoundManager.BGM_Type.Home]);
+        sound.PlayBGM(SoundManager.BGM_Type.Minique_Main);
+        await WaitReady(music[(int)SoundManager.BGM_Type.Minique_Main]);
+        Assert.False(music[(int)SoundManager.BGM_Type.Home].IsReady);
+        Assert.Equal(37, made.Count);
+    }
+
+    static async Task WaitReady(AudioClip clip)
+    {
+        for (int i = 0; i < 3000 && !clip.IsReady; i++) await Task.Delay(10);
+        Assert.True(clip.IsReady, clip.Name);
     }
 }

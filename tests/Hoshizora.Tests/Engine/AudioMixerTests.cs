@@ -13,6 +13,7 @@ public sealed class AudioMixerTests
         var mixer = new AudioMixer { HasDevice = true };
         var v = mixer.CreateVoice();
         v.Clip = Tone(0.1f, 0.5f);
+        v.Clip.Prepare();
         v.Volume = 0.5f;
         v.PlayDelayed(0.05f);
         var buf = new float[200];
@@ -21,6 +22,23 @@ public sealed class AudioMixerTests
         Assert.InRange(buf.Skip(50).Take(100).Max(), 0.2f, 0.25f);
         Assert.All(buf.Skip(151), s => Assert.Equal(0f, s));
         Assert.False(v.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_not_made_yet_is_silent_while_it_is_made_on_a_worker_then_plays_from_its_start()
+    {
+        var mixer = new AudioMixer { HasDevice = true };
+        var v = mixer.CreateVoice();
+        v.Clip = Tone(0.5f, 0.5f);
+        v.Play();
+        var buf = new float[100];
+        mixer.Mix(buf, 1000);
+        Assert.All(buf, s => Assert.Equal(0f, s));
+        for (int i = 0; i < 500 && !v.Clip.IsReady; i++) Thread.Sleep(10);
+        Assert.True(v.Clip.IsReady);
+        mixer.Mix(buf, 1000);
+        Assert.InRange(buf.Max(), 0.4f, 0.5f);
+        Assert.True(v.IsPlaying);
     }
 
     [Fact]

@@ -11,15 +11,23 @@ public static class ArtCanvas
 
     public static byte[] Rasterise(int width, int height, Action<SKCanvas> draw)
     {
+        // Paint straight into the managed array the picture keeps: no native bitmap of the same size
+        // to allocate, copy and free for every picture (which left the native heap fragmented).
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        unsafe
         {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-            canvas.Flush();
+            fixed (byte* p = pixels)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, width * 4)
+                    ?? throw new InvalidOperationException($"could not paint a {width}x{height} picture");
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                draw(canvas);
+                canvas.Flush();
+            }
         }
-        return bitmap.GetPixelSpan().ToArray();
+        return pixels;
     }
 
     /// <summary>Writes pictures side by side into one PNG, for looking at art while making it.</summary>

@@ -1,6 +1,4 @@
-using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Graphics;
 
 namespace Hoshizora.Game.Content.Art;
@@ -12,15 +10,15 @@ namespace Hoshizora.Game.Content.Art;
 /// </summary>
 public static class ArtWarmup
 {
+    /// <summary>
+    /// The first screens' big pictures. Only these: a picture painted ahead holds its pixels until
+    /// it is shown, and later screens paint theirs under the fade that brings them in anyway.
+    /// </summary>
     public static IEnumerable<Picture> InOrder()
     {
         yield return Backgrounds.Splash;
         yield return Backgrounds.NightSky;
         yield return Backgrounds.Title;
-        yield return Backgrounds.HomeRoom;
-        foreach (var p in UiArt.Pictures()) yield return p;
-        // Only what the first screens show: the rest is painted when first needed, so memory stays low.
-        for (var c = CharType.Shiroro; c < CharType.MAX; c++) yield return KittenArt.Face(c, HomeCharacter.Face.Normal);
     }
 
     public static Task Start(CancellationToken token = default) => Task.Run(() =>

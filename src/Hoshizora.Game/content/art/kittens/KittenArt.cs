@@ -41,7 +41,15 @@ public static class KittenArt
         Cached(t_cards, Index(c), () => ArtCanvas.Paint($"card_{c}", t_cardWidth, t_cardHeight,
             canvas => KittenCardPainter.Draw(canvas, KittenLooks.Of(c), (int)c, t_cardWidth, t_cardHeight)));
 
-    public static byte[] CardPng(CharType c) => ArtCanvas.EncodePng(Card(c));
+    /// <summary>The card as PNG; painting it just for this does not keep its pixels afterwards.</summary>
+    public static byte[] CardPng(CharType c)
+    {
+        var card = Card(c);
+        bool wasPainted = card.IsPainted;
+        var png = ArtCanvas.EncodePng(card);
+        if (!wasPainted) card.ReleasePixels();
+        return png;
+    }
 
     /// <summary>The name of the card's file among the shipped assets.</summary>
     public static string CardFileName(CharType c) => "t_card_" + c + ".png";
