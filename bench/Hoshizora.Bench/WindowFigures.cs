@@ -89,6 +89,9 @@ public static class WindowFigures
     static int Child(bool baseline, string[] args)
     {
         var times = new List<double>();
+        var ticks = new List<double>();
+        var draws = new List<double>();
+        long calls = 0, sprites = 0;
         double? startup = null;
         void OnFrame(double seconds, Microsoft.Xna.Framework.Game g)
         {
@@ -110,11 +113,16 @@ public static class WindowFigures
             using var session = new GameSession(options, config, font);
             var latin = Desktop.Platform.FontLocator.FindLatin();
             using var host = new WindowHost(session, File.ReadAllBytes(font), latin != null ? File.ReadAllBytes(latin) : null);
-            host.FrameMeasured = s => OnFrame(s, host);
+            host.FrameMeasured = s => { OnFrame(s, host); ticks.Add(host.LastTickSeconds); draws.Add(host.LastDrawSeconds); calls = host.LastDrawCalls; sprites = host.LastSprites; };
             host.Unthrottle();
             host.Run();
         }
         times.Sort();
+        if (ticks.Count > 0)
+        {
+            ticks.Sort(); draws.Sort();
+            Console.Error.WriteLine($"tick {ticks[ticks.Count / 2] * 1000:F3} ms, drawing {draws[draws.Count / 2] * 1000:F3} ms ({calls} draw calls, {sprites} sprites), frame {times[times.Count / 2] * 1000:F3} ms");
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {startup ?? 0} {times[times.Count / 2]}"));
         return 0;
     }

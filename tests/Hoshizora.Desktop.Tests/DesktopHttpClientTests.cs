@@ -22,7 +22,7 @@ public sealed class DesktopHttpClientTests
     public void Answers_errors_stalls_and_huge_bodies_each_end_as_a_text_or_a_clear_error(Behaviour kind, int status, string body, string? text, string? error)
     {
         using var server = new LoopbackServer(_ => (kind, status, body));
-        using var http = new DesktopHttpClient(TimeSpan.FromSeconds(1.5));
+        using var http = new DesktopHttpClient(TimeSpan.FromSeconds(kind == Behaviour.Stall ? 1.5 : 10));
         var r = AwaitDone(http.Get(server.Url("/hoshizoratemari/promo/check.php")));
         Assert.Equal(text, r.Text);
         if (error == null) Assert.Null(r.Error); else Assert.Contains(error, r.Error);

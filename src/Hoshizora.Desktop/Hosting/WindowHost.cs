@@ -69,6 +69,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _graphics.ApplyChanges();
     }
 
+    /// <summary>Seconds the last frame spent in the game's tick and in building its drawing (benchmarks).</summary>
+    public double LastTickSeconds { get; private set; }
+    public double LastDrawSeconds { get; private set; }
+    /// <summary>Draw calls and sprites of the last frame, as the graphics device counted them.</summary>
+    public long LastDrawCalls { get; private set; }
+    public long LastSprites { get; private set; }
+
     /// <summary>Wall-clock seconds from start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
     readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
@@ -106,7 +113,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         // A script runs in fixed steps so it replays the same way; a player gets real time.
         float dt = _script != null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var tickWatch = System.Diagnostics.Stopwatch.StartNew();
         _session.Runtime.Tick(dt);
+        LastTickSeconds = tickWatch.Elapsed.TotalSeconds;
         _audio?.Pump();
         _lastKeys = keys;
         base.Update(gameTime);
@@ -167,7 +176,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _session.Screen.Height = (int)Runtime.CanvasHeight;
         GraphicsDevice.Clear(Color.Black);
         _renderer!.SetViewport(_view);
+        var drawWatch = System.Diagnostics.Stopwatch.StartNew();
         _session.Runtime.Draw(_renderer);
+        LastDrawSeconds = drawWatch.Elapsed.TotalSeconds;
+        LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
+        LastSprites = GraphicsDevice.Metrics.SpriteCount;
         base.Draw(gameTime);
         FirstFrameSeconds ??= _sinceStart.Elapsed.TotalSeconds;
         if (FrameMeasured != null)

@@ -3,14 +3,38 @@ using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Desktop.Platform;
 
+/// <summary>
+/// Whether any network is up. Asking the system walks every interface (about a millisecond), and
+/// the home screen asks every frame, so the answer is kept and refreshed on a worker every couple
+/// of seconds; the frame only ever reads the last answer.
+/// </summary>
 public sealed class DesktopNetworkStatus : INetworkStatus
 {
+    static readonly TimeSpan t_refresh = TimeSpan.FromSeconds(2);
+
+    volatile bool _reachable;
+    long _lastAsked = long.MinValue;
+    int _refreshing;
+
+    public DesktopNetworkStatus() => _reachable = Ask();
+
     public bool IsReachable
     {
         get
         {
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
+            long now = Environment.TickCount64;
+            if (now - Interlocked.Read(ref _lastAsked) >= t_refresh.TotalMilliseconds && Interlocked.CompareExchange(ref _refreshing, 1, 0) == 0)
+            {
+                Interlocked.Exchange(ref _lastAsked, now);
+                Task.Run(() => { try { _reachable = Ask(); } finally { Volatile.Write(ref _refreshing, 0); } });
+            }
+            return _reachable;
         }
+    }
+
+    static bool Ask()
+    {
+        try { return NetworkInterface.GetIsNetworkAvailable(); }
+        catch (NetworkInformationException) { return false; }
     }
 }

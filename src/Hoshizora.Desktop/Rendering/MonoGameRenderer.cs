@@ -27,6 +27,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
     readonly List<Texture2D> _textures = new();
+    readonly HashSet<Texture2D> _opaque = new();
+    BlendState _blend = BlendState.AlphaBlend;
     Matrix _view;
     float _viewScale = 1;
     Rectangle _viewport;
@@ -45,6 +47,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public ITextMeasurer Text => _text;
 
+    public float PixelsPerUnit => _viewScale;
+
     public int TexturesCreated => _textures.Count;
 
     /// <summary>Where the canvas goes in the current render target, in its pixels.</summary>
@@ -59,12 +63,13 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _device.Clear(ToXna(clearColor));
         _clipped = false;
+        _blend = BlendState.AlphaBlend;
         StartBatch();
     }
 
     void StartBatch()
     {
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+        _batch.Begin(SpriteSortMode.Deferred, _blend, SamplerState.LinearClamp, DepthStencilState.None,
             _clipped ? _scissor : _noScissor, null, _view);
         _begun = true;
     }
@@ -85,12 +90,29 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         if (p.BackendHandle is Texture2D t && !t.IsDisposed) return t;
         var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
-        tex.SetData(p.Pixels);
+        var pixels = p.Pixels;
+        tex.SetData(pixels);
         p.BackendHandle = tex;
+        if (IsOpaque(pixels)) _opaque.Add(tex);
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         _textures.Add(tex);
         return tex;
+    }
+
+    static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
+        return true;
+    }
+
+    // Software GL pays for every blended pixel; an opaque picture drawn whole needs no blending.
+    void UseBlend(BlendState blend)
+    {
+        if (ReferenceEquals(blend, _blend)) return;
+        if (_begun) _batch.End();
+        _blend = blend;
+        StartBatch();
     }
 
     static void Decompose(in Matrix3x2 m, out float rotation, out NVector2 scale)
@@ -105,6 +127,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         if (dest.Width <= 0 || dest.Height <= 0 || source.Width <= 0 || source.Height <= 0) return;
         var tex = TextureOf(picture);
+        UseBlend(tint.A >= 0.999f && _opaque.Contains(tex) ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
         var src = new Rectangle((int)source.X, (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
@@ -115,6 +138,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void FillRect(in Matrix3x2 world, RectF dest, Color color)
     {
         if (dest.Width <= 0 || dest.Height <= 0) return;
+        UseBlend(color.A >= 0.999f ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
         _batch.Draw(_white, new Vector2(pos.X, pos.Y), null, ToXna(color), rot, Vector2.Zero, new Vector2(dest.Width * s.X, dest.Height * s.Y), SpriteEffects.None, 0);
@@ -128,6 +152,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawText(string text, float size, in Matrix3x2 world, NVector2 position, Color color)
     {
+        UseBlend(BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         // Rasterise at the pixel size it will cover on screen, then draw scaled back into canvas units.
         float onScreen = size * s.Y * _viewScale;

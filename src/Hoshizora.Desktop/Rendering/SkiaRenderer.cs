@@ -27,6 +27,8 @@ public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
 
     public ITextMeasurer Text => this;
 
+    public float PixelsPerUnit => 1f;
+
     public float Measure(ReadOnlySpan<char> text, float size)
     {
         if (text.Length == 0) return 0;

@@ -96,17 +96,24 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     /// <summary>Writes the global file; true when it was written.</summary>
     public bool ExecGlobalSave(bool isBackup) => GlobalSave(isBackup) == Outcome.Written;
 
-    Outcome LocalSave(bool isBackup)
+    /// <summary>The managers a slot is made from and read into; null when any of them is missing.</summary>
+    static (MoneyManager, DearManager, MealManager, WorkManager, GiftManager, GlobalDataManager)? SlotManagers()
     {
-        var g = _saveDataGlobal;
-        if (g == null || _key == null) return Outcome.Skipped;
         var money = MoneyManager.Instance;
         var dear = DearManager.Instance;
         var meal = MealManager.Instance;
         var work = WorkManager.Instance;
         var gift = GiftManager.Instance;
         var global = GlobalDataManager.Instance;
-        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return Outcome.Skipped;
+        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return null;
+        return (money, dear, meal, work, gift, global);
+    }
+
+    Outcome LocalSave(bool isBackup)
+    {
+        var g = _saveDataGlobal;
+        if (g == null || _key is not { } key) return Outcome.Skipped;
+        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return Outcome.Skipped;
 
         if (g.CurrentSaveID == -1)
         {
@@ -141,21 +148,13 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         for (int i = 0; i < record.EX_MiniqueStoryFlag.Length; i++) record.EX_MiniqueStoryFlag[i] = global.GetEX_MiniqueStoryFlag(i);
         _saveDataCurrentLocal = record;
 
-        var path = GetLocalPath(isBackup, g.CurrentSaveID);
-        byte[] bytes;
-        try { bytes = SaveFileCodec.Encode(record, _key, Runtime.Services.Random); }
-        catch (ArgumentException e)
-        {
-            Log.Warning("save " + path + " not written: " + e.Message);
-            return Outcome.Failed;
-        }
-        return SaveFileWriter.Write(Files, path, bytes, Log) ? Outcome.Written : Outcome.Failed;
+        return Write(GetLocalPath(isBackup, g.CurrentSaveID), () => SaveFileCodec.Encode(record, key, Runtime.Services.Random));
     }
 
     Outcome GlobalSave(bool isBackup)
     {
         var g = _saveDataGlobal;
-        if (g == null || _key == null) return Outcome.Skipped;
+        if (g == null || _key is not { } key) return Outcome.Skipped;
         var global = GlobalDataManager.Instance;
         if (global == null) return Outcome.Skipped;
 
@@ -171,9 +170,14 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         g.OnMainSceneCount = global.OnMainSceneCount;
         g.LastLoginTime = DateTimeText.Format(global.LastLoginTime);
 
-        var path = GetGlobalPath(isBackup);
+        return Write(GetGlobalPath(isBackup), () => SaveFileCodec.Encode(g, key, Runtime.Services.Random));
+    }
+
+    /// <summary>Writes the encoded record; one the codec refuses is logged and left unwritten.</summary>
+    Outcome Write(string path, Func<byte[]> encode)
+    {
         byte[] bytes;
-        try { bytes = SaveFileCodec.Encode(g, _key, Runtime.Services.Random); }
+        try { bytes = encode(); }
         catch (ArgumentException e)
         {
             Log.Warning("save " + path + " not written: " + e.Message);
@@ -246,13 +250,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         else g.CurrentSaveID = saveDataID;
         if (id < 0) return false;
 
-        var money = MoneyManager.Instance;
-        var dear = DearManager.Instance;
-        var meal = MealManager.Instance;
-        var work = WorkManager.Instance;
-        var gift = GiftManager.Instance;
-        var global = GlobalDataManager.Instance;
-        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return false;
+        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return false;
 
         var path = GetLocalPath(isBackup, id);
         var status = SaveFileReader.LoadLocal(Files, path, _key, out var record, Log);

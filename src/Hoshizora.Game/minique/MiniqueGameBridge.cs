@@ -27,6 +27,7 @@ public sealed class MiniqueGameBridge : IMiniqueHomeStats, IMiniqueProgress, IMi
         if (SaveDataManager.InstanceOrNull != null) links._save = b;
         if (MessagePopup.InstanceOrNull != null) links._popup = b;
         if (NumEffectManager.InstanceOrNull != null || ParticleManager.InstanceOrNull != null) links._effects = b;
+        if (Services.PostManager.InstanceOrNull is { } post) links._post = post;
     }
 
     // ---- home ----

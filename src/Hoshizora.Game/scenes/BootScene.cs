@@ -13,6 +13,9 @@ public sealed class BootScene : Component
 
     public GotoScene _gotoScene;
 
+    /// <summary>Shown behind the failure message only.</summary>
+    public SceneObject? _failureBackdrop;
+
     bool _loadFailed;
 
     /// <summary>Where the boot decided to go.</summary>
@@ -62,6 +65,7 @@ public sealed class BootScene : Component
     protected override void Start()
     {
         if (!_loadFailed) return;
+        _failureBackdrop?.SetActive(true);
         IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
         _failurePopup = MessagePopup.InstanceOrNull;
         if (_failurePopup == null) Leave();

@@ -392,19 +392,22 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
     {
         var message = MessagePopup.Instance;
         if (message == null || message.IsPop()) return;
-        if (message.GetResult() == PopResult.Yes)
-        {
-            var save = SaveDataManager.Instance;
-            if (save != null)
-            {
-                var global = GlobalDataManager.Instance;
-                if (global != null) global.StartTitle = true;
-                save.ExecSave();
-            }
-            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Splash, 0.5f);
-            SetState(State.End);
-        }
+        if (message.GetResult() == PopResult.Yes) ExecSaveAndRestart();
         else SetState(State.Main);
+    }
+
+    /// <summary>Saves with the title screen marked to show on the next start, then goes back to the splash.</summary>
+    void ExecSaveAndRestart()
+    {
+        var save = SaveDataManager.Instance;
+        if (save != null)
+        {
+            var global = GlobalDataManager.Instance;
+            if (global != null) global.StartTitle = true;
+            save.ExecSave();
+        }
+        MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Splash, 0.5f);
+        SetState(State.End);
     }
 
     public static string LvUpText(string levelText, int reward) =>
@@ -475,15 +478,7 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
     {
         var message = MessagePopup.Instance;
         if (message == null || message.IsPop()) return;
-        var save = SaveDataManager.Instance;
-        if (save != null)
-        {
-            var global = GlobalDataManager.Instance;
-            if (global != null) global.StartTitle = true;
-            save.ExecSave();
-        }
-        MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Splash, 0.5f);
-        SetState(State.End);
+        ExecSaveAndRestart();
     }
 
     // ---- save slots ----

@@ -213,7 +213,9 @@ public sealed class Runtime : IDisposable
         Time += dt;
         FrameCount++;
 
-        Canvas.LayoutAsRoot(CanvasSize);
+        // The layout from the end of the last frame still holds unless something moved since; input
+        // needs it fresh to hit the right thing.
+        if (Input.HasPending) Canvas.LayoutAsRoot(CanvasSize);
         Input.Process();
 
         _tickSnapshot.Clear();
@@ -224,7 +226,13 @@ public sealed class Runtime : IDisposable
             try
             {
                 if (!c.IsStarted) { c.IsStarted = true; c.Start(); if (c.IsDestroyed) continue; }
-                c.Update(dt);
+                if (Profiler == null) c.Update(dt);
+                else
+                {
+                    long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                    c.Update(dt);
+                    Profiler(c, System.Diagnostics.Stopwatch.GetTimestamp() - t0);
+                }
             }
             catch (Exception e) when (!ThrowOnComponentError) { Report(c, e); }
         }
@@ -236,6 +244,9 @@ public sealed class Runtime : IDisposable
         ApplySceneLoad();
         Canvas.LayoutAsRoot(CanvasSize);
     }
+
+    /// <summary>When set, told how many stopwatch ticks each component's frame tick took (benchmarks).</summary>
+    public Action<Component, long>? Profiler { get; set; }
 
     /// <summary>Tests set this so a fault inside a component fails them instead of being logged.</summary>
     public bool ThrowOnComponentError { get; set; }

@@ -265,10 +265,13 @@ public sealed class SceneObject
         Size = size;
         var pivotPos = Vector2.Lerp(aMin, aMax, Pivot) + AnchoredPosition + AnimOffset;
         var scale = LocalScale * AnimScale;
-        float rot = (Rotation + AnimRotation) * (MathF.PI / 180f);
-        var local = Matrix3x2.CreateTranslation(-Pivot * size) * Matrix3x2.CreateScale(scale);
-        if (rot != 0) local *= Matrix3x2.CreateRotation(rot);
-        local *= Matrix3x2.CreateTranslation(pivotPos);
+        float deg = Rotation + AnimRotation;
+        float cs = 1, sn = 0;
+        if (deg != 0) { float rad = deg * (MathF.PI / 180f); cs = MathF.Cos(rad); sn = MathF.Sin(rad); }
+        // Translate by -pivot, scale, rotate, translate to the pivot's place: written out as one matrix.
+        var o = Pivot * size;
+        float m11 = scale.X * cs, m12 = scale.X * sn, m21 = -scale.Y * sn, m22 = scale.Y * cs;
+        var local = new Matrix3x2(m11, m12, m21, m22, pivotPos.X - o.X * m11 - o.Y * m21, pivotPos.Y - o.X * m12 - o.Y * m22);
         WorldMatrix = local * parentWorld;
         WorldAlpha = parentAlpha * Alpha * AnimAlpha;
         var world = WorldMatrix;

@@ -45,7 +45,14 @@ public sealed class DrawList
         Walk(canvas, root, null);
         _used.Clear();
         for (int i = 0; i < _layerCount; i++) _used.Add(_layers[i]);
-        _used.Sort(t_byOrder);
+        // A stable insertion sort: there are only a few layers, and List.Sort would allocate a delegate.
+        for (int i = 1; i < _used.Count; i++)
+        {
+            var l = _used[i];
+            int j = i - 1;
+            while (j >= 0 && t_byOrder.Compare(_used[j], l) > 0) { _used[j + 1] = _used[j]; j--; }
+            _used[j + 1] = l;
+        }
         _ordered.Clear();
         foreach (var l in _used) _ordered.AddRange(l.Items);
     }

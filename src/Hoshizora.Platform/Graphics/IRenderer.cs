@@ -9,6 +9,9 @@ public interface IRenderer
     /// <summary>Measures and shapes text the same way it will be drawn.</summary>
     ITextMeasurer Text { get; }
 
+    /// <summary>Screen pixels per canvas unit, so drawing can spend less on detail too fine to see.</summary>
+    float PixelsPerUnit { get; }
+
     void Begin(Color clearColor);
 
     /// <summary>Draws the source rectangle (picture pixels) of a picture into a local rectangle transformed by world.</summary>

@@ -49,10 +49,13 @@ public sealed class Label : Component, IDrawable, IPointerTarget
         return _layout;
     }
 
-    static readonly Vector2[] t_outlineOffsets =
+    static readonly Vector2[] t_outlineRing =
     {
         new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     };
+
+    // A thin outline on screen looks the same drawn from four corners, at half the cost.
+    static readonly Vector2[] t_outlineCorners = { new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f) };
 
     public void Draw(IRenderer renderer)
     {
@@ -63,8 +66,9 @@ public sealed class Label : Component, IDrawable, IPointerTarget
         if (OutlineColor.A > 0 && OutlineWidth > 0)
         {
             var oc = OutlineColor with { A = OutlineColor.A * a };
+            var offsets = OutlineWidth * renderer.PixelsPerUnit <= 2.5f ? t_outlineCorners : t_outlineRing;
             foreach (var run in layout.Runs)
-                foreach (var o in t_outlineOffsets)
+                foreach (var o in offsets)
                     renderer.DrawText(run.Text, layout.FontSize, world, run.Position + o * OutlineWidth, oc);
         }
         foreach (var run in layout.Runs)

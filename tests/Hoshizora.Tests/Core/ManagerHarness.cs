@@ -8,41 +8,16 @@ using Hoshizora.Platform.Services;
 namespace Hoshizora.Tests.Core;
 
 /// <summary>The real boot scene on in-memory services, with short accessors to its managers.</summary>
-sealed class ManagerHarness : IDisposable
+sealed class ManagerHarness : RuntimeHarness
 {
     public const string Key = SaveFileSamples.Key;
-    public const float Frame = 1 / 60f;
 
-    public ManagerHarness(MemoryFileStore? files = null, string? key = Key, int seed = 1, SceneRegistry? scenes = null)
+    public ManagerHarness(MemoryFileStore? files = null, string? key = Key, int seed = 1, SceneRegistry? scenes = null) : base(files)
     {
-        Files = files ?? new MemoryFileStore();
         var settings = new MemorySettings();
         if (key != null) settings[SaveDataManager.t_saveKeySetting] = key;
-        Runtime = new Runtime(DeviceServices.InMemory(seed, files: Files, log: Log, settings: settings), scenes ?? HoshizoraGame.CreateScenes())
-        {
-            ThrowOnComponentError = true,
-        };
-        Runtime.StartWith(HoshizoraGame.BootScene);
+        Boot(DeviceServices.InMemory(seed, files: Files, log: Log, settings: settings), scenes);
     }
-
-    public Runtime Runtime { get; }
-    public MemoryFileStore Files { get; }
-    public MemoryLog Log { get; } = new();
-
-    T Get<T>() where T : SingletonComponent<T>
-    {
-        Runtime.MakeCurrent();
-        return SingletonComponent<T>.Instance ?? throw new InvalidOperationException(typeof(T).Name + " is missing");
-    }
-
-    public GlobalDataManager Global => Get<GlobalDataManager>();
-    public SaveDataManager Save => Get<SaveDataManager>();
-    public MoneyManager Money => Get<MoneyManager>();
-    public WorkManager Work => Get<WorkManager>();
-    public MealManager Meal => Get<MealManager>();
-    public DearManager Dear => Get<DearManager>();
-    public GiftManager Gift => Get<GiftManager>();
-    public SoundManager Sound => Get<SoundManager>();
 
     public ManagerHarness Tick(int frames = 1, float dt = Frame)
     {
@@ -91,6 +66,4 @@ sealed class ManagerHarness : IDisposable
 
     public string SlotPath(int id, bool backup = false) => Save.GetLocalPath(backup, id);
     public string GlobalPath(bool backup = false) => Save.GetGlobalPath(backup);
-
-    public void Dispose() => Runtime.Dispose();
 }

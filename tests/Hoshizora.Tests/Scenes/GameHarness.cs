@@ -9,6 +9,7 @@ using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 using Hoshizora.Platform.Services.InMemory;
 using Hoshizora.Platform.Ui;
+using Hoshizora.Tests.Core;
 
 namespace Hoshizora.Tests.Scenes;
 
@@ -17,16 +18,15 @@ namespace Hoshizora.Tests.Scenes;
 /// moved by hand), a seeded random source, a scripted advertisement SDK and a switchable network.
 /// Steps read like a player's: advance, press a labelled button, read the screen.
 /// </summary>
-sealed class GameHarness : IDisposable
+sealed class GameHarness : RuntimeHarness
 {
-    public const float Frame = 1 / 60f;
-    public const string SaveKey = "0123456789abcdefghijklmnopqrstuv";
+    public const string SaveKey = SaveFileSamples.Key;
     public static readonly DateTime Start = new(2026, 4, 6, 12, 0, 0);
 
     public GameHarness(int seed = 1, MemoryFileStore? files = null, DateTime? now = null, ScriptedRewardedAds? ads = null,
-        Action<Runtime>? beforeBoot = null)
+        Action<Runtime>? beforeBoot = null, IHttpClient? http = null, IEnumerable<KeyValuePair<string, string?>>? extraSettings = null)
+        : base(files)
     {
-        Files = files ?? new MemoryFileStore();
         Clock = new ManualClock(now ?? Start);
         Ads = ads ?? new ScriptedRewardedAds();
         var settings = new MemorySettings
@@ -36,39 +36,24 @@ sealed class GameHarness : IDisposable
             [HomeScene.t_authorPageSetting] = "https://example.com/author",
             [HomeScene.t_otherAppSetting] = "https://example.com/other",
         };
+        foreach (var (k, v) in extraSettings ?? []) settings[k] = v;
         Services = new DeviceServices
         {
             Files = Files, Clock = Clock, Random = new SeededRandom(seed), Log = Log, Settings = settings,
             Network = Network, Browser = Browser, RewardedAds = Ads, Tracking = Tracking, AdPlugin = Plugin,
+            Http = http ?? new Hoshizora.Platform.Services.InMemory.ScriptedHttpClient(),
         };
-        Runtime = new Runtime(Services, HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
-        beforeBoot?.Invoke(Runtime);
-        Runtime.StartWith(HoshizoraGame.BootScene);
+        Boot(Services, beforeBoot: beforeBoot);
     }
 
-    public Runtime Runtime { get; }
     public DeviceServices Services { get; }
-    public MemoryFileStore Files { get; }
     public ManualClock Clock { get; }
     public ScriptedRewardedAds Ads { get; }
     public FixedNetworkStatus Network { get; } = new();
     public RecordingBrowser Browser { get; } = new();
     public InstantTracking Tracking { get; } = new();
     public CountingAdPlugin Plugin { get; } = new();
-    public MemoryLog Log { get; } = new();
 
-    T Get<T>() where T : SingletonComponent<T>
-    {
-        Runtime.MakeCurrent();
-        return SingletonComponent<T>.InstanceOrNull ?? throw new InvalidOperationException(typeof(T).Name + " is missing");
-    }
-
-    public GlobalDataManager Global => Get<GlobalDataManager>();
-    public SaveDataManager Save => Get<SaveDataManager>();
-    public MoneyManager Money => Get<MoneyManager>();
-    public WorkManager Work => Get<WorkManager>();
-    public MealManager Meal => Get<MealManager>();
-    public DearManager Dear => Get<DearManager>();
     public MessagePopup Message => Get<MessagePopup>();
     public ScrollPopup List => Get<ScrollPopup>();
     public HomeScene Home => Get<HomeScene>();
@@ -157,6 +142,4 @@ sealed class GameHarness : IDisposable
 
     public GameHarness WaitHomeMain(float maxSeconds = 10) =>
         Until(() => Home.CurrentState == HomeScene.State.Main, maxSeconds, "the home screen's main state");
-
-    public void Dispose() => Runtime.Dispose();
 }

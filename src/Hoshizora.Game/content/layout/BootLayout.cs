@@ -17,10 +17,13 @@ public static class BootLayout
         managers.AddComponent<CameraCanvasManager>(m => m._dontDestroyOnLoad = true);
         ManagerSet.AddLongLived(managers);
 
-        var boot = rt.CreateObject("Boot").Place(Anchor.Stretch);
-        boot.AddFull("Background").AddImage(Backgrounds.NightSky);
+        var boot = LayoutKit.RootWithBackdrop(rt, "Boot", Backgrounds.NightSky);
+        // The sky is only for the failure message; a normal start shows nothing before its fade,
+        // so the first frame need not wait for a full-screen picture to be painted.
+        var sky = boot.Find("Background");
+        sky?.SetActive(false);
         // The boot's own popups, so a slot that fails to load can say so.
         SceneRootLayout.Add(boot);
-        boot.AddComponent<BootScene>();
+        boot.AddComponent<BootScene>(b => b._failureBackdrop = sky);
     }
 }

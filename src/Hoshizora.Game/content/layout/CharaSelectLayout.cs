@@ -17,9 +17,7 @@ public static class CharaSelectLayout
 
     public static void Build(Runtime rt)
     {
-        var root = rt.CreateObject("CharaSelectScene");
-        root.Place(Anchor.Stretch);
-        LayoutKit.Backdrop(root, Backgrounds.NightSky);
+        var root = LayoutKit.RootWithBackdrop(rt, "CharaSelectScene", Backgrounds.NightSky);
 
         LayoutKit.Text(root, "Header", "どの こねこ だったかな？", 56, LayoutKit.Cream, Anchor.Top, 0, 60, 960, 90, TextAlign.MiddleCenter, LayoutKit.Ink, 5);
 

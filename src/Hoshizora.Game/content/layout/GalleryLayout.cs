@@ -20,9 +20,7 @@ public static class GalleryLayout
         if (GlobalDataManager.InstanceOrNull == null)
             ManagerSet.AddLongLived(rt.CreateObject("Managers"));
 
-        var root = rt.CreateObject("Gallery");
-        root.Place(Anchor.Stretch);
-        root.AddFull("Background").AddImage(Backgrounds.NightSky);
+        var root = LayoutKit.RootWithBackdrop(rt, "Gallery", Backgrounds.NightSky);
         var stage = root.AddFull("Stage");
 
         var numbers = stage.AddFull("Numbers");

@@ -21,9 +21,7 @@ public static class HomeLayout
 
     public static void Build(Runtime rt)
     {
-        var root = rt.CreateObject("HomeScene");
-        root.Place(Anchor.Stretch);
-        LayoutKit.Backdrop(root, Backgrounds.HomeRoom);
+        var root = LayoutKit.RootWithBackdrop(rt, "HomeScene", Backgrounds.HomeRoom);
 
         var ui = root.AddFull("UI");
         var home = new HomeFields();
@@ -34,7 +32,7 @@ public static class HomeLayout
         BuildBottom(ui, home);
 
         // The popups exist before the controller wakes: its creation may open the review offer.
-        SceneRootLayout.Add(root, ui);
+        HomeServicesLayout.Add(SceneRootLayout.Add(root, ui), root, home.Campaign);
         root.AddComponent<HomeScene>(h => home.Apply(h));
         root.AddComponent<CardAssetWriter>();
     }

@@ -40,5 +40,7 @@ public static class ManagerSet
             m._iOSRewordAdUnitID = settings.Get(AdMobManager.t_iOSUnitIdSetting) ?? m._androidRewordAdUnitID;
         });
         managers.AddComponent<GamefeatInitializeManager>(m => m._dontDestroyOnLoad = true);
+        managers.AddComponent<PostManager>(m => m._dontDestroyOnLoad = true);
+        managers.AddComponent<LocalPushNotificationManager>(m => m._dontDestroyOnLoad = true);
     }
 }

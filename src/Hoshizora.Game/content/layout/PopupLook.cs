@@ -12,7 +12,7 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>What every popup template shares: the dimmed blocker, the cream panel, pill buttons and the bounce.</summary>
 public static class PopupLook
 {
-    public static readonly Color Ink = Color.FromRgb(0x262B5E);
+    public static readonly Color Ink = LayoutKit.Ink;
     public static readonly Color SoftInk = Color.FromRgb(0x6A5E8C);
     public static readonly Color Dim = new(0.04f, 0.05f, 0.16f, 0.62f);
 
@@ -28,43 +28,24 @@ public static class PopupLook
     }
 
     /// <summary>The soft rounded panel, centred.</summary>
-    public static SceneObject AddPanel(SceneObject popup, float width, float height, float y = 0)
-    {
-        var panel = popup.Add("Panel", Anchor.Center, 0, y, width, height);
-        var sprite = Panels.Popup;
-        panel.AddImage(sprite.Picture, raycast: true, slice: sprite.Border);
-        return panel;
-    }
+    public static SceneObject AddPanel(SceneObject popup, float width, float height, float y = 0) =>
+        LayoutKit.Plate(popup, "Panel", Panels.Popup, Anchor.Center, 0, y, width, height, raycast: true);
 
     /// <summary>A candy pill button with its label; grey while it cannot be pressed.</summary>
     public static Button AddPill(SceneObject parent, string name, Anchor anchor, float x, float y, float width, float height,
-        ButtonColor color, string label, float labelSize = 48)
-    {
-        var o = parent.Add(name, anchor, x, y, width, height);
-        var pill = Buttons.Pill(color);
-        o.AddImage(pill.Picture, raycast: true, slice: pill.Border, sliceScale: MathF.Min(1f, height / Buttons.PillHeight));
+        ButtonColor color, string label, float labelSize = 48) =>
         // The face sits above the lip, so the label centres on the face.
-        var text = o.Add("Label", Anchor.Stretch, 0, -height * 0.035f, -24, -height * 0.12f);
-        text.AddLabel(label, labelSize, Color.White, outline: Ink, outlineWidth: 4, overflow: TextOverflow.Shrink);
-        return o.AddComponent<Button>(b =>
-        {
-            b.PressedPicture = Buttons.PillPressed(color).Picture;
-            b.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
-            b.DisabledColor = new Color(1, 1, 1, 0.95f);
-        });
-    }
+        LayoutKit.Pill(parent, name, color, label, anchor, x, y, width, height, labelSize,
+            sliceScale: MathF.Min(1f, height / Buttons.PillHeight), faceY: -height * 0.035f, faceHeight: -height * 0.12f, outlineWidth: 4,
+            tint: b => b.DisabledColor = new Color(1, 1, 1, 0.95f));
 
     /// <summary>A round icon button.</summary>
-    public static Button AddRound(SceneObject parent, string name, Anchor anchor, float x, float y, float size, ButtonIcon icon)
-    {
-        var o = parent.Add(name, anchor, x, y, size, size);
-        o.AddImage(Buttons.Round(icon), raycast: true);
-        return o.AddComponent<Button>(b => b.PressedPicture = Buttons.RoundPressed(icon));
-    }
+    public static Button AddRound(SceneObject parent, string name, Anchor anchor, float x, float y, float size, ButtonIcon icon) =>
+        LayoutKit.Round(parent, name, icon, anchor, x, y, size, static _ => { });
 
     public static Label AddText(SceneObject parent, string name, Anchor anchor, float x, float y, float? width, float? height,
         string text, float size, Color? color = null, TextAlign align = TextAlign.MiddleCenter, TextOverflow overflow = TextOverflow.Wrap) =>
-        parent.Add(name, anchor, x, y, width, height).AddLabel(text, size, color ?? Ink, align, overflow: overflow);
+        LayoutKit.Text(parent, name, text, size, color ?? Ink, anchor, x, y, width, height, align, overflow: overflow);
 
     /// <summary>
     /// The opening bounce and the closing shrink on the panel, with the dimming fading in and out;

@@ -10,9 +10,7 @@ public static class SplashLayout
 {
     public static void Build(Runtime rt)
     {
-        var root = rt.CreateObject("SplashScene");
-        root.Place(Anchor.Stretch);
-        LayoutKit.Backdrop(root, Backgrounds.Splash);
+        var root = LayoutKit.RootWithBackdrop(rt, "SplashScene", Backgrounds.Splash);
         root.AddComponent<SplashScene>();
     }
 }

@@ -18,9 +18,7 @@ public static class StoryLayout
 
     static void Build(Runtime rt, int storyNo)
     {
-        var root = rt.CreateObject("StoryScene_" + storyNo);
-        root.Place(Anchor.Stretch);
-        LayoutKit.Backdrop(root, Backgrounds.NightSky);
+        var root = LayoutKit.RootWithBackdrop(rt, "StoryScene_" + storyNo, Backgrounds.NightSky);
 
         var frame = LayoutKit.Plate(root, "Frame", Panels.Popup, Anchor.Top, 0, 150, PictureWidth + 48, PictureHeight + 48);
         frame.Add("Picture", Anchor.Center, 0, 0, PictureWidth, PictureHeight).AddImage(StoryArt.Opening(storyNo));

@@ -13,9 +13,7 @@ public static class TitleLayout
 
     public static void Build(Runtime rt)
     {
-        var root = rt.CreateObject("TitleScene");
-        root.Place(Anchor.Stretch);
-        LayoutKit.Backdrop(root, Backgrounds.NightSky);
+        var root = LayoutKit.RootWithBackdrop(rt, "TitleScene", Backgrounds.NightSky);
         root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title);
         LayoutKit.Text(root, "Subtitle", t_subtitle, 52, Color.FromRgb(0xFFF4D6), Anchor.Top, 0, 820, 1000, 90, outline: Color.FromRgb(0x2A2F6B), outlineWidth: 5);
 

@@ -19,7 +19,7 @@ static class AuraParts
     {
         var (center, rx, ry) = Extent(pose);
         var outer = look.Coat.Aura;
-        var inner = Ink.Mix(outer, Ink.White, 0.55f);
+        var inner = ArtPaint.Mix(outer, Ink.White, 0.55f);
         using (var glow = Ink.Glow(outer.WithAlpha(150), 26))
             c.DrawOval(center.X, center.Y, rx * 1.08f, ry * 1.02f, glow);
         DrawFlameRing(c, center, rx, ry, 1f, outer.WithAlpha(220), 0);
@@ -28,7 +28,7 @@ static class AuraParts
 
     static void DrawFlameRing(SKCanvas c, SKPoint center, float rx, float ry, float size, SKColor color, int salt)
     {
-        using var fill = Ink.Fill(color);
+        using var fill = ArtPaint.Fill(color);
         using var body = new SKPath();
         body.AddOval(new SKRect(center.X - rx * 0.92f, center.Y - ry * 0.86f, center.X + rx * 0.92f, center.Y + ry * 0.95f));
         c.DrawPath(body, fill);
@@ -68,7 +68,7 @@ static class AuraParts
             new[] { color.WithAlpha(230), color.WithAlpha(150), color.WithAlpha(0) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
         c.DrawCircle(center, r, paint);
         // soft rays
-        using var ray = Ink.Line(16, Ink.Mix(color, Ink.White, 0.5f).WithAlpha(110));
+        using var ray = Ink.Line(16, ArtPaint.Mix(color, Ink.White, 0.5f).WithAlpha(110));
         for (int i = 0; i < 12; i++)
         {
             float ang = i * MathF.PI / 6 + 0.2f;
@@ -100,7 +100,7 @@ static class AuraParts
         {
             using var heart = Ink.Heart(s.X * a, top + s.Y * pose.HeadR.Height, s.R);
             Ink.Flat(c, heart, look.Coat.Trim, pose.Ink * 0.6f);
-            using var shine = Ink.Fill(Ink.Shine);
+            using var shine = ArtPaint.Fill(Ink.Shine);
             c.DrawCircle(s.X * a - s.R * 0.4f, top + s.Y * pose.HeadR.Height - s.R * 0.2f, s.R * 0.2f, shine);
         }
     }
@@ -108,13 +108,13 @@ static class AuraParts
     /// <summary>Little spore bubbles rising from a purple cap.</summary>
     public static void DrawBubbles(SKCanvas c, EnemyLook look, EnemyPose pose)
     {
-        var tint = Ink.Mix(look.Coat.Fill, Ink.White, 0.5f);
+        var tint = ArtPaint.Mix(look.Coat.Fill, Ink.White, 0.5f);
         (float X, float Y, float R)[] spots = { (1.05f, 0.85f, 12), (1.18f, 1.15f, 8), (-1.08f, 0.95f, 10), (-0.92f, 1.24f, 6), (0.82f, 1.3f, 6) };
         foreach (var s in spots)
         {
             float x = pose.Head.X + s.X * pose.HeadR.Width, y = pose.Head.Y - s.Y * pose.HeadR.Height;
             Ink.FlatOval(c, x, y, s.R, s.R, tint.WithAlpha(220), pose.Ink * 0.5f);
-            using var shine = Ink.Fill(Ink.White);
+            using var shine = ArtPaint.Fill(Ink.White);
             c.DrawCircle(x - s.R * 0.35f, y - s.R * 0.35f, s.R * 0.28f, shine);
         }
     }

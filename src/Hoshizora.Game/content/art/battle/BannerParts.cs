@@ -51,7 +51,7 @@ static class BannerParts
     {
         using var shape = new SKPath();
         shape.AddRoundRect(r, r.Height / 2, r.Height / 2);
-        using (var drop = Ink.Fill(Ink.Navy.WithAlpha(90)))
+        using (var drop = ArtPaint.Fill(Ink.Navy.WithAlpha(90)))
         {
             c.Save(); c.Translate(0, 10); c.DrawPath(shape, drop); c.Restore();
         }
@@ -60,17 +60,17 @@ static class BannerParts
         var inner = r; inner.Inflate(-16, -16);
         using var stitchPath = new SKPath();
         stitchPath.AddRoundRect(inner, inner.Height / 2, inner.Height / 2);
-        using var stitch = Ink.Line(5, Ink.Mix(look.Plaque, Ink.White, 0.65f));
+        using var stitch = Ink.Line(5, ArtPaint.Mix(look.Plaque, Ink.White, 0.65f));
         stitch.PathEffect = SKPathEffect.CreateDash(new[] { 16f, 12f }, 0);
         c.DrawPath(stitchPath, stitch);
-        using var shine = Ink.Fill(Ink.Shine.WithAlpha(120));
+        using var shine = ArtPaint.Fill(Ink.Shine.WithAlpha(120));
         c.DrawRoundRect(new SKRect(r.Left + r.Height * 0.45f, r.Top + 14, r.Left + r.Width * 0.45f, r.Top + 30), 8, 8, shine);
     }
 
     static void DrawRibbonTails(SKCanvas c, BannerLook look, SKRect plaque)
     {
         bool droop = look.Style == BannerStyle.Lose;
-        var shade = Ink.Mix(look.Ribbon, Ink.Navy, 0.25f);
+        var shade = ArtPaint.Mix(look.Ribbon, Ink.Navy, 0.25f);
         for (int side = -1; side <= 1; side += 2)
         {
             float inner = side < 0 ? plaque.Left + 40 : plaque.Right - 40;
@@ -98,7 +98,7 @@ static class BannerParts
             fold.LineTo(foldX - side * 40, bottom);
             fold.LineTo(foldX - side * 40, bottom - 30);
             fold.Close();
-            Ink.Flat(c, fold, Ink.Mix(look.Ribbon, Ink.Navy, 0.45f), t_pen * 0.8f);
+            Ink.Flat(c, fold, ArtPaint.Mix(look.Ribbon, Ink.Navy, 0.45f), t_pen * 0.8f);
         }
     }
 
@@ -136,7 +136,7 @@ static class BannerParts
             inner.QuadTo(x - 14 + side * 8, y - 38, x - 3 + side * 12, y - 46);
             inner.QuadTo(x + 8 + side * 10, y - 42, x + 20, y);
             inner.Close();
-            using var pink = Ink.Fill(new SKColor(0xFFFFC2D6));
+            using var pink = ArtPaint.Fill(new SKColor(0xFFFFC2D6));
             c.DrawPath(inner, pink);
         }
     }
@@ -150,14 +150,14 @@ static class BannerParts
 
     static void DrawBigStar(SKCanvas c, float x, float y, float r, float turn)
     {
-        using var star = Ink.Star(x, y, r, r * 0.5f, turn);
+        using var star = ArtPaint.Star(x, y, r, r * 0.5f, 5, turn);
         using var round = Ink.Line(r * 0.22f, t_star);
         using var grown = new SKPath();
         round.GetFillPath(star, grown);
         using var whole = grown.Op(star, SKPathOp.Union) ?? new SKPath(star);
         Ink.Soft(c, whole, t_star, t_starShade, t_pen);
-        using var cheek = Ink.Fill(Ink.Blush);
-        using var eye = Ink.Fill(Ink.Navy);
+        using var cheek = ArtPaint.Fill(Ink.Blush);
+        using var eye = ArtPaint.Fill(Ink.Navy);
         // a tiny happy face, the stars are pleased too
         c.DrawCircle(x - r * 0.2f, y + r * 0.02f, r * 0.07f, eye);
         c.DrawCircle(x + r * 0.2f, y + r * 0.02f, r * 0.07f, eye);

@@ -41,7 +41,7 @@ static class CatParts
             using var ear = EarPath(pose, side, 1f);
             Ink.Flat(c, ear, fill, pose.Ink);
             using var inner = EarPath(pose, side, 0.58f);
-            using var pink = Ink.Fill(look.Coat.Inner);
+            using var pink = ArtPaint.Fill(look.Coat.Inner);
             c.DrawPath(inner, pink);
         }
     }
@@ -88,8 +88,8 @@ static class CatParts
     static void DrawCalicoPatches(SKCanvas c, EnemyLook look, EnemyPose pose)
     {
         float x = pose.Head.X, y = pose.Head.Y, a = pose.HeadR.Width, b = pose.HeadR.Height;
-        using var orange = Ink.Fill(look.Coat.Marking);
-        using var dark = Ink.Fill(look.Coat.Patch);
+        using var orange = ArtPaint.Fill(look.Coat.Marking);
+        using var dark = ArtPaint.Fill(look.Coat.Patch);
         c.DrawOval(x - a * 0.78f, y - b * 0.72f, a * 0.55f, b * 0.5f, orange);
         c.DrawOval(x + a * 0.86f, y - b * 0.6f, a * 0.38f, b * 0.36f, dark);
     }
@@ -100,7 +100,7 @@ static class CatParts
         Ink.SoftOval(c, b.X, b.Y, r.Width, r.Height, look.Coat.Fill, look.Coat.Shade, pose.Ink, shine: false);
         if (look.Coat.Fill != Ink.White && !look.Has(EnemyExtras.Ghost))
         {
-            using var belly = Ink.Fill(Ink.Mix(look.Coat.Fill, Ink.White, 0.55f));
+            using var belly = ArtPaint.Fill(ArtPaint.Mix(look.Coat.Fill, Ink.White, 0.55f));
             c.DrawOval(b.X, b.Y + r.Height * 0.32f, r.Width * 0.5f, r.Height * 0.5f, belly);
         }
     }

@@ -19,7 +19,7 @@ static class FaceParts
 
     static void DrawBlush(SKCanvas c, SKPoint f, float s)
     {
-        using var blush = Ink.Fill(Ink.Blush);
+        using var blush = ArtPaint.Fill(Ink.Blush);
         c.DrawOval(f.X - 64 * s, f.Y + 16 * s, 15 * s, 9 * s, blush);
         c.DrawOval(f.X + 64 * s, f.Y + 16 * s, 15 * s, 9 * s, blush);
     }
@@ -51,8 +51,8 @@ static class FaceParts
 
     static void DrawRoundEye(SKCanvas c, SKPoint e, float s)
     {
-        using var navy = Ink.Fill(Ink.Navy);
-        using var white = Ink.Fill(Ink.White);
+        using var navy = ArtPaint.Fill(Ink.Navy);
+        using var white = ArtPaint.Fill(Ink.White);
         c.DrawOval(e.X, e.Y, t_eyeRx * s, t_eyeRy * s, navy);
         c.DrawOval(e.X - 4 * s, e.Y - 7 * s, 5.5f * s, 6.5f * s, white);
         c.DrawCircle(e.X + 5 * s, e.Y + 7 * s, 2.6f * s, white);
@@ -61,8 +61,8 @@ static class FaceParts
     static void DrawCatEye(SKCanvas c, SKPoint e, float s, SKColor iris, float ink)
     {
         Ink.FlatOval(c, e.X, e.Y, t_eyeRx * 1.05f * s, t_eyeRy * s, iris, ink * 0.6f);
-        using var navy = Ink.Fill(Ink.Navy);
-        using var white = Ink.Fill(Ink.White);
+        using var navy = ArtPaint.Fill(Ink.Navy);
+        using var white = ArtPaint.Fill(Ink.White);
         c.DrawOval(e.X + 1 * s, e.Y + 1 * s, 5 * s, 13 * s, navy);
         c.DrawOval(e.X - 5 * s, e.Y - 7 * s, 4 * s, 5 * s, white);
     }
@@ -76,9 +76,9 @@ static class FaceParts
         eye.ArcTo(new SKRect(e.X - rx, e.Y - ry, e.X + rx, e.Y + ry), 180, -180, false);
         eye.LineTo(e.X + rx, e.Y + lidTilt * s * 0.5f);
         eye.Close();
-        using var navy = Ink.Fill(Ink.Navy);
+        using var navy = ArtPaint.Fill(Ink.Navy);
         c.DrawPath(eye, navy);
-        using var white = Ink.Fill(Ink.White);
+        using var white = ArtPaint.Fill(Ink.White);
         c.DrawCircle(e.X - 3 * s + glance * s, e.Y + 6 * s, 3.6f * s, white);
         using var lid = Ink.Line(ink * 0.8f);
         c.DrawLine(e.X - rx - 4 * s, e.Y - lidTilt * s * 0.5f - 1 * s, e.X + rx + 4 * s, e.Y + lidTilt * s * 0.5f - 1 * s, lid);
@@ -99,9 +99,9 @@ static class FaceParts
         {
             Ink.FlatOval(c, e.X, e.Y, t_eyeRx * 1.15f * s, t_eyeRy * s, Ink.White, ink * 0.6f);
             Ink.FlatOval(c, e.X + side * 2 * s, e.Y + 2 * s, 9 * s, 12 * s, glow, 0);
-            using var navy = Ink.Fill(Ink.Navy);
+            using var navy = ArtPaint.Fill(Ink.Navy);
             c.DrawOval(e.X + side * 2 * s, e.Y + 3 * s, 4 * s, 7 * s, navy);
-            using var white = Ink.Fill(Ink.White);
+            using var white = ArtPaint.Fill(Ink.White);
             c.DrawCircle(e.X - 3 * s, e.Y - 1 * s, 3 * s, white);
         }
         else DrawRoundEye(c, e, s);
@@ -129,7 +129,7 @@ static class FaceParts
     {
         using var heart = Ink.Heart(e.X, e.Y, 19 * s);
         Ink.Flat(c, heart, pink, ink * 0.6f);
-        using var white = Ink.Fill(Ink.White);
+        using var white = ArtPaint.Fill(Ink.White);
         c.DrawOval(e.X - 7 * s, e.Y - 6 * s, 4 * s, 3 * s, white);
     }
 
@@ -141,9 +141,9 @@ static class FaceParts
         c.Save();
         c.ClipRect(new SKRect(e.X - rx * 2, e.Y - ry * 0.35f, e.X + rx * 2, e.Y + ry * 2), SKClipOperation.Intersect, true);
         Ink.Flat(c, eye, Ink.White, ink * 0.6f);
-        using var navy = Ink.Fill(Ink.Navy);
+        using var navy = ArtPaint.Fill(Ink.Navy);
         c.DrawCircle(e.X - 7 * s, e.Y + 3 * s, 8.5f * s, navy);
-        using var white = Ink.Fill(Ink.White);
+        using var white = ArtPaint.Fill(Ink.White);
         c.DrawCircle(e.X - 9 * s, e.Y, 2.6f * s, white);
         c.Restore();
         using var lid = Ink.Line(ink * 0.8f);
@@ -221,11 +221,11 @@ static class FaceParts
         Ink.Flat(c, mouth, Ink.Navy, ink * 0.5f);
         c.Save();
         c.ClipPath(mouth, SKClipOperation.Intersect, true);
-        using var tongue = Ink.Fill(new SKColor(0xFFFF8FAF));
+        using var tongue = ArtPaint.Fill(new SKColor(0xFFFF8FAF));
         c.DrawOval(m.X, m.Y + 15 * s, 9 * s, 7 * s, tongue);
         if (look.Mouth == MouthStyle.Grin)
         {
-            using var fang = Ink.Fill(Ink.White);
+            using var fang = ArtPaint.Fill(Ink.White);
             int fangs = look.Has(EnemyExtras.Fangs) ? 2 : 1;
             for (int i = 0; i < fangs; i++)
             {

@@ -71,13 +71,7 @@ static class ForestScenery
 
     static void DrawMoss(SKCanvas c)
     {
-        using var moss = new SKPath();
-        moss.MoveTo(0, t_moss);
-        for (int i = 0; i <= 12; i++)
-        {
-            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
-            moss.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
-        }
+        using var moss = MossTop();
         moss.LineTo(t_width, t_height);
         moss.LineTo(0, t_height);
         moss.Close();
@@ -87,13 +81,7 @@ static class ForestScenery
             new[] { 0f, (t_quiet - t_moss + 40) / (t_height - t_moss + 40), 0.6f, 1f }, SKShaderTileMode.Clamp);
         c.DrawPath(moss, paint);
         using var edge = Ink.Line(7);
-        using var top = new SKPath();
-        top.MoveTo(0, t_moss);
-        for (int i = 0; i <= 12; i++)
-        {
-            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
-            top.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
-        }
+        using var top = MossTop();
         c.DrawPath(top, edge);
         // grass tufts only near the edge of the moss
         using var blade = Ink.Line(6, new SKColor(0xFF5FB59C));
@@ -104,6 +92,19 @@ static class ForestScenery
             c.DrawLine(x, y, x, y - 24, blade);
             c.DrawLine(x, y, x + 8, y - 18, blade);
         }
+    }
+
+    /// <summary>The scalloped top edge of the moss, left to right.</summary>
+    static SKPath MossTop()
+    {
+        var top = new SKPath();
+        top.MoveTo(0, t_moss);
+        for (int i = 0; i <= 12; i++)
+        {
+            float x0 = i * t_width / 12, x1 = x0 + t_width / 12;
+            top.QuadTo((x0 + x1) / 2, t_moss - 26 - 14 * Scatter.Unit(i, 51), x1, t_moss);
+        }
+        return top;
     }
 
     /// <summary>A giant mushroom of the forest, its cap lit from within.</summary>
@@ -128,7 +129,7 @@ static class ForestScenery
         Ink.Soft(c, capPath, cap, shade, 7);
         c.Save();
         c.ClipPath(capPath, SKClipOperation.Intersect, true);
-        using var spot = Ink.Fill(Ink.Mix(cap, Ink.White, 0.6f));
+        using var spot = ArtPaint.Fill(ArtPaint.Mix(cap, Ink.White, 0.6f));
         c.DrawOval(x - w * 0.45f, rim - h * 0.5f, w * 0.16f, h * 0.13f, spot);
         c.DrawOval(x + w * 0.2f, rim - h * 0.78f, w * 0.13f, h * 0.11f, spot);
         c.DrawOval(x + w * 0.62f, rim - h * 0.35f, w * 0.1f, h * 0.09f, spot);
@@ -151,7 +152,7 @@ static class ForestScenery
             cap.MoveTo(m.X - 30 * s, m.Y - 30 * s);
             cap.QuadTo(m.X, m.Y - 80 * s, m.X + 30 * s, m.Y - 30 * s);
             cap.Close();
-            Ink.Soft(c, cap, new SKColor(m.Cap), Ink.Mix(new SKColor(m.Cap), Ink.Navy, 0.2f), 5, shine: false);
+            Ink.Soft(c, cap, new SKColor(m.Cap), ArtPaint.Mix(new SKColor(m.Cap), Ink.Navy, 0.2f), 5, shine: false);
         }
     }
 
@@ -167,7 +168,7 @@ static class ForestScenery
             byte alpha = (byte)(low ? 90 : 230);
             using var glow = Ink.Glow(new SKColor(0xFFE4FF8A).WithAlpha((byte)(alpha / 2)), r * 2.2f);
             c.DrawCircle(x, y, r * 3, glow);
-            using var dot = Ink.Fill(new SKColor(0xFFF6FFC8).WithAlpha(alpha));
+            using var dot = ArtPaint.Fill(new SKColor(0xFFF6FFC8).WithAlpha(alpha));
             c.DrawCircle(x, y, r, dot);
         }
     }

@@ -33,8 +33,8 @@ static class MushroomParts
         {
             c.Save();
             c.ClipPath(cap, SKClipOperation.Intersect, true);
-            using var spot = Ink.Fill(look.Coat.Marking);
-            using var rim = Ink.Line(pose.Ink * 0.45f, Ink.Mix(look.Coat.Shade, Ink.Navy, 0.25f));
+            using var spot = ArtPaint.Fill(look.Coat.Marking);
+            using var rim = Ink.Line(pose.Ink * 0.45f, ArtPaint.Mix(look.Coat.Shade, Ink.Navy, 0.25f));
             foreach (var s in t_spots)
             {
                 float cx = pose.Head.X + s.X * pose.HeadR.Width, cy = pose.Head.Y - s.Y * pose.HeadR.Height;

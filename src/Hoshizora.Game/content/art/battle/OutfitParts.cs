@@ -89,7 +89,7 @@ static class OutfitParts
         sack.CubicTo(cx - r * 1.3f, cy - r * 0.5f, cx - r * 1.2f, cy + r * 0.95f, cx, cy + r);
         sack.CubicTo(cx + r * 1.2f, cy + r * 0.95f, cx + r * 1.3f, cy - r * 0.5f, knot.X + 12, knot.Y + 2);
         sack.Close();
-        Ink.Soft(c, sack, cloth, Ink.Mix(cloth, Ink.Navy, 0.25f), 0, shine: false);
+        Ink.Soft(c, sack, cloth, ArtPaint.Mix(cloth, Ink.Navy, 0.25f), 0, shine: false);
         c.Save();
         c.ClipPath(sack, SKClipOperation.Intersect, true);
         DrawArabesque(c, cx - r * 1.3f, cy - r, r * 2.6f, r * 2.1f, 0.8f, pose.Ink);
@@ -173,7 +173,7 @@ static class OutfitParts
 
     static void DrawGlove(SKCanvas c, EnemyLook look, EnemyPose pose, SKPoint at, int side, float r)
     {
-        var red = look.Coat.Trim; var shade = Ink.Mix(red, Ink.Navy, 0.25f);
+        var red = look.Coat.Trim; var shade = ArtPaint.Mix(red, Ink.Navy, 0.25f);
         using var cuff = new SKPath();
         cuff.AddRoundRect(new SKRect(at.X - r * 0.62f, at.Y + r * 0.55f, at.X + r * 0.62f, at.Y + r * 1.15f), 8, 8);
         Ink.Soft(c, cuff, Ink.White, new SKColor(0xFFD4D9F0), pose.Ink, shine: false);
@@ -196,7 +196,7 @@ static class OutfitParts
             c.DrawPath(arm, fur);
             var paw = new SKPoint(b.X + side * w * 1.84f, b.Y - 32);
             Ink.SoftOval(c, paw.X, paw.Y, 21, 20, look.Coat.Fill, look.Coat.Shade, pose.Ink, shine: false);
-            using var bean = Ink.Fill(look.Coat.Inner);
+            using var bean = ArtPaint.Fill(look.Coat.Inner);
             c.DrawOval(paw.X, paw.Y + 3, 8, 6, bean);
             for (int k = -1; k <= 1; k++) c.DrawCircle(paw.X + k * 8, paw.Y - 8 + MathF.Abs(k) * 2, 3.4f, bean);
         }
@@ -213,7 +213,7 @@ static class OutfitParts
         Ink.SoftOval(c, at.X, at.Y, 15, 14, new SKColor(0xFFFFD54A), new SKColor(0xFFEFA634), pose.Ink * 0.8f);
         using var slit = Ink.Line(pose.Ink * 0.5f);
         c.DrawLine(at.X - 8, at.Y + 4, at.X + 8, at.Y + 4, slit);
-        using var dot = Ink.Fill(Ink.Navy);
+        using var dot = ArtPaint.Fill(Ink.Navy);
         c.DrawCircle(at.X, at.Y + 7, 3, dot);
     }
 
@@ -243,7 +243,7 @@ static class OutfitParts
         using var front = new SKPath();
         front.AddRoundRect(new SKRect(-w, top, w, -2), 10, 10);
         Ink.Soft(c, front, t_cardboard, t_cardboardShade, pose.Ink, shine: false);
-        using var tape = Ink.Fill(new SKColor(0x70FFF4DC));
+        using var tape = ArtPaint.Fill(new SKColor(0x70FFF4DC));
         c.DrawRect(-18, top + pose.Ink, 36, 40, tape);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -253,7 +253,7 @@ static class OutfitParts
             flap.LineTo(side * (w + 16), top + 56);
             flap.LineTo(side * (w - 4), top + 30);
             flap.Close();
-            Ink.Flat(c, flap, Ink.Mix(t_cardboard, Ink.White, 0.2f), pose.Ink);
+            Ink.Flat(c, flap, ArtPaint.Mix(t_cardboard, Ink.White, 0.2f), pose.Ink);
         }
         ArtFonts.DrawOutlinedText(c, "?", 0, -28, 64, new SKColor(0xFFFFF4DC), t_cardboardShade, pose.Ink * 0.9f);
         for (int side = -1; side <= 1; side += 2)

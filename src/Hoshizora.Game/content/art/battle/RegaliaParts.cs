@@ -66,8 +66,8 @@ static class RegaliaParts
         cape.CubicTo(hem * 1.02f, -70, shoulder * 1.25f, neckY + 50, shoulder, neckY);
         cape.Close();
         var trim = look.Coat.Trim;
-        Ink.Soft(c, cape, trim, Ink.Mix(trim, Ink.Navy, 0.3f), pose.Ink, shine: false);
-        using var fold = Ink.Line(pose.Ink * 0.6f, Ink.Mix(trim, Ink.White, 0.4f));
+        Ink.Soft(c, cape, trim, ArtPaint.Mix(trim, Ink.Navy, 0.3f), pose.Ink, shine: false);
+        using var fold = Ink.Line(pose.Ink * 0.6f, ArtPaint.Mix(trim, Ink.White, 0.4f));
         for (int side = -1; side <= 1; side += 2)
             c.DrawLine(side * shoulder * 1.1f, neckY + 60, side * hem * 0.84f, -30, fold);
         // gold piping along the hem
@@ -91,9 +91,9 @@ static class RegaliaParts
             p.CubicTo(f.X + side * 64 * s, y - 24 * s, f.X + side * 64 * s, y + 4 * s, f.X + side * 44 * s, y + 8 * s);
             p.CubicTo(f.X + side * 28 * s, y + 12 * s, f.X + side * 10 * s, y + 8 * s, f.X, y + 4 * s);
             p.Close();
-            Ink.Soft(c, p, brown, Ink.Mix(brown, Ink.Navy, 0.3f), pose.Ink * 0.8f, shine: false);
+            Ink.Soft(c, p, brown, ArtPaint.Mix(brown, Ink.Navy, 0.3f), pose.Ink * 0.8f, shine: false);
         }
-        Ink.FlatOval(c, f.X, y - 2 * s, 8 * s, 7 * s, Ink.Mix(brown, Ink.Navy, 0.2f), pose.Ink * 0.6f);
+        Ink.FlatOval(c, f.X, y - 2 * s, 8 * s, 7 * s, ArtPaint.Mix(brown, Ink.Navy, 0.2f), pose.Ink * 0.6f);
     }
 
     public static void DrawMonocle(SKCanvas c, EnemyLook look, EnemyPose pose)
@@ -101,7 +101,7 @@ static class RegaliaParts
         var f = pose.Face; float s = pose.FaceScale;
         var e = new SKPoint(f.X + 38 * s, f.Y - 4 * s);
         float r = 24 * s;
-        using var glass = Ink.Fill(new SKColor(0x66D8F0FF));
+        using var glass = ArtPaint.Fill(new SKColor(0x66D8F0FF));
         c.DrawCircle(e, r, glass);
         using var chain = Ink.Line(pose.Ink * 0.5f, t_goldShade) ;
         chain.PathEffect = SKPathEffect.CreateDash(new[] { 4 * s, 5 * s }, 0);

@@ -22,7 +22,7 @@ static class SkyParts
             float x = area.Left + Scatter.Unit(i, salt) * area.Width;
             float y = area.Top + MathF.Pow(Scatter.Unit(i, salt + 1), 1.4f) * area.Height;
             float r = 1.6f + 3.2f * Scatter.Unit(i, salt + 2);
-            using var dot = Ink.Fill(t_starTints[i % t_starTints.Length].WithAlpha((byte)(150 + 100 * Scatter.Unit(i, salt + 3))));
+            using var dot = ArtPaint.Fill(t_starTints[i % t_starTints.Length].WithAlpha((byte)(150 + 100 * Scatter.Unit(i, salt + 3))));
             c.DrawCircle(x, y, r, dot);
         }
         for (int i = 0; i < twinkles; i++)
@@ -34,7 +34,7 @@ static class SkyParts
             using var halo = Ink.Glow(tint.WithAlpha(90), r * 0.6f);
             c.DrawCircle(x, y, r * 0.7f, halo);
             using var star = Ink.Twinkle(x, y, r);
-            using var fill = Ink.Fill(tint);
+            using var fill = ArtPaint.Fill(tint);
             c.DrawPath(star, fill);
         }
     }
@@ -42,7 +42,7 @@ static class SkyParts
     public static void DrawMoon(SKCanvas c, SKPoint at, float r, bool crescent)
     {
         using (var glow = Ink.Glow(new SKColor(0x70FFF1B8), r * 0.45f)) c.DrawCircle(at, r * 1.45f, glow);
-        using (var halo = Ink.Fill(new SKColor(0x30FFF6D0))) c.DrawCircle(at, r * 1.18f, halo);
+        using (var halo = ArtPaint.Fill(new SKColor(0x30FFF6D0))) c.DrawCircle(at, r * 1.18f, halo);
         using var moon = new SKPath();
         moon.AddCircle(at.X, at.Y, r);
         if (crescent)
@@ -54,7 +54,7 @@ static class SkyParts
             return;
         }
         Ink.Soft(c, moon, new SKColor(0xFFFFF4C8), new SKColor(0xFFF5D98E), 8);
-        using var crater = Ink.Fill(new SKColor(0x50E9C878));
+        using var crater = ArtPaint.Fill(new SKColor(0x50E9C878));
         c.DrawOval(at.X + r * 0.3f, at.Y + r * 0.2f, r * 0.2f, r * 0.16f, crater);
         c.DrawOval(at.X - r * 0.35f, at.Y + r * 0.42f, r * 0.12f, r * 0.1f, crater);
         c.DrawOval(at.X + r * 0.05f, at.Y - r * 0.45f, r * 0.1f, r * 0.08f, crater);

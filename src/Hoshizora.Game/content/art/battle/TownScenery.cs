@@ -61,7 +61,7 @@ static class TownScenery
         far.LineTo(t_width, t_street);
         far.Close();
         Ink.Flat(c, far, new SKColor(0xFF3C3984), 0);
-        using var lit = Ink.Fill(new SKColor(0xCCFFE39A));
+        using var lit = ArtPaint.Fill(new SKColor(0xCCFFE39A));
         for (int i = 0; i < 18; i++)
         {
             float wx = 30 + Scatter.Unit(i, 74) * (t_width - 60), wy = t_street - 180 + 120 * Scatter.Unit(i, 75);
@@ -78,7 +78,7 @@ static class TownScenery
         {
             using var chimney = new SKPath();
             chimney.AddRoundRect(new SKRect(right - h.W * 0.3f, top - h.Roof * 0.85f, right - h.W * 0.14f, top), 6, 6);
-            Ink.Soft(c, chimney, new SKColor(col.RoofShade), Ink.Mix(new SKColor(col.RoofShade), Ink.Navy, 0.2f), 7, shine: false);
+            Ink.Soft(c, chimney, new SKColor(col.RoofShade), ArtPaint.Mix(new SKColor(col.RoofShade), Ink.Navy, 0.2f), 7, shine: false);
         }
         using var wall = new SKPath();
         wall.AddRoundRect(new SKRect(left, top, right, t_street + 10), 18, 18);
@@ -138,7 +138,7 @@ static class TownScenery
         door.ArcTo(new SKRect(cx - 34, t_street - 106, cx + 34, t_street - 38), 180, 180, false);
         door.LineTo(cx + 34, t_street + 4);
         door.Close();
-        Ink.Soft(c, door, colour, Ink.Mix(colour, Ink.Navy, 0.25f), 7, shine: false);
+        Ink.Soft(c, door, colour, ArtPaint.Mix(colour, Ink.Navy, 0.25f), 7, shine: false);
         Ink.FlatOval(c, cx + 18, t_street - 40, 6, 6, new SKColor(0xFFFFD54A), 4);
     }
 
@@ -199,7 +199,7 @@ static class TownScenery
         {
             float y = t_street + 26 + row * 38, w = 64 + row * 10;
             byte alpha = (byte)(70 - row * 12);
-            using var cobble = Ink.Fill(new SKColor(0xFFB9B0F0).WithAlpha(alpha));
+            using var cobble = ArtPaint.Fill(new SKColor(0xFFB9B0F0).WithAlpha(alpha));
             for (float x = -(row % 2) * w / 2; x < t_width; x += w + 14)
                 c.DrawRoundRect(new SKRect(x, y, x + w, y + 22 + row * 2), 11, 11, cobble);
         }

@@ -64,7 +64,7 @@ internal static class AccessoryPainter
     public static bool SitsOnRight(KittenAccessory accessory) =>
         accessory is KittenAccessory.FlowerClip or KittenAccessory.StarHairpin;
 
-    static SKColor Deeper(SKColor color) => Ink.Mix(color, Ink.t_navy, 0.28f);
+    static SKColor Deeper(SKColor color) => ArtPaint.Mix(color, Ink.t_navy, 0.28f);
 
     static SKPath CollarBand(KittenGeometry g, float sag)
     {
@@ -107,12 +107,12 @@ internal static class AccessoryPainter
     static void DrawMoonCharm(SKCanvas c, KittenLook look, KittenGeometry g)
     {
         using var band = CollarBand(g, 38);
-        DrawBand(c, band, Ink.Mix(look.AccessoryColor, Ink.t_white, 0.3f), 16);
+        DrawBand(c, band, ArtPaint.Mix(look.AccessoryColor, Ink.t_white, 0.3f), 16);
         float x = g.Cx, y = g.HeadBottom + 38;
         c.Glow(x, y, 52, t_paleGold.WithAlpha(0x90));
         using var moon = ArtShapes.Crescent(x - 4, y, 26, 0.74f);
         c.FillInked(moon, t_paleGold, 6);
-        using var star = ArtShapes.Twinkle(x + 14, y - 4, 10);
+        using var star = ArtPaint.Twinkle(x + 14, y - 4, 10);
         c.Fill(star, Ink.t_white);
     }
 
@@ -161,10 +161,10 @@ internal static class AccessoryPainter
     {
         float x = g.Cx + 0.50f * g.HeadRx, y = g.HeadTop + 58;
         c.Glow(x, y, 64, look.AccessoryColor.WithAlpha(0x60));
-        using var star = ArtShapes.Star(x, y, 40, 19, 5, 14);
+        using var star = ArtPaint.Star(x, y, 40, 19, 5, 14);
         c.FillInked(star, look.AccessoryColor);
         c.FillOval(x - 8, y - 8, 7, 5, Ink.t_white.WithAlpha(0xE0));
-        using var small = ArtShapes.Star(x - 56, y - 26, 17, 8, 5, -10);
+        using var small = ArtPaint.Star(x - 56, y - 26, 17, 8, 5, -10);
         c.FillInked(small, look.AccessoryColor, 5);
     }
 

@@ -5,35 +5,6 @@ namespace Hoshizora.Game.Content.Art.Kittens;
 /// <summary>Small shapes shared by the kittens, their cards and the story pictures.</summary>
 internal static class ArtShapes
 {
-    /// <summary>A star with rounded points; <paramref name="rotation"/> in degrees, 0 = a point straight up.</summary>
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float rotation = 0)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            double a = (rotation - 90 + i * 180.0 / points) * Math.PI / 180;
-            var pt = new SKPoint(cx + (float)(Math.Cos(a) * r), cy + (float)(Math.Sin(a) * r));
-            if (i == 0) p.MoveTo(pt); else p.LineTo(pt);
-        }
-        p.Close();
-        return p;
-    }
-
-    /// <summary>A four-pointed twinkle with concave sides, the sparkle of our night sky.</summary>
-    public static SKPath Twinkle(float cx, float cy, float r)
-    {
-        var p = new SKPath();
-        float k = r * 0.18f;
-        p.MoveTo(cx, cy - r);
-        p.QuadTo(cx + k, cy - k, cx + r, cy);
-        p.QuadTo(cx + k, cy + k, cx, cy + r);
-        p.QuadTo(cx - k, cy + k, cx - r, cy);
-        p.QuadTo(cx - k, cy - k, cx, cy - r);
-        p.Close();
-        return p;
-    }
-
     /// <summary>A triangle whose corners are rounded with the given radius.</summary>
     public static SKPath RoundedTriangle(SKPoint a, SKPoint b, SKPoint c, float radius)
     {
@@ -71,19 +42,14 @@ internal static class ArtShapes
     /// <summary>A crescent moon opening to the right.</summary>
     public static SKPath Crescent(float cx, float cy, float r, float bite = 0.75f)
     {
-        using var moon = Ink.Oval(cx, cy, r, r);
-        using var cut = Ink.Oval(cx + r * 0.55f, cy - r * 0.2f, r * bite, r * bite);
+        using var moon = ArtPaint.Oval(cx, cy, r, r);
+        using var cut = ArtPaint.Oval(cx + r * 0.55f, cy - r * 0.2f, r * bite, r * bite);
         var p = new SKPath();
         moon.Op(cut, SKPathOp.Difference, p);
         return p;
     }
 
-    public static SKPath RoundRect(float x, float y, float w, float h, float r)
-    {
-        var p = new SKPath();
-        p.AddRoundRect(new SKRect(x, y, x + w, y + h), r, r);
-        return p;
-    }
+    public static SKPath RoundRect(float x, float y, float w, float h, float r) => ArtPaint.RoundRect(new SKRect(x, y, x + w, y + h), r);
 
     public static SKPath Union(params SKPath[] parts)
     {

@@ -17,44 +17,31 @@ internal static class Ink
     /// <summary>Width of the lines between the parts of a figure.</summary>
     public const float t_line = 8f;
 
-    public static SKPaint FillPaint(SKColor color) =>
-        new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
-
-    public static SKPaint StrokePaint(SKColor color, float width) =>
-        new()
-        {
-            IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-        };
-
     public static void Fill(this SKCanvas c, SKPath path, SKColor color)
     {
-        using var p = FillPaint(color);
+        using var p = ArtPaint.Fill(color);
         c.DrawPath(path, p);
     }
 
     public static void Stroke(this SKCanvas c, SKPath path, SKColor color, float width = t_line)
     {
-        using var p = StrokePaint(color, width);
+        using var p = ArtPaint.Pen(color, width);
         c.DrawPath(path, p);
     }
 
     /// <summary>Fills a shape and draws the ink line around it, the way every part of a figure is drawn.</summary>
-    public static void FillInked(this SKCanvas c, SKPath path, SKColor color, float width = t_line)
-    {
-        c.Fill(path, color);
-        c.Stroke(path, t_navy, width);
-    }
+    public static void FillInked(this SKCanvas c, SKPath path, SKColor color, float width = t_line) =>
+        ArtPaint.FillOutlined(c, path, color, t_navy, width);
 
     public static void FillOval(this SKCanvas c, float cx, float cy, float rx, float ry, SKColor color)
     {
-        using var p = FillPaint(color);
+        using var p = ArtPaint.Fill(color);
         c.DrawOval(cx, cy, rx, ry, p);
     }
 
     public static void StrokeOval(this SKCanvas c, float cx, float cy, float rx, float ry, SKColor color, float width = t_line)
     {
-        using var p = StrokePaint(color, width);
+        using var p = ArtPaint.Pen(color, width);
         c.DrawOval(cx, cy, rx, ry, p);
     }
 
@@ -66,7 +53,7 @@ internal static class Ink
 
     public static void Line(this SKCanvas c, float x0, float y0, float x1, float y1, SKColor color, float width = t_line)
     {
-        using var p = StrokePaint(color, width);
+        using var p = ArtPaint.Pen(color, width);
         c.DrawLine(x0, y0, x1, y1, p);
     }
 
@@ -79,15 +66,4 @@ internal static class Ink
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawCircle(cx, cy, radius, p);
     }
-
-    public static SKPath Oval(float cx, float cy, float rx, float ry)
-    {
-        var p = new SKPath();
-        p.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        return p;
-    }
-
-    public static SKColor Mix(SKColor a, SKColor b, float t) =>
-        new((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
-            (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 }

@@ -31,13 +31,13 @@ internal static class KittenCardPainter
         NightSky.DrawMoon(c, window.Right - 84, window.Top + 88, 40);
         DrawCloud(c, window);
         DrawKitten(c, look, window);
-        TemariBall.Draw(c, window.Left + 78, window.Bottom - 92, 46, Ink.Mix(look.SkyBottom, Ink.t_white, 0.55f),
-            look.AccessoryColor, Ink.Mix(look.SkyTop, Ink.t_white, 0.3f));
+        TemariBall.Draw(c, window.Left + 78, window.Bottom - 92, 46, ArtPaint.Mix(look.SkyBottom, Ink.t_white, 0.55f),
+            look.AccessoryColor, ArtPaint.Mix(look.SkyTop, Ink.t_white, 0.3f));
         c.Restore();
         c.Stroke(windowShape, Ink.t_navy, 10);
 
         foreach (var (x, y) in new[] { (window.Left, window.Top), (window.Right, window.Top), (window.Left, window.Bottom), (window.Right, window.Bottom) })
-            TemariBall.Draw(c, x, y, 36, t_paper, look.AccessoryColor, Ink.Mix(look.SkyTop, Ink.t_white, 0.25f), 6);
+            TemariBall.Draw(c, x, y, 36, t_paper, look.AccessoryColor, ArtPaint.Mix(look.SkyTop, Ink.t_white, 0.25f), 6);
     }
 
     static void DrawKitten(SKCanvas c, KittenLook look, SKRect window)
@@ -75,7 +75,7 @@ internal static class KittenCardPainter
         using var track = new SKPath();
         track.AddRoundRect(new SKRect(card.Left + inset, card.Top + inset, card.Right - inset, card.Bottom - inset), 50, 50);
         using var measure = new SKPathMeasure(track, true);
-        var second = Ink.Mix(look.SkyTop, Ink.t_white, 0.35f);
+        var second = ArtPaint.Mix(look.SkyTop, Ink.t_white, 0.35f);
         const float step = 40;
         int count = (int)(measure.Length / step);
         float spacing = measure.Length / count;
@@ -94,8 +94,8 @@ internal static class KittenCardPainter
             diamond.Close();
             var thread = i % 2 == 0 ? look.AccessoryColor : second;
             c.Fill(diamond, thread);
-            c.Line(-spacing * 0.3f, 0, spacing * 0.3f, 0, Ink.Mix(thread, Ink.t_white, 0.6f), 2.5f);
-            c.Line(0, -band * 0.22f, 0, band * 0.22f, Ink.Mix(thread, Ink.t_white, 0.6f), 2.5f);
+            c.Line(-spacing * 0.3f, 0, spacing * 0.3f, 0, ArtPaint.Mix(thread, Ink.t_white, 0.6f), 2.5f);
+            c.Line(0, -band * 0.22f, 0, band * 0.22f, ArtPaint.Mix(thread, Ink.t_white, 0.6f), 2.5f);
             c.Restore();
         }
         c.Stroke(track, Ink.t_navy.WithAlpha(0x50), 2);

@@ -56,7 +56,7 @@ internal static class KittenFacePainter
     {
         float rx = g.EyeRx, ry = g.EyeRy, lidY = eye.Y - ry + lid * 2 * ry;
         float px = eye.X + gaze.X * 0.2f * rx, py = eye.Y + gaze.Y * 0.16f * ry;
-        using var ball = Ink.Oval(eye.X, eye.Y, rx, ry);
+        using var ball = ArtPaint.Oval(eye.X, eye.Y, rx, ry);
 
         c.Save();
         if (lid > 0) c.ClipRect(new SKRect(eye.X - rx - 20, lidY, eye.X + rx + 20, eye.Y + ry + 20));
@@ -66,11 +66,11 @@ internal static class KittenFacePainter
                    new[] { look.IrisDeep, look.IrisDeep, look.Iris }, new[] { 0f, 0.3f, 1f }, SKShaderTileMode.Clamp))
         using (var iris = new SKPaint { IsAntialias = true, Shader = shader })
             c.DrawOval(eye.X, eye.Y, rx, ry, iris);
-        c.FillOval(px, py - 0.06f * ry, 0.44f * rx, 0.52f * ry, Ink.Mix(look.IrisDeep, Ink.t_navy, 0.7f));
-        c.FillOval(px, eye.Y + 0.78f * ry, 0.72f * rx, 0.32f * ry, Ink.Mix(look.Iris, Ink.t_white, 0.45f).WithAlpha(0xC0));
+        c.FillOval(px, py - 0.06f * ry, 0.44f * rx, 0.52f * ry, ArtPaint.Mix(look.IrisDeep, Ink.t_navy, 0.7f));
+        c.FillOval(px, eye.Y + 0.78f * ry, 0.72f * rx, 0.32f * ry, ArtPaint.Mix(look.Iris, Ink.t_white, 0.45f).WithAlpha(0xC0));
         float hy = Math.Max(py - 0.34f * ry, lidY + 0.28f * ry);
         c.FillOval(px - 0.30f * rx, hy, 0.34f * rx, 0.28f * ry, Ink.t_white);
-        using (var twinkle = ArtShapes.Twinkle(px + 0.34f * rx, py + 0.32f * ry, 0.24f * rx))
+        using (var twinkle = ArtPaint.Twinkle(px + 0.34f * rx, py + 0.32f * ry, 0.24f * rx))
             c.Fill(twinkle, Ink.t_white);
         c.Restore();
         c.Stroke(ball, Ink.t_navy, 7);
@@ -125,7 +125,7 @@ internal static class KittenFacePainter
     static void DrawTears(SKCanvas c, KittenGeometry g, SKPoint eye, int side)
     {
         float rx = g.EyeRx, ry = g.EyeRy;
-        using var ball = Ink.Oval(eye.X, eye.Y, rx, ry);
+        using var ball = ArtPaint.Oval(eye.X, eye.Y, rx, ry);
         c.Save();
         c.ClipPath(ball, antialias: true);
         using var pool = ArtShapes.Wave(eye.X - rx, eye.X + rx, eye.Y + 0.42f * ry, 3, 4);
@@ -248,7 +248,7 @@ internal static class KittenFacePainter
             c.FillOval(x, y, 36, 21, look.Blush.WithAlpha(alpha));
             if (mood != KittenMood.Embarrassed) continue;
             for (int i = -1; i <= 1; i++)
-                c.Line(x + i * 16 - 5, y + 9, x + i * 16 + 5, y - 9, Ink.Mix(look.Blush, Ink.t_navy, 0.25f), 5);
+                c.Line(x + i * 16 - 5, y + 9, x + i * 16 + 5, y - 9, ArtPaint.Mix(look.Blush, Ink.t_navy, 0.25f), 5);
         }
     }
 

@@ -57,7 +57,7 @@ internal sealed class KittenGeometry
         p.LineTo(x + side * 24 * f, cy + 0.50f * HeadRy);
         p.LineTo(x - side * 22, cy + 0.62f * HeadRy);
         p.Close();
-        using var round = Ink.StrokePaint(SKColors.Black, 14);
+        using var round = ArtPaint.Pen(SKColors.Black, 14);
         var rounded = new SKPath();
         round.Style = SKPaintStyle.StrokeAndFill;
         round.GetFillPath(p, rounded);
@@ -84,15 +84,15 @@ internal sealed class KittenGeometry
 
     public SKPath Body()
     {
-        using var belly = Ink.Oval(Cx, t_bodyCenterY, t_bodyRadiusX, t_bodyRadiusY);
+        using var belly = ArtPaint.Oval(Cx, t_bodyCenterY, t_bodyRadiusX, t_bodyRadiusY);
         using var left = Haunch(-1);
         using var right = Haunch(1);
         return ArtShapes.Union(belly, left, right);
     }
 
-    public SKPath Haunch(int side) => Ink.Oval(Cx + side * t_haunchOffsetX, t_haunchY, t_haunchRadiusX, t_haunchRadiusY);
+    public SKPath Haunch(int side) => ArtPaint.Oval(Cx + side * t_haunchOffsetX, t_haunchY, t_haunchRadiusX, t_haunchRadiusY);
 
-    public SKPath Paw(int side) => Ink.Oval(PawX(side), t_pawY, t_pawRadiusX, t_pawRadiusY);
+    public SKPath Paw(int side) => ArtPaint.Oval(PawX(side), t_pawY, t_pawRadiusX, t_pawRadiusY);
 
     public float PawX(int side) => Cx + side * t_pawOffsetX;
 
@@ -110,7 +110,7 @@ internal sealed class KittenGeometry
     public SKPath Tail()
     {
         using var line = TailLine();
-        using var pen = Ink.StrokePaint(SKColors.Black, t_tailWidth);
+        using var pen = ArtPaint.Pen(SKColors.Black, t_tailWidth);
         var outline = new SKPath();
         pen.GetFillPath(line, outline);
         return outline;

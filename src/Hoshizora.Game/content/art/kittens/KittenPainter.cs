@@ -79,7 +79,7 @@ internal static class KittenPainter
     {
         using var all = Silhouette(g, pose);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
-        using var halo = Ink.StrokePaint(new SKColor(0xF4, 0xEE, 0xFF, 0x70), Ink.t_silhouette + 20);
+        using var halo = ArtPaint.Pen(new SKColor(0xF4, 0xEE, 0xFF, 0x70), Ink.t_silhouette + 20);
         halo.MaskFilter = blur;
         c.DrawPath(all, halo);
     }
@@ -252,7 +252,7 @@ internal static class KittenPainter
         {
             using var moon = ArtShapes.Crescent(cx - 4, top + 54, 22, 0.78f);
             c.Fill(moon, look.Mark);
-            using var star = ArtShapes.Twinkle(cx + 20, top + 40, 9);
+            using var star = ArtPaint.Twinkle(cx + 20, top + 40, 9);
             c.Fill(star, look.Mark);
         }
     }
@@ -260,9 +260,9 @@ internal static class KittenPainter
     static void DrawMuzzle(SKCanvas c, KittenLook look, KittenGeometry g)
     {
         float cx = g.Cx, y = g.NoseY + 18;
-        using var left = Ink.Oval(cx - 36, y, 54, 42);
-        using var right = Ink.Oval(cx + 36, y, 54, 42);
-        using var bridge = Ink.Oval(cx, g.NoseY - 4, 20, 24);
+        using var left = ArtPaint.Oval(cx - 36, y, 54, 42);
+        using var right = ArtPaint.Oval(cx + 36, y, 54, 42);
+        using var bridge = ArtPaint.Oval(cx, g.NoseY - 4, 20, 24);
         using var muzzle = ArtShapes.Union(left, right, bridge);
         c.Fill(muzzle, look.Light);
     }

@@ -10,7 +10,7 @@ internal static class NightSky
     public static void Draw(SKCanvas c, SKRect area, SKColor top, SKColor bottom, uint seed, int stars)
     {
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom),
-                   new[] { top, Ink.Mix(top, bottom, 0.45f), bottom }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp))
+                   new[] { top, ArtPaint.Mix(top, bottom, 0.45f), bottom }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
             c.DrawRect(area, paint);
         DrawStars(c, area, seed, stars);
@@ -29,7 +29,7 @@ internal static class NightSky
             {
                 float r = 6 + size * 9;
                 c.Glow(x, y, r * 2.6f, t_starlight.WithAlpha((byte)(alpha / 2)));
-                using var twinkle = ArtShapes.Twinkle(x, y, r);
+                using var twinkle = ArtPaint.Twinkle(x, y, r);
                 c.Fill(twinkle, t_starlight.WithAlpha(alpha));
             }
             else
@@ -56,7 +56,7 @@ internal static class NightSky
         using (var trail = new SKPaint { IsAntialias = true, Shader = shader, Style = SKPaintStyle.Stroke, StrokeWidth = r * 1.2f, StrokeCap = SKStrokeCap.Round })
             c.DrawLine(x, y, tailX, tailY, trail);
         c.Glow(x, y, r * 4, t_starlight.WithAlpha(0xC0));
-        using var star = ArtShapes.Star(x, y, r * 1.5f, r * 0.7f, 5, 20);
+        using var star = ArtPaint.Star(x, y, r * 1.5f, r * 0.7f, 5, 20);
         c.Fill(star, t_starlight);
     }
 }

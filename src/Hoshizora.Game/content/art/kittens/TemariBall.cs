@@ -8,7 +8,7 @@ internal static class TemariBall
     public static void Draw(SKCanvas c, float cx, float cy, float r, SKColor ball, SKColor threadA, SKColor threadB, int petals = 8)
     {
         c.FillOval(cx, cy, r, r, ball);
-        using var round = Ink.Oval(cx, cy, r, r);
+        using var round = ArtPaint.Oval(cx, cy, r, r);
         c.Save();
         c.ClipPath(round, antialias: true);
         c.StrokeOval(cx, cy, r * 0.66f, r * 0.66f, threadB.WithAlpha(0xC0), Math.Max(2, r * 0.05f));
@@ -25,7 +25,7 @@ internal static class TemariBall
             var thread = i % 2 == 0 ? threadA : threadB;
             c.Fill(petal, thread);
             // stitches along the petal
-            var light = Ink.Mix(thread, Ink.t_white, 0.55f);
+            var light = ArtPaint.Mix(thread, Ink.t_white, 0.55f);
             var tip = At(a, r * 0.9f);
             c.Line(cx, cy, tip.X, tip.Y, light, Math.Max(1.5f, r * 0.035f));
         }

@@ -107,7 +107,7 @@ internal static class ExtraMiniqueScenes
         var scatter = new StarScatter(seed);
         for (int layer = 0; layer < 3; layer++)
         {
-            var color = Ink.Mix(new SKColor(0x2A, 0x1A, 0x44), new SKColor(0x5A, 0x3A, 0x6E), layer / 2f);
+            var color = ArtPaint.Mix(new SKColor(0x2A, 0x1A, 0x44), new SKColor(0x5A, 0x3A, 0x6E), layer / 2f);
             using var cloud = new SKPath();
             float y = top + (bottom - top) * (0.25f + layer * 0.3f);
             for (float x = -40; x < 1000; x += 70 + scatter.Next() * 50)

@@ -82,7 +82,7 @@ internal static class MiniqueScenes
         for (int i = 0; i < 3; i++)
         {
             using var step = ArtShapes.RoundRect(180 - i * 60, 560 + i * 50, 600 + i * 120, 60, 14);
-            c.FillInked(step, Ink.Mix(new SKColor(0xB8, 0xA8, 0xE0), Ink.t_white, i * 0.12f), 6);
+            c.FillInked(step, ArtPaint.Mix(new SKColor(0xB8, 0xA8, 0xE0), Ink.t_white, i * 0.12f), 6);
         }
         using (var cushion = ArtShapes.RoundRect(270, 480, 420, 110, 50))
             c.FillInked(cushion, new SKColor(0xE4, 0x48, 0x62), 8);
@@ -121,7 +121,7 @@ internal static class MiniqueScenes
         }
         foreach (var (sx, sy) in new[] { (130f, 404f), (220f, 430f), (305f, 390f) })
         {
-            using var star = ArtShapes.Star(sx, sy, 17, 7.5f, 5, sx);
+            using var star = ArtPaint.Star(sx, sy, 17, 7.5f, 5, sx);
             c.FillInked(star, new SKColor(0xFF, 0xE0, 0x6A), 4);
         }
         StoryFigures.Kitten(c, KittenLooks.t_adventurer, KittenMood.Smile, 600, 690, 290);
@@ -170,7 +170,7 @@ internal static class MiniqueScenes
         arrow.LineTo(x + 44, groundY - 82);
         arrow.LineTo(x - 50, groundY - 82);
         arrow.Close();
-        c.FillInked(arrow, Ink.Mix(wood, Ink.t_white, 0.2f), 5);
+        c.FillInked(arrow, ArtPaint.Mix(wood, Ink.t_white, 0.2f), 5);
         using var paw = ArtShapes.Heart(x, groundY - 100, 9);
         c.Fill(paw, new SKColor(0xFF, 0x8F, 0xB0));
     }

@@ -72,7 +72,7 @@ internal static class OpeningScenes
         }
         BoxBack(c, x, baseY, 220, 120, glowing: true);
         BoxFront(c, x, baseY, 220, 120);
-        using (var star = ArtShapes.Star(x + 4, baseY - 168, 26, 12, 5, 12))
+        using (var star = ArtPaint.Star(x + 4, baseY - 168, 26, 12, 5, 12))
         {
             c.Glow(x + 4, baseY - 168, 90, new SKColor(0xFF, 0xFA, 0xE0, 0xF0));
             c.FillInked(star, new SKColor(0xFF, 0xE6, 0x6A), 4);
@@ -101,12 +101,12 @@ internal static class OpeningScenes
             c.FillInkedOval(x + side * 62, baseY - 226, 40, 26, KittenLooks.t_storyKitten.Fur, 7);
         // the little star that fell, still glowing on the box's edge
         c.Glow(x + 230, baseY - 250, 60, new SKColor(0xFF, 0xF0, 0xA0, 0xD0));
-        using (var star = ArtShapes.Star(x + 230, baseY - 250, 24, 11, 5, 10))
+        using (var star = ArtPaint.Star(x + 230, baseY - 250, 24, 11, 5, 10))
             c.FillInked(star, new SKColor(0xFF, 0xE6, 0x6A), 5);
         StoryFigures.Hand(c, 800, 160, 140, 35);
         foreach (var (sx, sy, r) in new[] { (200f, 200f, 16f), (690f, 160f, 12f), (250f, 360f, 10f), (640f, 330f, 14f) })
         {
-            using var twinkle = ArtShapes.Twinkle(sx, sy, r);
+            using var twinkle = ArtPaint.Twinkle(sx, sy, r);
             c.Fill(twinkle, new SKColor(0xFF, 0xFA, 0xE0));
         }
         Vignette(c);
@@ -122,7 +122,7 @@ internal static class OpeningScenes
         var scatter = new StarScatter(42);
         for (int i = 0; i < 40; i++)
         {
-            using var wallStar = ArtShapes.Star(scatter.Next() * 960, scatter.Next() * 470, 7, 3.5f, 5, scatter.Next() * 70);
+            using var wallStar = ArtPaint.Star(scatter.Next() * 960, scatter.Next() * 470, 7, 3.5f, 5, scatter.Next() * 70);
             c.Fill(wallStar, new SKColor(0xFF, 0xFF, 0xFF, 0x90));
         }
         DrawWindow(c, new SKRect(110, 70, 420, 390));
@@ -132,7 +132,7 @@ internal static class OpeningScenes
             c.Fill(floorShape, floor);
         }
         for (int i = 0; i < 6; i++)
-            c.Line(0, 520 + i * 40, 960, 520 + i * 40, Ink.Mix(floor, Ink.t_navy, 0.12f), 3);
+            c.Line(0, 520 + i * 40, 960, 520 + i * 40, ArtPaint.Mix(floor, Ink.t_navy, 0.12f), 3);
         c.Line(0, 480, 960, 480, Ink.t_navy, 8);
         DrawShelfAndLamp(c);
         DrawGarland(c);
@@ -212,7 +212,7 @@ internal static class OpeningScenes
         for (int i = 1; i < 12; i++)
         {
             measure.GetPosition(measure.Length * i / 12, out var pos);
-            using var star = ArtShapes.Star(pos.X, pos.Y + 16, 16, 7.5f, 5, i * 9);
+            using var star = ArtPaint.Star(pos.X, pos.Y + 16, 16, 7.5f, 5, i * 9);
             c.FillInked(star, colors[i % colors.Length], 4);
         }
     }

@@ -60,7 +60,7 @@ internal static class StoryFigures
         c.FillInked(wrap, scarf, 3 * u);
         using var tail = ArtShapes.RoundRect(x - 15 * u, groundY - 62 * u, 9 * u, 24 * u, 4 * u);
         c.FillInked(tail, scarf, 3 * u);
-        c.FillOval(x - 8 * u, groundY - 92 * u, 7 * u, 4 * u, Ink.Mix(hair, Ink.t_white, 0.35f));
+        c.FillOval(x - 8 * u, groundY - 92 * u, 7 * u, 4 * u, ArtPaint.Mix(hair, Ink.t_white, 0.35f));
     }
 
     /// <summary>A gentle hand reaching in from above, with the coat's sleeve.</summary>
@@ -70,12 +70,12 @@ internal static class StoryFigures
         c.RotateDegrees(degrees, x, y);
         using var sleeve = ArtShapes.RoundRect(x - size * 0.42f, y - size * 1.6f, size * 0.84f, size * 1.1f, size * 0.2f);
         c.FillInked(sleeve, new SKColor(0xB4, 0xA4, 0xE6), size * 0.06f);
-        using var palm = Ink.Oval(x, y - size * 0.2f, size * 0.36f, size * 0.42f);
-        using var thumb = Ink.Oval(x - size * 0.36f, y - size * 0.32f, size * 0.14f, size * 0.24f);
+        using var palm = ArtPaint.Oval(x, y - size * 0.2f, size * 0.36f, size * 0.42f);
+        using var thumb = ArtPaint.Oval(x - size * 0.36f, y - size * 0.32f, size * 0.14f, size * 0.24f);
         using var hand = ArtShapes.Union(palm, thumb);
         c.FillInked(hand, t_skin, size * 0.06f);
         for (int i = -1; i <= 1; i++)
-            c.Line(x + i * size * 0.14f, y + size * 0.06f, x + i * size * 0.14f, y + size * 0.16f, Ink.Mix(t_skin, Ink.t_navy, 0.3f), size * 0.03f);
+            c.Line(x + i * size * 0.14f, y + size * 0.06f, x + i * size * 0.14f, y + size * 0.16f, ArtPaint.Mix(t_skin, Ink.t_navy, 0.3f), size * 0.03f);
         using var cuff = ArtShapes.RoundRect(x - size * 0.44f, y - size * 0.66f, size * 0.88f, size * 0.2f, size * 0.1f);
         c.FillInked(cuff, new SKColor(0xFF, 0xF4, 0xFA), size * 0.05f);
         c.Restore();
@@ -103,7 +103,7 @@ internal static class StoryFigures
         c.Fill(dome, cap);
         c.Save();
         c.ClipPath(dome, antialias: true);
-        var spot = glowing ? Ink.Mix(spots, Ink.t_white, 0.4f) : spots;
+        var spot = glowing ? ArtPaint.Mix(spots, Ink.t_white, 0.4f) : spots;
         foreach (var (dx, dy, r) in new[] { (-0.3f, -0.7f, 0.1f), (0.05f, -0.86f, 0.12f), (0.32f, -0.66f, 0.09f), (-0.08f, -0.6f, 0.06f), (0.46f, -0.54f, 0.06f) })
             c.FillOval(x + dx * size, groundY + dy * size, r * size, r * size * 0.85f, spot);
         c.FillOval(x - size * 0.22f, groundY - size * 0.88f, size * 0.14f, size * 0.05f, Ink.t_white.WithAlpha(0x80));
@@ -231,9 +231,9 @@ internal static class StoryFigures
             double a = i * 2 * Math.PI / rays;
             float cos = (float)Math.Cos(a), sin = (float)Math.Sin(a);
             c.Line(x + cos * r * 0.25f, y + sin * r * 0.25f, x + cos * r * 0.8f, y + sin * r * 0.8f, color.WithAlpha(0xB0), r * 0.04f);
-            c.FillOval(x + cos * r, y + sin * r, r * 0.05f, r * 0.05f, Ink.Mix(color, Ink.t_white, 0.5f));
+            c.FillOval(x + cos * r, y + sin * r, r * 0.05f, r * 0.05f, ArtPaint.Mix(color, Ink.t_white, 0.5f));
         }
-        using var star = ArtShapes.Twinkle(x, y, r * 0.18f);
+        using var star = ArtPaint.Twinkle(x, y, r * 0.18f);
         c.Fill(star, Ink.t_white);
     }
 }

@@ -58,7 +58,7 @@ internal static class StoryScenery
         path.QuadTo(mid.X + (nearWidth + farWidth) / 4, mid.Y, near.X + nearWidth / 2, near.Y);
         path.Close();
         c.Fill(path, color);
-        c.Stroke(path, Ink.Mix(color, Ink.t_navy, 0.25f), 4);
+        c.Stroke(path, ArtPaint.Mix(color, Ink.t_navy, 0.25f), 4);
     }
 
     public static void GrassTuft(SKCanvas c, float x, float y, float size, SKColor color)
@@ -87,12 +87,12 @@ internal static class StoryScenery
             tuftsAt.Add((x, y, 18 + 34 * (y - top) / (bottom - top)));
         }
         foreach (var (x, y, size) in tuftsAt.OrderBy(t => t.Y))
-            GrassTuft(c, x, y, size, Ink.Mix(color, Ink.t_navy, 0.25f * (1 - (y - top) / (bottom - top))));
+            GrassTuft(c, x, y, size, ArtPaint.Mix(color, Ink.t_navy, 0.25f * (1 - (y - top) / (bottom - top))));
     }
 
     public static void Flower(SKCanvas c, float x, float y, float r, SKColor petals)
     {
-        c.Line(x, y, x, y + r * 3, Ink.Mix(t_grass, Ink.t_navy, 0.2f), Math.Max(2, r * 0.35f));
+        c.Line(x, y, x, y + r * 3, ArtPaint.Mix(t_grass, Ink.t_navy, 0.2f), Math.Max(2, r * 0.35f));
         for (int i = 0; i < 5; i++)
         {
             double a = (i * 72 - 90) * Math.PI / 180;
@@ -108,7 +108,7 @@ internal static class StoryScenery
         using var top = ArtShapes.RoundedTriangle(new SKPoint(x - w * 0.62f, baseY - h + 4), new SKPoint(x, baseY - h - w * 0.55f),
             new SKPoint(x + w * 0.62f, baseY - h + 4), w * 0.08f);
         c.FillInked(top, roof, 4);
-        var glass = lit ? t_windowLight : Ink.Mix(wall, Ink.t_navy, 0.4f);
+        var glass = lit ? t_windowLight : ArtPaint.Mix(wall, Ink.t_navy, 0.4f);
         if (lit) c.Glow(x, baseY - h * 0.55f, w * 0.7f, t_windowLight.WithAlpha(0x50));
         using var window = ArtShapes.RoundRect(x - w * 0.18f, baseY - h * 0.72f, w * 0.36f, h * 0.32f, w * 0.06f);
         c.FillInked(window, glass, 3);
@@ -124,7 +124,7 @@ internal static class StoryScenery
         {
             float w = (34 + scatter.Next() * 26) * scale, h = (30 + scatter.Next() * 30) * scale;
             House(c, x + w / 2, baseY + scatter.Next() * 6 * scale, w, h,
-                Ink.Mix(wall, Ink.t_white, scatter.Next() * 0.3f), Ink.Mix(roof, wall, scatter.Next() * 0.35f), scatter.Next() < 0.75f);
+                ArtPaint.Mix(wall, Ink.t_white, scatter.Next() * 0.3f), ArtPaint.Mix(roof, wall, scatter.Next() * 0.35f), scatter.Next() < 0.75f);
             x += w * (1.0f + scatter.Next() * 0.4f);
         }
     }
@@ -147,12 +147,12 @@ internal static class StoryScenery
     {
         using var trunk = ArtShapes.RoundRect(x - size * 0.09f, groundY - size * 0.6f, size * 0.18f, size * 0.62f, size * 0.05f);
         c.FillInked(trunk, new SKColor(0x9A, 0x6E, 0x58), Math.Max(3, size * 0.035f));
-        using var a = Ink.Oval(x, groundY - size * 0.9f, size * 0.42f, size * 0.38f);
-        using var b = Ink.Oval(x - size * 0.3f, groundY - size * 0.68f, size * 0.3f, size * 0.26f);
-        using var d = Ink.Oval(x + size * 0.3f, groundY - size * 0.66f, size * 0.32f, size * 0.27f);
+        using var a = ArtPaint.Oval(x, groundY - size * 0.9f, size * 0.42f, size * 0.38f);
+        using var b = ArtPaint.Oval(x - size * 0.3f, groundY - size * 0.68f, size * 0.3f, size * 0.26f);
+        using var d = ArtPaint.Oval(x + size * 0.3f, groundY - size * 0.66f, size * 0.32f, size * 0.27f);
         using var crown = ArtShapes.Union(a, b, d);
         c.FillInked(crown, leaves, Math.Max(3, size * 0.035f));
-        c.FillOval(x - size * 0.14f, groundY - size * 1.04f, size * 0.14f, size * 0.07f, Ink.Mix(leaves, Ink.t_white, 0.4f));
+        c.FillOval(x - size * 0.14f, groundY - size * 1.04f, size * 0.14f, size * 0.07f, ArtPaint.Mix(leaves, Ink.t_white, 0.4f));
     }
 
     /// <summary>Little floating lights: fireflies, spores or glitter.</summary>
@@ -163,7 +163,7 @@ internal static class StoryScenery
         {
             float x = area.Left + scatter.Next() * area.Width, y = area.Top + scatter.Next() * area.Height, r = 2.5f + scatter.Next() * 4;
             c.Glow(x, y, r * 5, color.WithAlpha(0x80));
-            c.FillOval(x, y, r, r, Ink.Mix(color, Ink.t_white, 0.5f));
+            c.FillOval(x, y, r, r, ArtPaint.Mix(color, Ink.t_white, 0.5f));
         }
     }
 
@@ -187,7 +187,7 @@ internal static class StoryScenery
         backFlap.LineTo(x + w * 0.40f, back - h * 0.42f);
         backFlap.LineTo(x + w * 0.42f, back);
         backFlap.Close();
-        c.FillInked(backFlap, Ink.Mix(cardboard, Ink.t_navy, 0.12f), 5);
+        c.FillInked(backFlap, ArtPaint.Mix(cardboard, Ink.t_navy, 0.12f), 5);
         using var inside = new SKPath();
         inside.MoveTo(x - w / 2, rim);
         inside.LineTo(x - w * 0.42f, back);
@@ -204,7 +204,7 @@ internal static class StoryScenery
         }
         else
         {
-            c.FillInked(inside, Ink.Mix(cardboard, Ink.t_navy, 0.55f), 5);
+            c.FillInked(inside, ArtPaint.Mix(cardboard, Ink.t_navy, 0.55f), 5);
         }
     }
 
@@ -213,7 +213,7 @@ internal static class StoryScenery
         var cardboard = new SKColor(0xE2, 0xB0, 0x7A);
         using var front = ArtShapes.RoundRect(x - w / 2, baseY - h, w, h, 8);
         c.FillInked(front, cardboard, 6);
-        c.Line(x - w / 2 + 10, baseY - h * 0.55f, x + w / 2 - 10, baseY - h * 0.55f, Ink.Mix(cardboard, Ink.t_navy, 0.2f), 4);
+        c.Line(x - w / 2 + 10, baseY - h * 0.55f, x + w / 2 - 10, baseY - h * 0.55f, ArtPaint.Mix(cardboard, Ink.t_navy, 0.2f), 4);
         foreach (int side in new[] { -1, 1 })
         {
             using var flap = new SKPath();
@@ -222,7 +222,7 @@ internal static class StoryScenery
             flap.LineTo(x + side * (w / 2 + w * 0.12f), baseY - h + h * 0.1f);
             flap.LineTo(x + side * w / 2, baseY - h * 0.7f);
             flap.Close();
-            c.FillInked(flap, Ink.Mix(cardboard, Ink.t_white, 0.15f), 5);
+            c.FillInked(flap, ArtPaint.Mix(cardboard, Ink.t_white, 0.15f), 5);
         }
         using var heart = ArtShapes.Heart(x, baseY - h * 0.3f, h * 0.1f);
         c.Fill(heart, new SKColor(0xFF, 0x9A, 0xB8, 0xC0));

@@ -32,7 +32,7 @@ public static class Backgrounds
         SkyArt.Gradient(c, all);
         SkyArt.MilkyWay(c, all, 11);
         SkyArt.Stars(c, all, 150, 3);
-        SkyArt.Clouds(c, all, 1830, 120, UiDraw.Mix(UiPalette.NightBottom, UiPalette.Lavender, 0.25f).WithAlpha(150), 5);
-        SkyArt.Clouds(c, all, 1890, 100, UiDraw.Mix(UiPalette.NightBottom, UiPalette.Lavender, 0.45f), 9);
+        SkyArt.Clouds(c, all, 1830, 120, ArtPaint.Mix(UiPalette.NightBottom, UiPalette.Lavender, 0.25f).WithAlpha(150), 5);
+        SkyArt.Clouds(c, all, 1890, 100, ArtPaint.Mix(UiPalette.NightBottom, UiPalette.Lavender, 0.45f), 9);
     }
 }

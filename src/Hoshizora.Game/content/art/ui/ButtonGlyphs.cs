@@ -34,8 +34,8 @@ static class ButtonGlyphs
     /// <summary>Thick strokes whose outlines merge: every navy pen goes down before any white.</summary>
     static void Strokes(SKCanvas c, float width, params SKPath[] paths)
     {
-        using var under = UiDraw.Pen(UiPalette.Navy, width + t_outline * 2);
-        using var over = UiDraw.Pen(t_ink, width);
+        using var under = ArtPaint.Pen(UiPalette.Navy, width + t_outline * 2);
+        using var over = ArtPaint.Pen(t_ink, width);
         foreach (var p in paths) c.DrawPath(p, under);
         foreach (var p in paths) c.DrawPath(p, over);
         foreach (var p in paths) p.Dispose();
@@ -44,24 +44,24 @@ static class ButtonGlyphs
     static void Shapes(SKCanvas c, SKColor fill, params SKPath[] paths)
     {
         foreach (var p in paths) UiDraw.Underlay(c, p, t_outline);
-        using var paint = UiDraw.Fill(fill);
+        using var paint = ArtPaint.Fill(fill);
         foreach (var p in paths) c.DrawPath(p, paint);
         foreach (var p in paths) p.Dispose();
     }
 
     static void Gear(SKCanvas c)
     {
-        var gear = UiDraw.Circle(0, 0, 24);
+        var gear = ArtPaint.Circle(0, 0, 24);
         for (int i = 0; i < 8; i++)
         {
-            using var tooth = UiDraw.RoundRect(new SKRect(-7.5f, -35, 7.5f, -16), 4.5f);
+            using var tooth = ArtPaint.RoundRect(new SKRect(-7.5f, -35, 7.5f, -16), 4.5f);
             using var m = new SKPath();
             tooth.Transform(SKMatrix.CreateRotationDegrees(i * 45), m);
             using var merged = gear.Op(m, SKPathOp.Union);
             gear.Dispose();
             gear = new SKPath(merged);
         }
-        using var hole = UiDraw.Circle(0, 0, 9.5f);
+        using var hole = ArtPaint.Circle(0, 0, 9.5f);
         var ring = gear.Op(hole, SKPathOp.Difference);
         gear.Dispose();
         Shapes(c, t_ink, ring);
@@ -84,8 +84,8 @@ static class ButtonGlyphs
         chimney.AddRect(new SKRect(13, -30, 23, -12));
         using var a = roof.Op(walls, SKPathOp.Union);
         using var b = a.Op(chimney, SKPathOp.Union);
-        Shapes(c, t_ink, UiDraw.Rounded(new SKPath(b), 5));
-        using var door = UiDraw.RoundRect(new SKRect(-8, 8, 8, 30), 7);
+        Shapes(c, t_ink, ArtPaint.Rounded(new SKPath(b), 5));
+        using var door = ArtPaint.RoundRect(new SKRect(-8, 8, 8, 30), 7);
         UiDraw.Sticker(c, door, hue.Dark, 3.5f);
     }
 
@@ -98,7 +98,7 @@ static class ButtonGlyphs
         handle.AddRect(new SKRect(-12, 6, -3, 26));
         using var a = cone.Op(back, SKPathOp.Union);
         using var b = a.Op(handle, SKPathOp.Union);
-        Shapes(c, t_ink, UiDraw.Rounded(new SKPath(b), 4.5f));
+        Shapes(c, t_ink, ArtPaint.Rounded(new SKPath(b), 4.5f));
         var wave1 = new SKPath();
         wave1.AddArc(new SKRect(8, -16, 32, 16), -50, 100);
         Strokes(c, 6, wave1);
@@ -109,7 +109,7 @@ static class ButtonGlyphs
 
     static void AppTile(SKCanvas c)
     {
-        Shapes(c, t_ink, UiDraw.RoundRect(new SKRect(-29, -29, 29, 29), 14));
+        Shapes(c, t_ink, ArtPaint.RoundRect(new SKRect(-29, -29, 29, 29), 14));
         using var star = UiDraw.Star(0, 1.5f, 20, 9.5f);
         UiDraw.Sticker(c, star, UiPalette.Gold, 3f);
     }
@@ -117,13 +117,13 @@ static class ButtonGlyphs
     static void Arrow(SKCanvas c, int direction)
     {
         c.Scale(direction, 1);
-        Shapes(c, t_ink, UiDraw.Rounded(UiDraw.Polyline(true, new(-16, -29), new(24, 0), new(-16, 29)), 8));
+        Shapes(c, t_ink, ArtPaint.Rounded(UiDraw.Polyline(true, new(-16, -29), new(24, 0), new(-16, 29)), 8));
     }
 
     static void FastForward(SKCanvas c)
     {
         Shapes(c, t_ink,
-            UiDraw.Rounded(UiDraw.Polyline(true, new(-32, -23), new(0, 0), new(-32, 23)), 6),
-            UiDraw.Rounded(UiDraw.Polyline(true, new(-2, -23), new(30, 0), new(-2, 23)), 6));
+            ArtPaint.Rounded(UiDraw.Polyline(true, new(-32, -23), new(0, 0), new(-32, 23)), 6),
+            ArtPaint.Rounded(UiDraw.Polyline(true, new(-2, -23), new(30, 0), new(-2, 23)), 6));
     }
 }

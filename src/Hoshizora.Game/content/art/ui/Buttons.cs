@@ -54,12 +54,12 @@ public static class Buttons
     static void DrawPill(SKCanvas c, UiHue hue, bool pressed)
     {
         const float top = 8, faceHeight = 96, left = 8, right = PillWidth - 8, radius = 40;
-        using var lip = UiDraw.RoundRect(new SKRect(left, top + PressDepth, right, top + PressDepth + faceHeight), radius);
+        using var lip = ArtPaint.RoundRect(new SKRect(left, top + PressDepth, right, top + PressDepth + faceHeight), radius);
         UiDraw.Sticker(c, lip, hue.Deep);
 
         float y = pressed ? top + PressDepth : top;
         var faceRect = new SKRect(left, y, right, y + faceHeight);
-        using var face = UiDraw.RoundRect(faceRect, radius);
+        using var face = ArtPaint.RoundRect(faceRect, radius);
         using var fill = pressed
             ? UiDraw.Vertical(hue.Base, hue.Dark, faceRect.Top, faceRect.Bottom)
             : UiDraw.Vertical(hue.Light, hue.Base, faceRect.Top, faceRect.Top + faceHeight * 0.75f);
@@ -68,10 +68,10 @@ public static class Buttons
         // A shade along the bottom of the face and the candy shine along its top.
         c.Save();
         c.ClipPath(face, antialias: true);
-        using (var shade = UiDraw.Fill(UiDraw.Mix(hue.Dark, hue.Base, 0.35f)))
+        using (var shade = ArtPaint.Fill(ArtPaint.Mix(hue.Dark, hue.Base, 0.35f)))
             c.DrawRoundRect(new SKRect(left - 10, faceRect.Bottom - 14, right + 10, faceRect.Bottom + 40), radius, radius, shade);
         c.Restore();
-        using (var shine = UiDraw.Fill(UiPalette.White.WithAlpha(pressed ? (byte)70 : (byte)150)))
+        using (var shine = ArtPaint.Fill(UiPalette.White.WithAlpha(pressed ? (byte)70 : (byte)150)))
             c.DrawRoundRect(new SKRect(left + 22, y + 9, right - 22, y + 29), 10, 10, shine);
     }
 
@@ -79,15 +79,15 @@ public static class Buttons
     {
         const float cx = RoundSize / 2f, r = 64;
         float lipY = 84, y = pressed ? lipY : lipY - PressDepth;
-        using var lip = UiDraw.Circle(cx, lipY, r);
+        using var lip = ArtPaint.Circle(cx, lipY, r);
         UiDraw.Sticker(c, lip, hue.Deep);
-        using var face = UiDraw.Circle(cx, y, r);
+        using var face = ArtPaint.Circle(cx, y, r);
         using var fill = pressed ? UiDraw.Ball(hue.Base, hue.Dark, cx, y, r) : UiDraw.Ball(hue.Light, hue.Base, cx, y, r);
         UiDraw.Sticker(c, face, fill);
 
         // The temari's stitched ring just inside the rim.
         using (var dash = SKPathEffect.CreateDash(new[] { 9f, 7f }, 0))
-        using (var stitch = UiDraw.Pen(pressed ? hue.Base : hue.Light, 3.5f))
+        using (var stitch = ArtPaint.Pen(pressed ? hue.Base : hue.Light, 3.5f))
         {
             stitch.PathEffect = dash;
             c.DrawCircle(cx, y, r - 9, stitch);

@@ -69,27 +69,27 @@ public static class DigitArt
     /// </summary>
     static void DrawGlyphs(SKCanvas c, params (SKPath Skeleton, UiHue Hue)[] glyphs)
     {
-        using (var navy = UiDraw.Pen(UiPalette.Navy, t_weight + 2 * (t_ring + t_outline)))
+        using (var navy = ArtPaint.Pen(UiPalette.Navy, t_weight + 2 * (t_ring + t_outline)))
             foreach (var g in glyphs) c.DrawPath(g.Skeleton, navy);
-        using (var ring = UiDraw.Pen(UiPalette.White, t_weight + 2 * t_ring))
+        using (var ring = ArtPaint.Pen(UiPalette.White, t_weight + 2 * t_ring))
             foreach (var g in glyphs) c.DrawPath(g.Skeleton, ring);
         foreach (var (skeleton, hue) in glyphs)
         {
-            using var body = UiDraw.Pen(hue.Base, t_weight);
+            using var body = ArtPaint.Pen(hue.Base, t_weight);
             using var bodyShape = new SKPath();
             body.GetFillPath(skeleton, bodyShape);
             using (var fill = UiDraw.Vertical(hue.Light, hue.Dark, DigitGlyphs.t_top - t_weight / 2, DigitGlyphs.t_bottom + t_weight / 2))
                 c.DrawPath(bodyShape, fill);
             c.Save();
             c.ClipPath(bodyShape, antialias: true);
-            using (var shade = UiDraw.Pen(hue.Dark.WithAlpha(150), t_weight * 0.5f))
+            using (var shade = ArtPaint.Pen(hue.Dark.WithAlpha(150), t_weight * 0.5f))
             {
                 c.Save();
                 c.Translate(t_weight * 0.32f, t_weight * 0.36f);
                 c.DrawPath(skeleton, shade);
                 c.Restore();
             }
-            using (var shine = UiDraw.Pen(UiPalette.White.WithAlpha(170), t_weight * 0.26f))
+            using (var shine = ArtPaint.Pen(UiPalette.White.WithAlpha(170), t_weight * 0.26f))
             {
                 c.Save();
                 c.Translate(-t_weight * 0.2f, -t_weight * 0.24f);

@@ -25,36 +25,36 @@ public static class GaugeArt
 
     static void DrawFrame(SKCanvas c)
     {
-        using var outer = UiDraw.RoundRect(new SKRect(5, 5, FrameWidth - 5, FrameHeight - 5), 20);
+        using var outer = ArtPaint.RoundRect(new SKRect(5, 5, FrameWidth - 5, FrameHeight - 5), 20);
         using var rim = UiDraw.Vertical(UiPalette.White, UiPalette.Lavender, 5, FrameHeight - 5);
         UiDraw.Sticker(c, outer, rim, 5);
         var trough = new SKRect(FillInset, FillInset, FrameWidth - FillInset, FrameHeight - FillInset);
-        using var troughPath = UiDraw.RoundRect(trough, 14);
+        using var troughPath = ArtPaint.RoundRect(trough, 14);
         using (var dark = UiDraw.Vertical(UiPalette.NavyDeep, UiPalette.Navy, trough.Top, trough.Bottom))
             c.DrawPath(troughPath, dark);
-        using (var edge = UiDraw.Pen(UiPalette.Navy, 2.5f))
+        using (var edge = ArtPaint.Pen(UiPalette.Navy, 2.5f))
             c.DrawPath(troughPath, edge);
-        using (var twinkle = UiDraw.Twinkle(14, 12, 6))
-        using (var gold = UiDraw.Fill(UiPalette.Gold))
+        using (var twinkle = ArtPaint.Twinkle(14, 12, 6))
+        using (var gold = ArtPaint.Fill(UiPalette.Gold))
             c.DrawPath(twinkle, gold);
     }
 
     static void DrawFill(SKCanvas c, GaugeColor color)
     {
         var hue = UiPalette.Hue(t_fillColors[(int)color]);
-        if (color == GaugeColor.Danger) hue = hue with { Light = UiPalette.White, Base = UiDraw.Mix(hue.Base, hue.Dark, 0.3f) };
+        if (color == GaugeColor.Danger) hue = hue with { Light = UiPalette.White, Base = ArtPaint.Mix(hue.Base, hue.Dark, 0.3f) };
         var bar = new SKRect(1, 1, FillWidth - 1, FillHeight - 1);
-        using var shape = UiDraw.RoundRect(bar, 14);
+        using var shape = ArtPaint.RoundRect(bar, 14);
         using (var fill = UiDraw.Vertical(hue.Light, hue.Base, bar.Top, bar.Top + bar.Height * 0.6f))
             c.DrawPath(shape, fill);
         c.Save();
         c.ClipPath(shape, antialias: true);
-        using (var shade = UiDraw.Fill(hue.Dark))
+        using (var shade = ArtPaint.Fill(hue.Dark))
             c.DrawRect(0, bar.Bottom - 7, FillWidth, 8, shade);
         c.Restore();
-        using (var shine = UiDraw.Fill(UiPalette.White.WithAlpha(150)))
+        using (var shine = ArtPaint.Fill(UiPalette.White.WithAlpha(150)))
             c.DrawRoundRect(new SKRect(10, 5, FillWidth - 10, 11), 3, 3, shine);
-        using (var edge = UiDraw.Pen(hue.Deep, 2))
+        using (var edge = ArtPaint.Pen(hue.Deep, 2))
             c.DrawPath(shape, edge);
     }
 }

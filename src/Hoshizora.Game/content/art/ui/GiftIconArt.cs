@@ -13,22 +13,22 @@ static class GiftIconArt
         UiDraw.Shadow(c, 80, 144, 96);
         var red = UiPalette.Hue(ButtonColor.Red);
         using (var bow = Bow(80, 36, 30))
-            UiDraw.Sticker(c, bow, UiDraw.Mix(red.Base, red.Dark, 0.3f), 5);
-        using (var knot = UiDraw.Circle(80, 38, 9))
+            UiDraw.Sticker(c, bow, ArtPaint.Mix(red.Base, red.Dark, 0.3f), 5);
+        using (var knot = ArtPaint.Circle(80, 38, 9))
             UiDraw.Sticker(c, knot, red.Dark, 4);
-        using var ball = UiDraw.Circle(80, 92, 44);
+        using var ball = ArtPaint.Circle(80, 92, 44);
         using var gold = UiDraw.Ball(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.Gold, 80, 92, 44);
         UiDraw.Sticker(c, ball, gold);
-        using (var band = UiDraw.Pen(UiPalette.GoldDeep, 4))
+        using (var band = ArtPaint.Pen(UiPalette.GoldDeep, 4))
         {
             using var belt = new SKPath();
             belt.AddArc(new SKRect(36, 62, 124, 96), 180, -180);
             c.DrawPath(belt, band);
         }
         // The bell's mouth: a hole and the slit running down from it.
-        using (var slit = UiDraw.Pen(UiPalette.Navy, 5))
+        using (var slit = ArtPaint.Pen(UiPalette.Navy, 5))
             c.DrawLine(80, 112, 80, 134, slit);
-        using (var hole = UiDraw.Fill(UiPalette.Navy))
+        using (var hole = ArtPaint.Fill(UiPalette.Navy))
             c.DrawCircle(80, 108, 8, hole);
         UiDraw.Glint(c, 80, 92, 44);
         WorkIconArt.Sparkle(c, 134, 58, 12);
@@ -67,9 +67,9 @@ static class GiftIconArt
             using var gold = UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.GoldDeep, 120, 152);
             UiDraw.Sticker(c, tassel, gold, 4);
         }
-        using (var knot = UiDraw.RoundRect(new SKRect(114, 118, 134, 128), 5))
+        using (var knot = ArtPaint.RoundRect(new SKRect(114, 118, 134, 128), 5))
             UiDraw.Sticker(c, knot, UiPalette.Hue(ButtonColor.Red).Base, 3);
-        using (var strands = UiDraw.Pen(UiPalette.GoldDeep, 2))
+        using (var strands = ArtPaint.Pen(UiPalette.GoldDeep, 2))
         {
             c.DrawLine(120, 132, 118, 146, strands);
             c.DrawLine(127, 132, 127, 148, strands);
@@ -91,9 +91,9 @@ static class GiftIconArt
         using var gold = UiDraw.Across(UiPalette.GoldDeep, UiPalette.Hue(ButtonColor.Yellow).Light, 30, 130);
         UiDraw.Sticker(c, band, gold);
         var pink = UiPalette.Hue(ButtonColor.Pink);
-        using (var setting = UiDraw.RoundRect(new SKRect(62, 60, 98, 76), 5))
+        using (var setting = ArtPaint.RoundRect(new SKRect(62, 60, 98, 76), 5))
             UiDraw.Sticker(c, setting, UiPalette.Gold, 4.5f);
-        using var gem = UiDraw.Rounded(UiDraw.Polyline(true, new(52, 36), new(64, 20), new(96, 20), new(108, 36), new(80, 68)), 3);
+        using var gem = ArtPaint.Rounded(UiDraw.Polyline(true, new(52, 36), new(64, 20), new(96, 20), new(108, 36), new(80, 68)), 3);
         using var gemFill = UiDraw.Vertical(pink.Light, pink.Dark, 20, 68);
         UiDraw.Sticker(c, gem, gemFill);
         using (var facet = UiDraw.Ink(2.5f))
@@ -104,7 +104,7 @@ static class GiftIconArt
             c.DrawLine(70, 36, 74, 21, facet);
             c.DrawLine(90, 36, 86, 21, facet);
         }
-        using (var shine = UiDraw.Fill(UiPalette.White.WithAlpha(210)))
+        using (var shine = ArtPaint.Fill(UiPalette.White.WithAlpha(210)))
         using (var tri = UiDraw.Polyline(true, new(66, 24), new(72, 24), new(68, 33)))
             c.DrawPath(tri, shine);
         UiDraw.Gloss(c, new SKRect(38, 88, 46, 110), 0.7f, 10);

@@ -39,7 +39,7 @@ static class HomeRoomArt
         using (var wall = UiDraw.Vertical(t_wallTop, t_wall, 0, t_floorTop))
             c.DrawRect(0, 0, t_width, t_floorTop, wall);
         // Wallpaper: rows of tiny stars and dots, just lighter than the wall.
-        using var dot = UiDraw.Fill(UiPalette.White.WithAlpha(22));
+        using var dot = ArtPaint.Fill(UiPalette.White.WithAlpha(22));
         for (int row = 0; row < 17; row++)
             for (int col = 0; col < 10; col++)
             {
@@ -53,10 +53,10 @@ static class HomeRoomArt
                 else c.DrawCircle(x, y, 4, dot);
             }
         // The skirting rail where wall meets floor.
-        using var rail = UiDraw.RoundRect(new SKRect(-20, t_floorTop - 70, t_width + 20, t_floorTop - 38), 10);
+        using var rail = ArtPaint.RoundRect(new SKRect(-20, t_floorTop - 70, t_width + 20, t_floorTop - 38), 10);
         using (var paint = UiDraw.Vertical(UiPalette.Cream, UiPalette.Lavender, t_floorTop - 70, t_floorTop - 38))
             UiDraw.Sticker(c, rail, paint, t_line / 2);
-        using var panel = UiDraw.Fill(UiDraw.Mix(t_wall, UiPalette.NavyDeep, 0.25f));
+        using var panel = ArtPaint.Fill(ArtPaint.Mix(t_wall, UiPalette.NavyDeep, 0.25f));
         c.DrawRect(0, t_floorTop - 38, t_width, 38, panel);
     }
 
@@ -88,11 +88,11 @@ static class HomeRoomArt
         SkyArt.SleepyMoon(c, 680, 520, 92);
         Town(c, glass);
         c.Restore();
-        using (var edge = UiDraw.Pen(UiPalette.Navy, t_line))
+        using (var edge = ArtPaint.Pen(UiPalette.Navy, t_line))
             c.DrawPath(pane, edge);
         // Mullions: one upright, one crossbar, in the same cream wood.
-        using (var bar = UiDraw.Pen(UiPalette.Navy, 30))
-        using (var wood = UiDraw.Pen(t_wood, 16))
+        using (var bar = ArtPaint.Pen(UiPalette.Navy, 30))
+        using (var wood = ArtPaint.Pen(t_wood, 16))
         {
             float cx = frame.MidX, crossY = 760;
             c.DrawLine(cx, glass.Top + 4, cx, glass.Bottom - 4, bar);
@@ -101,7 +101,7 @@ static class HomeRoomArt
             c.DrawLine(glass.Left + 4, crossY, glass.Right - 4, crossY, wood);
         }
         // The sill, with a little plant and a star-shaped night light on it.
-        using var sill = UiDraw.RoundRect(new SKRect(frame.Left - 44, frame.Bottom - 14, frame.Right + 44, frame.Bottom + 30), 14);
+        using var sill = ArtPaint.RoundRect(new SKRect(frame.Left - 44, frame.Bottom - 14, frame.Right + 44, frame.Bottom + 30), 14);
         using (var paint = UiDraw.Vertical(t_wood, t_woodShade, frame.Bottom - 14, frame.Bottom + 30))
             UiDraw.Sticker(c, sill, paint, t_line);
         Plant(c, 290, frame.Bottom - 14);
@@ -119,9 +119,9 @@ static class HomeRoomArt
         hill.QuadTo(glass.Right - 140, ground + 40, glass.Right + 10, ground - 20);
         hill.LineTo(glass.Right + 10, glass.Bottom + 10);
         hill.Close();
-        var houseColor = UiDraw.Mix(UiPalette.NightMiddle, UiPalette.NavyDeep, 0.35f);
-        using var house = UiDraw.Fill(houseColor);
-        using var lit = UiDraw.Fill(UiPalette.Hue(ButtonColor.Yellow).Base);
+        var houseColor = ArtPaint.Mix(UiPalette.NightMiddle, UiPalette.NavyDeep, 0.35f);
+        using var house = ArtPaint.Fill(houseColor);
+        using var lit = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Yellow).Base);
         float[] xs = { 300, 350, 420, 640, 700, 760 };
         float[] hs = { 60, 44, 70, 52, 74, 48 };
         for (int i = 0; i < xs.Length; i++)
@@ -132,7 +132,7 @@ static class HomeRoomArt
             c.DrawPath(shape, house);
             c.DrawRoundRect(new SKRect(x + 14, top + 14, x + 30, top + 30), 3, 3, lit);
         }
-        using var land = UiDraw.Fill(UiDraw.Mix(UiPalette.NightMiddle, UiPalette.NavyDeep, 0.55f));
+        using var land = ArtPaint.Fill(ArtPaint.Mix(UiPalette.NightMiddle, UiPalette.NavyDeep, 0.55f));
         c.DrawPath(hill, land);
     }
 
@@ -144,22 +144,22 @@ static class HomeRoomArt
         {
             c.Save();
             c.RotateDegrees(a, x, sillTop - 60);
-            using var leaf = UiDraw.Oval(new SKRect(x - 16, sillTop - 140, x + 16, sillTop - 60));
+            using var leaf = ArtPaint.Oval(new SKRect(x - 16, sillTop - 140, x + 16, sillTop - 60));
             using var fill = UiDraw.Vertical(green.Light, green.Base, sillTop - 140, sillTop - 60);
             UiDraw.Sticker(c, leaf, fill, 5);
             c.Restore();
         }
-        using var pot = UiDraw.Rounded(UiDraw.Polyline(true, new(x - 40, sillTop - 66), new(x + 40, sillTop - 66), new(x + 30, sillTop), new(x - 30, sillTop)), 8);
+        using var pot = ArtPaint.Rounded(UiDraw.Polyline(true, new(x - 40, sillTop - 66), new(x + 40, sillTop - 66), new(x + 30, sillTop), new(x - 30, sillTop)), 8);
         using (var paint = UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Hue(ButtonColor.Orange).Base, sillTop - 66, sillTop))
             UiDraw.Sticker(c, pot, paint, 6);
-        using var band = UiDraw.Fill(UiPalette.Hue(ButtonColor.Pink).Base);
+        using var band = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Pink).Base);
         c.DrawRect(new SKRect(x - 37, sillTop - 52, x + 37, sillTop - 42), band);
     }
 
     static void NightLight(SKCanvas c, float x, float sillTop)
     {
-        SkyArt.Glow(c, x, sillTop - 52, 120, 90, UiPalette.Hue(ButtonColor.Yellow).Light);
-        using var stand = UiDraw.RoundRect(new SKRect(x - 30, sillTop - 20, x + 30, sillTop), 8);
+        UiDraw.Glow(c, x, sillTop - 52, 120, 90, UiPalette.Hue(ButtonColor.Yellow).Light);
+        using var stand = ArtPaint.RoundRect(new SKRect(x - 30, sillTop - 20, x + 30, sillTop), 8);
         UiDraw.Sticker(c, stand, UiPalette.Hue(ButtonColor.Purple).Base, 6);
         using var star = UiDraw.Star(x, sillTop - 58, 44, 22, roundness: 0.2f);
         using var fill = UiDraw.Radial(UiPalette.White, UiPalette.Gold, x, sillTop - 58, 44);
@@ -172,7 +172,7 @@ static class HomeRoomArt
         Curtain(c, 96, 1, pink);
         Curtain(c, t_width - 96, -1, pink);
         // The rod with star finials.
-        using var rod = UiDraw.RoundRect(new SKRect(70, 262, t_width - 70, 284), 11);
+        using var rod = ArtPaint.RoundRect(new SKRect(70, 262, t_width - 70, 284), 11);
         using (var paint = UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.GoldDeep, 262, 284))
             UiDraw.Sticker(c, rod, paint, 6);
         foreach (float x in new[] { 64f, t_width - 64 })
@@ -202,7 +202,7 @@ static class HomeRoomArt
         };
         UiDraw.Sticker(c, cloth, fill, t_line);
         // Soft folds.
-        using var fold = UiDraw.Pen(pink.Dark.WithAlpha(150), 5);
+        using var fold = ArtPaint.Pen(pink.Dark.WithAlpha(150), 5);
         for (int i = 1; i <= 3; i++)
         {
             float x0 = edge + side * (i * 50 - 20);
@@ -226,13 +226,13 @@ static class HomeRoomArt
         using (var floor = UiDraw.Vertical(t_floorFar, t_floorNear, t_floorTop, t_height))
             c.DrawRect(0, t_floorTop, t_width, t_height - t_floorTop, floor);
         // Planks run away from us: their seams fan out from a point beyond the window.
-        using var seam = UiDraw.Pen(UiDraw.Mix(t_floorNear, UiPalette.NavyDeep, 0.3f).WithAlpha(120), 4);
+        using var seam = ArtPaint.Pen(ArtPaint.Mix(t_floorNear, UiPalette.NavyDeep, 0.3f).WithAlpha(120), 4);
         for (int i = -8; i <= 8; i++)
         {
             float xTop = t_width / 2 + i * 90, xBottom = t_width / 2 + i * 230;
             c.DrawLine(xTop, t_floorTop, xBottom, t_height, seam);
         }
-        using var across = UiDraw.Pen(UiDraw.Mix(t_floorNear, UiPalette.NavyDeep, 0.3f).WithAlpha(60), 3);
+        using var across = ArtPaint.Pen(ArtPaint.Mix(t_floorNear, UiPalette.NavyDeep, 0.3f).WithAlpha(60), 3);
         float y = t_floorTop + 40;
         for (int i = 0; i < 6; i++, y += 50 + i * 22) c.DrawLine(0, y, t_width, y, across);
     }
@@ -255,16 +255,16 @@ static class HomeRoomArt
         float cx = t_width / 2, cy = 1560, rx = 400, ry = 120;
         var pink = UiPalette.Hue(ButtonColor.Pink);
         var blue = UiPalette.Hue(ButtonColor.Blue);
-        using (var shadow = UiDraw.Fill(UiPalette.NavyDeep.WithAlpha(60)))
+        using (var shadow = ArtPaint.Fill(UiPalette.NavyDeep.WithAlpha(60)))
             c.DrawOval(cx, cy + 16, rx, ry, shadow);
-        using var rug = UiDraw.Oval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        using var rug = ArtPaint.Oval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
         UiDraw.Sticker(c, rug, UiPalette.Cream, t_line);
         c.Save();
         c.ClipPath(rug, antialias: true);
-        using (var ring = UiDraw.Fill(pink.Base))
+        using (var ring = ArtPaint.Fill(pink.Base))
             c.DrawOval(cx, cy, rx * 0.86f, ry * 0.8f, ring);
         // Zigzag band of alternating pink and blue triangles round the ring.
-        using (var zigBlue = UiDraw.Fill(blue.Base))
+        using (var zigBlue = ArtPaint.Fill(blue.Base))
         using (var band = new SKPath())
         {
             int teeth = 36;
@@ -278,15 +278,15 @@ static class HomeRoomArt
             band.Close();
             c.DrawPath(band, zigBlue);
         }
-        using (var inner = UiDraw.Fill(UiPalette.Cream))
+        using (var inner = ArtPaint.Fill(UiPalette.Cream))
             c.DrawOval(cx, cy, rx * 0.62f, ry * 0.58f, inner);
-        using (var thread = UiDraw.Pen(UiPalette.Gold, 5))
+        using (var thread = ArtPaint.Pen(UiPalette.Gold, 5))
         {
             c.DrawOval(cx, cy, rx * 0.93f, ry * 0.9f, thread);
             c.DrawOval(cx, cy, rx * 0.62f, ry * 0.58f, thread);
             c.DrawOval(cx, cy, rx * 0.4f, ry * 0.36f, thread);
         }
-        using (var light = UiDraw.Fill(pink.Light))
+        using (var light = ArtPaint.Fill(pink.Light))
             c.DrawOval(cx, cy, rx * 0.4f, ry * 0.36f, light);
         c.Restore();
     }
@@ -299,19 +299,19 @@ static class HomeRoomArt
         SKPoint[] corners = { new(cx - 150, cy + 4), new(cx - 10, cy - 56), new(cx + 150, cy - 6), new(cx + 10, cy + 56) };
         foreach (var p in corners)
         {
-            using var tassel = UiDraw.Circle(p.X + (p.X - cx) * 0.06f, p.Y + (p.Y - cy) * 0.14f, 13);
+            using var tassel = ArtPaint.Circle(p.X + (p.X - cx) * 0.06f, p.Y + (p.Y - cy) * 0.14f, 13);
             UiDraw.Sticker(c, tassel, UiPalette.Gold, 5);
         }
-        using var side = UiDraw.Rounded(UiDraw.Polyline(true, new(corners[0].X, corners[0].Y), new(corners[0].X, corners[0].Y + 26),
+        using var side = ArtPaint.Rounded(UiDraw.Polyline(true, new(corners[0].X, corners[0].Y), new(corners[0].X, corners[0].Y + 26),
             new(corners[3].X, corners[3].Y + 30), new(corners[2].X, corners[2].Y + 26), new(corners[2].X, corners[2].Y), new(corners[3].X, corners[3].Y)), 30);
         UiDraw.Sticker(c, side, purple.Dark, t_line);
-        using var top = UiDraw.Rounded(UiDraw.Polyline(true, corners), 40);
+        using var top = ArtPaint.Rounded(UiDraw.Polyline(true, corners), 40);
         using var fill = UiDraw.Vertical(purple.Light, purple.Base, cy - 56, cy + 56);
         UiDraw.Sticker(c, top, fill, t_line);
-        using var seam = UiDraw.Pen(purple.Dark.WithAlpha(160), 4);
+        using var seam = ArtPaint.Pen(purple.Dark.WithAlpha(160), 4);
         c.DrawLine(cx - 60, cy - 22, cx + 60, cy + 22, seam);
         c.DrawLine(cx - 64, cy + 26, cx + 64, cy - 28, seam);
-        using var tuft = UiDraw.Circle(cx, cy, 13);
+        using var tuft = ArtPaint.Circle(cx, cy, 13);
         UiDraw.Sticker(c, tuft, UiPalette.Gold, 5);
         UiDraw.Gloss(c, new SKRect(cx - 96, cy - 26, cx - 36, cy - 12), 0.45f, -20);
     }

@@ -34,7 +34,7 @@ static class MealIconArt
         body.Close();
         using var fill = UiDraw.Vertical(UiPalette.SilverDeep, UiPalette.Silver, -20, 14);
         UiDraw.Sticker(c, body, fill, 5);
-        using (var belly = UiDraw.Fill(UiPalette.White.WithAlpha(190)))
+        using (var belly = ArtPaint.Fill(UiPalette.White.WithAlpha(190)))
         {
             using var b = new SKPath();
             b.MoveTo(-40, 4); b.CubicTo(-20, 14, 10, 12, 28, 4); b.CubicTo(10, 8, -20, 9, -40, 4);
@@ -46,9 +46,9 @@ static class MealIconArt
             gill.MoveTo(-28, -9); gill.QuadTo(-23, 0, -28, 9);
             c.DrawPath(gill, ink);
         }
-        using var eye = UiDraw.Fill(UiPalette.Navy);
+        using var eye = ArtPaint.Fill(UiPalette.Navy);
         c.DrawCircle(-38, -3, 3.5f, eye);
-        using var shine = UiDraw.Fill(UiPalette.White);
+        using var shine = ArtPaint.Fill(UiPalette.White);
         c.DrawCircle(-39, -4.5f, 1.2f, shine);
         c.Restore();
     }
@@ -58,9 +58,9 @@ static class MealIconArt
     {
         UiDraw.Shadow(c, 80, 141, 130);
         var pink = UiPalette.Hue(ButtonColor.Pink);
-        var tan = UiDraw.Mix(UiPalette.Brown, UiPalette.Hue(ButtonColor.Orange).Light, 0.55f);
-        using (var heap = UiDraw.Oval(new SKRect(28, 50, 132, 112)))
-            UiDraw.Sticker(c, heap, UiDraw.Mix(UiPalette.Brown, tan, 0.4f));
+        var tan = ArtPaint.Mix(UiPalette.Brown, UiPalette.Hue(ButtonColor.Orange).Light, 0.55f);
+        using (var heap = ArtPaint.Oval(new SKRect(28, 50, 132, 112)))
+            UiDraw.Sticker(c, heap, ArtPaint.Mix(UiPalette.Brown, tan, 0.4f));
         // Kibble bits heaped in rows, back to front: little rounded fish and rings in two bakes.
         int n = 0;
         for (int row = 0; row < 3; row++)
@@ -76,7 +76,7 @@ static class MealIconArt
         bowl.Close();
         using var bowlFill = UiDraw.Vertical(pink.Light, pink.Base, 86, 136);
         UiDraw.Sticker(c, bowl, bowlFill);
-        using (var paw = UiDraw.Fill(UiPalette.White))
+        using (var paw = ArtPaint.Fill(UiPalette.White))
         {
             c.DrawOval(80, 114, 9, 7.5f, paw);
             c.DrawCircle(68, 103, 4, paw); c.DrawCircle(76, 99, 4, paw); c.DrawCircle(85, 99, 4, paw); c.DrawCircle(93, 103, 4, paw);
@@ -102,7 +102,7 @@ static class MealIconArt
         UiDraw.Sticker(c, path, color, 2.5f);
         if (!fish)
         {
-            using var hole = UiDraw.Fill(UiPalette.BrownDeep);
+            using var hole = ArtPaint.Fill(UiPalette.BrownDeep);
             c.DrawCircle(0, 0, 2.2f, hole);
         }
         c.Restore();
@@ -122,7 +122,7 @@ static class MealIconArt
         body.AddOval(new SKRect(20, 98, 140, 138));
         UiDraw.Group(c, UiDraw.t_outline,
             (body, UiDraw.Across(metalEdge, metalMid, 20, 140)),
-            (UiDraw.Oval(new SKRect(20, 42, 140, 86)), UiDraw.Fill(lid)));
+            (ArtPaint.Oval(new SKRect(20, 42, 140, 86)), ArtPaint.Fill(lid)));
         // The label band wraps the tin, so its lower edge follows the tin's curve.
         using (var band = new SKPath())
         {
@@ -137,10 +137,10 @@ static class MealIconArt
             c.DrawPath(band, ink);
         }
         Fish(c, 80, 106, golden ? UiPalette.Gold : UiPalette.Hue(ButtonColor.Orange).Base);
-        using (var rim = UiDraw.Pen(metalEdge, 3))
+        using (var rim = ArtPaint.Pen(metalEdge, 3))
             c.DrawOval(new SKRect(30, 48, 130, 80), rim);
         using (var ring = UiDraw.Ink(3))
-        using (var tabFill = UiDraw.Fill(lid))
+        using (var tabFill = ArtPaint.Fill(lid))
         {
             c.DrawOval(new SKRect(66, 54, 94, 68), tabFill);
             c.DrawOval(new SKRect(66, 54, 94, 68), ring);
@@ -170,7 +170,7 @@ static class MealIconArt
         fish.CubicTo(6, 13, -14, 13, -22, 0);
         fish.Close();
         UiDraw.Sticker(c, fish, color, outline);
-        using var eye = UiDraw.Fill(UiPalette.Navy);
+        using var eye = ArtPaint.Fill(UiPalette.Navy);
         c.DrawCircle(-13, -2, 2.4f, eye);
         c.Restore();
     }
@@ -187,11 +187,11 @@ static class MealIconArt
             rice.Close();
             UiDraw.Sticker(c, rice, UiPalette.Rice);
         }
-        using (var grain = UiDraw.Fill(UiPalette.CreamShade))
+        using (var grain = ArtPaint.Fill(UiPalette.CreamShade))
             for (int i = 0; i < 9; i++)
                 c.DrawOval(40 + i * 10.5f, 74 - (i % 3) * 7 - (i > 2 && i < 7 ? 6 : 0), 3, 2, grain);
         // Bonito flakes: soft pink-brown curls.
-        var flake = UiDraw.Mix(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Blush, 0.45f);
+        var flake = ArtPaint.Mix(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Blush, 0.45f);
         float[] fx = { 50, 66, 84, 100, 74, 92 }, fy = { 62, 52, 50, 60, 64, 66 }, ft = { -30, 10, -10, 25, 40, -40 };
         for (int i = 0; i < fx.Length; i++)
         {
@@ -209,12 +209,12 @@ static class MealIconArt
         bowl.CubicTo(142, 116, 116, 132, 80, 132);
         bowl.CubicTo(44, 132, 18, 116, 16, 82);
         bowl.Close();
-        var foot = UiDraw.RoundRect(new SKRect(56, 124, 104, 142), 6);
+        var foot = ArtPaint.RoundRect(new SKRect(56, 124, 104, 142), 6);
         UiDraw.Group(c, UiDraw.t_outline,
-            (foot, UiDraw.Fill(blue.Dark)),
+            (foot, ArtPaint.Fill(blue.Dark)),
             (bowl, UiDraw.Vertical(blue.Light, blue.Base, 82, 132)));
         // A band of little temari-thread waves around the bowl.
-        using (var wave = UiDraw.Pen(UiPalette.White, 3.5f))
+        using (var wave = ArtPaint.Pen(UiPalette.White, 3.5f))
         using (var path = new SKPath())
         {
             path.MoveTo(26, 100);
@@ -232,19 +232,19 @@ static class MealIconArt
         UiDraw.Shadow(c, 80, 140, 140);
         // Fork on the left, knife on the right, behind the plate.
         UiDraw.Group(c, 4.5f,
-            (UiDraw.RoundRect(new SKRect(12, 56, 20, 128), 4), UiDraw.Fill(UiPalette.Silver)),
-            (UiDraw.RoundRect(new SKRect(140, 56, 148, 128), 4), UiDraw.Fill(UiPalette.Silver)),
-            (KnifeBlade(), UiDraw.Fill(UiPalette.Silver)),
-            (ForkHead(), UiDraw.Fill(UiPalette.Silver)));
+            (ArtPaint.RoundRect(new SKRect(12, 56, 20, 128), 4), ArtPaint.Fill(UiPalette.Silver)),
+            (ArtPaint.RoundRect(new SKRect(140, 56, 148, 128), 4), ArtPaint.Fill(UiPalette.Silver)),
+            (KnifeBlade(), ArtPaint.Fill(UiPalette.Silver)),
+            (ForkHead(), ArtPaint.Fill(UiPalette.Silver)));
         var dome = new SKPath();
         dome.MoveTo(28, 112);
         dome.CubicTo(28, 50, 132, 50, 132, 112);
         dome.Close();
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.Oval(new SKRect(18, 104, 142, 136)), UiDraw.Fill(UiPalette.White)),
+            (ArtPaint.Oval(new SKRect(18, 104, 142, 136)), ArtPaint.Fill(UiPalette.White)),
             (dome, UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 28, 132)),
-            (UiDraw.Circle(80, 58, 9), UiDraw.Fill(UiPalette.Gold)));
-        using (var plateRim = UiDraw.Pen(UiPalette.Hue(ButtonColor.Pink).Light, 4))
+            (ArtPaint.Circle(80, 58, 9), ArtPaint.Fill(UiPalette.Gold)));
+        using (var plateRim = ArtPaint.Pen(UiPalette.Hue(ButtonColor.Pink).Light, 4))
             c.DrawOval(new SKRect(26, 110, 134, 132), plateRim);
         using (var ink = UiDraw.Ink(3))
             c.DrawLine(28, 112, 132, 112, ink);
@@ -253,7 +253,7 @@ static class MealIconArt
         WorkIconArt.Sparkle(c, 38, 38, 8);
     }
 
-    static SKPath KnifeBlade() => UiDraw.RoundRect(new SKRect(137, 22, 151, 66), 7);
+    static SKPath KnifeBlade() => ArtPaint.RoundRect(new SKRect(137, 22, 151, 66), 7);
 
     static SKPath ForkHead()
     {

@@ -29,22 +29,22 @@ public static class Panels
     static void DrawPopup(SKCanvas c)
     {
         var outer = new SKRect(8, 8, 248, 248);
-        using var body = UiDraw.RoundRect(outer, 48);
+        using var body = ArtPaint.RoundRect(outer, 48);
         UiDraw.Sticker(c, body, UiPalette.Cream, 7);
 
         // A warmer floor inside the bottom edge and a pale rim inside the top edge give it some thickness.
         c.Save();
         c.ClipPath(body, antialias: true);
-        using (var floor = UiDraw.Fill(UiPalette.CreamShade))
+        using (var floor = ArtPaint.Fill(UiPalette.CreamShade))
             c.DrawRoundRect(new SKRect(0, 226, 256, 300), 40, 40, floor);
-        using (var rim = UiDraw.Pen(UiPalette.White, 5))
+        using (var rim = ArtPaint.Pen(UiPalette.White, 5))
             c.DrawRoundRect(new SKRect(14, 13, 242, 236), 40, 40, rim);
         c.Restore();
 
         // The temari thread: two stitched rings, pink and lavender.
-        using (var thread = UiDraw.Pen(UiPalette.Thread, 3.5f))
+        using (var thread = ArtPaint.Pen(UiPalette.Thread, 3.5f))
             c.DrawRoundRect(new SKRect(22, 22, 234, 230), 34, 34, thread);
-        using (var thread2 = UiDraw.Pen(UiPalette.Lavender, 2f))
+        using (var thread2 = ArtPaint.Pen(UiPalette.Lavender, 2f))
             c.DrawRoundRect(new SKRect(28.5f, 28.5f, 227.5f, 223.5f), 28, 28, thread2);
 
         // Corner charms: a little temari, gold stars and a twinkle.
@@ -53,24 +53,24 @@ public static class Panels
             UiDraw.Sticker(c, star, UiPalette.Gold, 3.5f);
         using (var star = UiDraw.Star(30, 222, 11, 5f, turnDegrees: 12))
             UiDraw.Sticker(c, star, UiPalette.Hue(ButtonColor.Blue).Base, 3.5f);
-        using (var tw = UiDraw.Twinkle(225, 221, 12))
+        using (var tw = ArtPaint.Twinkle(225, 221, 12))
             UiDraw.Sticker(c, tw, UiPalette.Hue(ButtonColor.Pink).Base, 3f);
     }
 
     static void DrawInfo(SKCanvas c)
     {
         var outer = new SKRect(6, 6, 154, 154);
-        using var body = UiDraw.RoundRect(outer, 38);
+        using var body = ArtPaint.RoundRect(outer, 38);
         using var fill = UiDraw.Vertical(UiPalette.NavyDeep.WithAlpha(200), UiPalette.Navy.WithAlpha(190), 6, 154);
-        using var navy = UiDraw.Pen(UiPalette.NavyDeep, 6);
+        using var navy = ArtPaint.Pen(UiPalette.NavyDeep, 6);
         c.DrawPath(body, navy);
         c.DrawPath(body, fill);
-        using (var rim = UiDraw.Pen(UiPalette.Lavender.WithAlpha(150), 3))
+        using (var rim = ArtPaint.Pen(UiPalette.Lavender.WithAlpha(150), 3))
             c.DrawRoundRect(new SKRect(11, 11, 149, 149), 33, 33, rim);
-        using (var tw = UiDraw.Twinkle(22, 22, 9))
-        using (var gold = UiDraw.Fill(UiPalette.Gold))
+        using (var tw = ArtPaint.Twinkle(22, 22, 9))
+        using (var gold = ArtPaint.Fill(UiPalette.Gold))
             c.DrawPath(tw, gold);
-        using (var dot = UiDraw.Fill(UiPalette.White.WithAlpha(170)))
+        using (var dot = ArtPaint.Fill(UiPalette.White.WithAlpha(170)))
         {
             c.DrawCircle(138, 24, 2.5f, dot);
             c.DrawCircle(24, 138, 2f, dot);
@@ -80,12 +80,12 @@ public static class Panels
 
     static void DrawListRow(SKCanvas c)
     {
-        using var lip = UiDraw.RoundRect(new SKRect(7, 16, 185, 153), 36);
+        using var lip = ArtPaint.RoundRect(new SKRect(7, 16, 185, 153), 36);
         UiDraw.Sticker(c, lip, UiPalette.Lavender, 5);
-        using var face = UiDraw.RoundRect(new SKRect(7, 7, 185, 143), 36);
+        using var face = ArtPaint.RoundRect(new SKRect(7, 7, 185, 143), 36);
         using var faceFill = UiDraw.Vertical(UiPalette.White, UiPalette.Cream, 7, 145);
         UiDraw.Sticker(c, face, faceFill, 5);
-        using (var thread = UiDraw.Pen(UiPalette.Lavender, 2.5f))
+        using (var thread = ArtPaint.Pen(UiPalette.Lavender, 2.5f))
             c.DrawRoundRect(new SKRect(17, 17, 175, 133), 27, 27, thread);
         using (var star = UiDraw.Star(24, 24, 9, 4.2f))
             UiDraw.Sticker(c, star, UiPalette.Gold, 2.5f);
@@ -93,10 +93,10 @@ public static class Panels
 
     static void DrawBalloon(SKCanvas c)
     {
-        using var body = UiDraw.RoundRect(new SKRect(8, 8, 248, 248), 64);
+        using var body = ArtPaint.RoundRect(new SKRect(8, 8, 248, 248), 64);
         UiDraw.Sticker(c, body, UiPalette.White, 7);
         UiDraw.Gloss(c, new SKRect(30, 20, 74, 38), 0.9f, -18);
-        using (var tw = UiDraw.Twinkle(226, 30, 11))
+        using (var tw = ArtPaint.Twinkle(226, 30, 11))
             UiDraw.Sticker(c, tw, UiPalette.Gold, 3f);
     }
 

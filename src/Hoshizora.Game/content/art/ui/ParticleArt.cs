@@ -39,17 +39,11 @@ public static class ParticleArt
     public static Picture CriticalUp => t_criticalUp;
     public static Picture HealPlus => t_healPlus;
 
-    static void SoftGlow(SKCanvas c, float cx, float cy, float r, byte alpha)
-    {
-        using var glow = UiDraw.Radial(UiPalette.White.WithAlpha(alpha), UiPalette.White.WithAlpha(0), cx, cy, r);
-        c.DrawCircle(cx, cy, r, glow);
-    }
-
     static void DrawStar(SKCanvas c)
     {
-        SoftGlow(c, 32, 33, 32, 110);
+        UiDraw.Glow(c, 32, 33, 32, 110);
         using var star = UiDraw.Star(32, 34, 25, 11.5f, roundness: 0.16f);
-        using var rim = UiDraw.Pen(t_paperShade, 4);
+        using var rim = ArtPaint.Pen(t_paperShade, 4);
         c.DrawPath(star, rim);
         using var fill = UiDraw.Radial(UiPalette.White, new SKColor(0xF0, 0xF0, 0xF8), 28, 28, 24);
         c.DrawPath(star, fill);
@@ -57,13 +51,13 @@ public static class ParticleArt
 
     static void DrawSparkle(SKCanvas c)
     {
-        SoftGlow(c, 32, 32, 26, 130);
-        using var big = UiDraw.Twinkle(32, 32, 30, 0.12f);
-        using var white = UiDraw.Fill(UiPalette.White);
+        UiDraw.Glow(c, 32, 32, 26, 130);
+        using var big = ArtPaint.Twinkle(32, 32, 30, 0.12f);
+        using var white = ArtPaint.Fill(UiPalette.White);
         c.DrawPath(big, white);
         c.Save();
         c.RotateDegrees(45, 32, 32);
-        using var small = UiDraw.Twinkle(32, 32, 15, 0.14f);
+        using var small = ArtPaint.Twinkle(32, 32, 15, 0.14f);
         c.DrawPath(small, white);
         c.Restore();
     }
@@ -84,8 +78,8 @@ public static class ParticleArt
     static void DrawConfettiRect(SKCanvas c)
     {
         var slip = new SKRect(14, 22, 50, 42);
-        using var white = UiDraw.Fill(UiPalette.White);
-        using var shade = UiDraw.Fill(t_paperShade);
+        using var white = ArtPaint.Fill(UiPalette.White);
+        using var shade = ArtPaint.Fill(t_paperShade);
         c.DrawRoundRect(slip, 3, 3, white);
         c.DrawRoundRect(new SKRect(32, 22, 50, 42), 3, 3, shade);
         c.DrawRect(new SKRect(32, 22, 36, 42), shade);
@@ -107,14 +101,14 @@ public static class ParticleArt
     /// <summary>The critical hit: a spiky burst, gold outside and white-hot in the middle.</summary>
     static void DrawCriticalBurst(SKCanvas c)
     {
-        SoftGlow(c, 64, 64, 64, 120);
+        UiDraw.Glow(c, 64, 64, 64, 120);
         using var outer = Spikes(64, 64, 56, 32, 12, 0);
         using (var gold = UiDraw.Radial(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.Hue(ButtonColor.Orange).Base, 64, 64, 60))
             UiDraw.Sticker(c, outer, gold, 4);
         using var inner = Spikes(64, 64, 40, 22, 12, 15);
         using var core = UiDraw.Radial(UiPalette.White, UiPalette.Hue(ButtonColor.Yellow).Base, 64, 64, 38);
         c.DrawPath(inner, core);
-        using var hot = UiDraw.Fill(UiPalette.White);
+        using var hot = ArtPaint.Fill(UiPalette.White);
         c.DrawCircle(64, 64, 12, hot);
     }
 
@@ -136,7 +130,7 @@ public static class ParticleArt
     static SKPath UpArrow(float cx, float top, float width, float height)
     {
         float head = height * 0.48f, shaft = width * 0.46f;
-        return UiDraw.Rounded(UiDraw.Polyline(true,
+        return ArtPaint.Rounded(UiDraw.Polyline(true,
             new(cx, top), new(cx + width / 2, top + head), new(cx + shaft / 2, top + head),
             new(cx + shaft / 2, top + height), new(cx - shaft / 2, top + height), new(cx - shaft / 2, top + head),
             new(cx - width / 2, top + head)), width * 0.08f);
@@ -150,11 +144,11 @@ public static class ParticleArt
 
     static void DrawBuffArrow(SKCanvas c, UiHue hue, bool withStar)
     {
-        SoftGlow(c, 64, 64, 64, 70);
+        UiDraw.Glow(c, 64, 64, 64, 70);
         using var arrow = UpArrow(64, 8, 100, 112);
         using var fill = UiDraw.Vertical(hue.Light, hue.Dark, 8, 120);
         UiDraw.Sticker(c, arrow, fill, 5);
-        using (var stripe = UiDraw.Fill(UiPalette.White.WithAlpha(110)))
+        using (var stripe = ArtPaint.Fill(UiPalette.White.WithAlpha(110)))
             c.DrawRoundRect(new SKRect(52, 66, 60, 110), 4, 4, stripe);
         if (withStar)
         {
@@ -171,15 +165,15 @@ public static class ParticleArt
     static void DrawHealPlus(SKCanvas c)
     {
         var green = UiPalette.Hue(ButtonColor.Green);
-        SoftGlow(c, 32, 32, 32, 100);
+        UiDraw.Glow(c, 32, 32, 32, 100);
         using var plus = new SKPath();
         plus.MoveTo(32, 12); plus.LineTo(32, 52);
         plus.MoveTo(12, 32); plus.LineTo(52, 32);
-        using var under = UiDraw.Pen(UiPalette.Navy, 22);
+        using var under = ArtPaint.Pen(UiPalette.Navy, 22);
         c.DrawPath(plus, under);
-        using var over = UiDraw.Pen(green.Base, 14);
+        using var over = ArtPaint.Pen(green.Base, 14);
         c.DrawPath(plus, over);
-        using var shine = UiDraw.Pen(green.Light, 5);
+        using var shine = ArtPaint.Pen(green.Light, 5);
         c.DrawLine(30, 15, 30, 28, shine);
         c.DrawLine(15, 30, 27, 30, shine);
     }

@@ -34,7 +34,7 @@ static class SkyArt
                 new[] { 0f, 0.45f, 0.6f, 1f }, SKShaderTileMode.Clamp),
         })
             c.DrawRect(band, haze);
-        using var dust = UiDraw.Fill(UiPalette.White.WithAlpha(90));
+        using var dust = ArtPaint.Fill(UiPalette.White.WithAlpha(90));
         for (int i = 0; i < 260; i++)
         {
             float x = band.Left + UiDraw.Scatter(i, salt) * band.Width;
@@ -52,7 +52,7 @@ static class SkyArt
     {
         int count = (int)(area.Width * area.Height / 1_000_000f * density);
         SKColor[] pastels = { UiPalette.Gold, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Hue(ButtonColor.Blue).Light, UiPalette.Hue(ButtonColor.Yellow).Light };
-        using var dot = UiDraw.Fill(UiPalette.White);
+        using var dot = ArtPaint.Fill(UiPalette.White);
         // One star per cell of a grid, jittered inside its cell: evenly spread, never in a grid.
         int cols = Math.Max(1, (int)MathF.Round(MathF.Sqrt(count * area.Width / area.Height)));
         int rows = Math.Max(1, (count + cols - 1) / cols);
@@ -76,9 +76,9 @@ static class SkyArt
             else
             {
                 float r = (9 + size * 8) * scale;
-                Glow(c, x, y, r * 2.2f, 70);
+                UiDraw.Glow(c, x, y, r * 2.2f, 70);
                 using var star = UiDraw.Star(x, y, r, r * 0.47f, turnDegrees: size * 40 - 20, roundness: 0.18f);
-                using var fill = UiDraw.Fill(pastels[i % pastels.Length]);
+                using var fill = ArtPaint.Fill(pastels[i % pastels.Length]);
                 c.DrawPath(star, fill);
             }
         }
@@ -86,33 +86,26 @@ static class SkyArt
 
     public static void Twinkle(SKCanvas c, float x, float y, float r, SKColor color)
     {
-        Glow(c, x, y, r * 1.3f, 60);
-        using var tw = UiDraw.Twinkle(x, y, r, 0.14f);
-        using var fill = UiDraw.Fill(color);
+        UiDraw.Glow(c, x, y, r * 1.3f, 60);
+        using var tw = ArtPaint.Twinkle(x, y, r, 0.14f);
+        using var fill = ArtPaint.Fill(color);
         c.DrawPath(tw, fill);
-    }
-
-    public static void Glow(SKCanvas c, float x, float y, float r, byte alpha, SKColor? color = null)
-    {
-        var tint = color ?? UiPalette.White;
-        using var glow = UiDraw.Radial(tint.WithAlpha(alpha), tint.WithAlpha(0), x, y, r);
-        c.DrawCircle(x, y, r, glow);
     }
 
     /// <summary>A plump crescent moon dozing with a closed eye and a blush.</summary>
     public static void SleepyMoon(SKCanvas c, float cx, float cy, float r)
     {
-        Glow(c, cx, cy, r * 2.4f, 80, UiPalette.Hue(ButtonColor.Yellow).Light);
-        using var disc = UiDraw.Circle(cx, cy, r);
-        using var bite = UiDraw.Circle(cx + r * 0.55f, cy - r * 0.3f, r * 0.86f);
+        UiDraw.Glow(c, cx, cy, r * 2.4f, 80, UiPalette.Hue(ButtonColor.Yellow).Light);
+        using var disc = ArtPaint.Circle(cx, cy, r);
+        using var bite = ArtPaint.Circle(cx + r * 0.55f, cy - r * 0.3f, r * 0.86f);
         using var crescent = disc.Op(bite, SKPathOp.Difference);
         using var gold = UiDraw.Ball(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.Gold, cx - r * 0.3f, cy, r);
         UiDraw.Sticker(c, crescent, gold, r * 0.07f);
-        using var ink = UiDraw.Pen(UiPalette.Navy, r * 0.06f);
+        using var ink = ArtPaint.Pen(UiPalette.Navy, r * 0.06f);
         using var eye = new SKPath();
         eye.AddArc(new SKRect(cx - r * 0.72f, cy - r * 0.02f, cx - r * 0.42f, cy + r * 0.22f), 20, 140);
         c.DrawPath(eye, ink);
-        using var blush = UiDraw.Fill(UiPalette.Blush.WithAlpha(150));
+        using var blush = ArtPaint.Fill(UiPalette.Blush.WithAlpha(150));
         c.DrawOval(cx - r * 0.5f, cy + r * 0.38f, r * 0.13f, r * 0.08f, blush);
         using var smile = new SKPath();
         smile.AddArc(new SKRect(cx - r * 0.86f, cy + r * 0.34f, cx - r * 0.66f, cy + r * 0.52f), 10, 150);
@@ -132,7 +125,7 @@ static class SkyArt
         }
         cloud.AddRect(new SKRect(area.Left, baseline, area.Right, area.Bottom));
         using var simple = cloud.Simplify() ?? new SKPath(cloud);
-        using var fill = UiDraw.Fill(color);
+        using var fill = ArtPaint.Fill(color);
         c.Save();
         c.ClipRect(area);
         c.DrawPath(simple, fill);

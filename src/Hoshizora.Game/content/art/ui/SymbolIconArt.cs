@@ -19,18 +19,18 @@ static class SymbolIconArt
         crown.LineTo(136, 124);
         crown.Close();
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.Rounded(crown, 5), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.GoldDeep, 40, 130)),
-            (UiDraw.Circle(18, 48, 10), UiDraw.Fill(UiPalette.Gold)),
-            (UiDraw.Circle(80, 30, 11), UiDraw.Fill(UiPalette.Gold)),
-            (UiDraw.Circle(142, 48, 10), UiDraw.Fill(UiPalette.Gold)),
-            (UiDraw.RoundRect(new SKRect(22, 110, 138, 132), 6), UiDraw.Fill(UiPalette.GoldDeep)));
-        using (var ruby = UiDraw.Circle(80, 96, 11))
+            (ArtPaint.Rounded(crown, 5), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.GoldDeep, 40, 130)),
+            (ArtPaint.Circle(18, 48, 10), ArtPaint.Fill(UiPalette.Gold)),
+            (ArtPaint.Circle(80, 30, 11), ArtPaint.Fill(UiPalette.Gold)),
+            (ArtPaint.Circle(142, 48, 10), ArtPaint.Fill(UiPalette.Gold)),
+            (ArtPaint.RoundRect(new SKRect(22, 110, 138, 132), 6), ArtPaint.Fill(UiPalette.GoldDeep)));
+        using (var ruby = ArtPaint.Circle(80, 96, 11))
             UiDraw.Sticker(c, ruby, UiPalette.Hue(ButtonColor.Pink).Base, 3);
-        using (var l = UiDraw.Circle(46, 104, 7))
+        using (var l = ArtPaint.Circle(46, 104, 7))
             UiDraw.Sticker(c, l, UiPalette.Hue(ButtonColor.Blue).Base, 3);
-        using (var r = UiDraw.Circle(114, 104, 7))
+        using (var r = ArtPaint.Circle(114, 104, 7))
             UiDraw.Sticker(c, r, UiPalette.Hue(ButtonColor.Green).Base, 3);
-        using (var dots = UiDraw.Fill(UiPalette.Hue(ButtonColor.Yellow).Light))
+        using (var dots = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Yellow).Light))
             for (int i = 0; i < 6; i++) c.DrawCircle(34 + i * 18.4f, 121, 3, dots);
         UiDraw.Gloss(c, new SKRect(30, 64, 38, 90), 0.75f, -10);
         UiDraw.Gloss(c, new SKRect(76, 96 - 8, 82, 96 - 4), 0.9f);
@@ -45,7 +45,7 @@ static class SymbolIconArt
         using var heart = UiDraw.Heart(80, 82, 120);
         using var fill = UiDraw.Ball(pink.Light, pink.Base, 80, 82, 60);
         UiDraw.Sticker(c, heart, fill);
-        using (var lower = UiDraw.Fill(pink.Dark.WithAlpha(120)))
+        using (var lower = ArtPaint.Fill(pink.Dark.WithAlpha(120)))
         {
             c.Save();
             c.ClipPath(heart, antialias: true);
@@ -53,7 +53,7 @@ static class SymbolIconArt
             c.Restore();
         }
         UiDraw.Gloss(c, new SKRect(36, 50, 62, 70), 0.85f, -35);
-        using (var dot = UiDraw.Fill(UiPalette.White.WithAlpha(220)))
+        using (var dot = ArtPaint.Fill(UiPalette.White.WithAlpha(220)))
             c.DrawCircle(68, 58, 4, dot);
         WorkIconArt.Sparkle(c, 132, 30, 12);
     }
@@ -74,8 +74,8 @@ static class SymbolIconArt
         bowl.Close();
         UiDraw.Group(c, UiDraw.t_outline,
             (bowl, UiDraw.Vertical(blue.Light, blue.Base, 92, 140)),
-            (UiDraw.RoundRect(new SKRect(16, 84, 144, 100), 8), UiDraw.Fill(blue.Light)));
-        using (var paw = UiDraw.Fill(UiPalette.White))
+            (ArtPaint.RoundRect(new SKRect(16, 84, 144, 100), 8), ArtPaint.Fill(blue.Light)));
+        using (var paw = ArtPaint.Fill(UiPalette.White))
         {
             c.DrawOval(80, 124, 8, 6.5f, paw);
             c.DrawCircle(69, 114, 3.6f, paw); c.DrawCircle(76, 110, 3.6f, paw); c.DrawCircle(84, 110, 3.6f, paw); c.DrawCircle(91, 114, 3.6f, paw);
@@ -87,11 +87,11 @@ static class SymbolIconArt
     public static void Money(SKCanvas c)
     {
         UiDraw.Shadow(c, 80, 142, 120);
-        using (var stack = UiDraw.RoundRect(new SKRect(26, 100, 94, 140), 14))
+        using (var stack = ArtPaint.RoundRect(new SKRect(26, 100, 94, 140), 14))
         using (var gold = UiDraw.Across(UiPalette.GoldDeep, UiPalette.Hue(ButtonColor.Yellow).Light, 26, 94))
         {
             UiDraw.Sticker(c, stack, gold, 5);
-            using var rim = UiDraw.Pen(UiPalette.GoldDeep, 3);
+            using var rim = ArtPaint.Pen(UiPalette.GoldDeep, 3);
             c.DrawLine(30, 114, 90, 114, rim);
             c.DrawLine(30, 126, 90, 126, rim);
         }
@@ -116,7 +116,7 @@ static class SymbolIconArt
         var pink = UiPalette.Hue(ButtonColor.Pink);
         c.Save();
         c.ClipPath(glass, antialias: true);
-        using (var sand = UiDraw.Fill(pink.Base))
+        using (var sand = ArtPaint.Fill(pink.Base))
         {
             c.DrawRect(30, 56, 100, 40, sand);
             using var heap = new SKPath();
@@ -128,8 +128,8 @@ static class SymbolIconArt
         using (var ink = UiDraw.Ink(3))
             c.DrawPath(glass, ink);
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(new SKRect(30, 18, 130, 36), 8), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 18, 36)),
-            (UiDraw.RoundRect(new SKRect(30, 124, 130, 142), 8), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 124, 142)));
+            (ArtPaint.RoundRect(new SKRect(30, 18, 130, 36), 8), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 18, 36)),
+            (ArtPaint.RoundRect(new SKRect(30, 124, 130, 142), 8), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 124, 142)));
         UiDraw.Gloss(c, new SKRect(52, 40, 60, 58), 0.8f, -15);
         using (var star = UiDraw.Star(80, 112, 8, 3.8f))
             UiDraw.Sticker(c, star, UiPalette.Gold, 2f);
@@ -145,9 +145,9 @@ static class SymbolIconArt
         using (var bow = BowLoops())
             UiDraw.Sticker(c, bow, blue.Base);
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(new SKRect(30, 74, 130, 138), 8), UiDraw.Vertical(pink.Base, pink.Dark, 74, 138)),
-            (UiDraw.RoundRect(new SKRect(22, 54, 138, 80), 8), UiDraw.Vertical(pink.Light, pink.Base, 54, 80)));
-        using (var ribbon = UiDraw.Fill(blue.Base))
+            (ArtPaint.RoundRect(new SKRect(30, 74, 130, 138), 8), UiDraw.Vertical(pink.Base, pink.Dark, 74, 138)),
+            (ArtPaint.RoundRect(new SKRect(22, 54, 138, 80), 8), UiDraw.Vertical(pink.Light, pink.Base, 54, 80)));
+        using (var ribbon = ArtPaint.Fill(blue.Base))
         using (var ink = UiDraw.Ink(3))
         {
             c.DrawRect(new SKRect(70, 54, 90, 138), ribbon);
@@ -155,9 +155,9 @@ static class SymbolIconArt
             c.DrawLine(90, 54, 90, 138, ink);
             c.DrawLine(30, 80, 130, 80, ink);
         }
-        using (var knot = UiDraw.RoundRect(new SKRect(68, 40, 92, 58), 7))
+        using (var knot = ArtPaint.RoundRect(new SKRect(68, 40, 92, 58), 7))
             UiDraw.Sticker(c, knot, blue.Dark, 4);
-        using (var dots = UiDraw.Fill(UiPalette.White.WithAlpha(200)))
+        using (var dots = ArtPaint.Fill(UiPalette.White.WithAlpha(200)))
         {
             c.DrawCircle(46, 100, 4, dots); c.DrawCircle(112, 112, 4, dots); c.DrawCircle(52, 124, 3, dots); c.DrawCircle(116, 92, 3, dots);
         }

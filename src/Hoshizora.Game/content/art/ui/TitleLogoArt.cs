@@ -18,7 +18,7 @@ static class TitleLogoArt
         // A soft halo behind the letters, fading out well inside the picture's edges.
         c.Save();
         c.Scale(1.9f, 1, t_width / 2, 250);
-        SkyArt.Glow(c, t_width / 2, 250, 246, 70, UiPalette.Lavender);
+        UiDraw.Glow(c, t_width / 2, 250, 246, 70, UiPalette.Lavender);
         c.Restore();
         Letters(c, "ほしぞら", t_firstLine, t_width / 2, 208, 190, 200);
         Letters(c, "てまり", t_secondLine, t_width / 2 - 100, 430, 200, 210);
@@ -60,16 +60,16 @@ static class TitleLogoArt
             raw.Transform(m, path);
             glyphs.Add((path, UiPalette.Hue(colors[i % colors.Length])));
         }
-        using (var navy = UiDraw.Pen(UiPalette.Navy, 44))
-        using (var navyFill = UiDraw.Fill(UiPalette.Navy))
+        using (var navy = ArtPaint.Pen(UiPalette.Navy, 44))
+        using (var navyFill = ArtPaint.Fill(UiPalette.Navy))
             foreach (var g in glyphs) { c.DrawPath(g.Path, navy); c.DrawPath(g.Path, navyFill); }
-        using (var white = UiDraw.Pen(UiPalette.White, 22))
-        using (var whiteFill = UiDraw.Fill(UiPalette.White))
+        using (var white = ArtPaint.Pen(UiPalette.White, 22))
+        using (var whiteFill = ArtPaint.Fill(UiPalette.White))
             foreach (var g in glyphs) { c.DrawPath(g.Path, white); c.DrawPath(g.Path, whiteFill); }
         foreach (var (path, hue) in glyphs)
         {
             var b = path.TightBounds;
-            using var fat = UiDraw.Pen(hue.Base, 8);
+            using var fat = ArtPaint.Pen(hue.Base, 8);
             using var body = new SKPath();
             fat.GetFillPath(path, body);
             using var union = body.Op(path, SKPathOp.Union) ?? new SKPath(path);
@@ -77,7 +77,7 @@ static class TitleLogoArt
             c.DrawPath(union, fill);
             c.Save();
             c.ClipPath(union, antialias: true);
-            using var shine = UiDraw.Fill(UiPalette.White.WithAlpha(90));
+            using var shine = ArtPaint.Fill(UiPalette.White.WithAlpha(90));
             c.DrawRect(b.Left - 20, b.Top - 20, b.Width + 40, b.Height * 0.42f + 20, shine);
             c.Restore();
             path.Dispose();

@@ -12,16 +12,6 @@ static class UiDraw
     /// <summary>Outline width at icon scale (160 pixels).</summary>
     public const float t_outline = 6f;
 
-    public static SKPaint Fill(SKColor color) =>
-        new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
-
-    public static SKPaint Pen(SKColor color, float width) =>
-        new()
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-        };
-
     public static SKPaint Vertical(SKColor top, SKColor bottom, float y0, float y1) =>
         new()
         {
@@ -49,29 +39,25 @@ static class UiDraw
     public static SKPaint Ball(SKColor light, SKColor body, float cx, float cy, float radius) =>
         Radial(light, body, cx - radius * 0.35f, cy - radius * 0.4f, radius * 1.35f);
 
-    public static SKColor Mix(SKColor a, SKColor b, float t) =>
-        new((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
-            (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
-
     /// <summary>Fills a shape over a navy pen twice the outline wide.</summary>
     public static void Sticker(SKCanvas canvas, SKPath path, SKPaint fill, float outline = t_outline)
     {
-        using var pen = Pen(UiPalette.Navy, outline * 2);
+        using var pen = ArtPaint.Pen(UiPalette.Navy, outline * 2);
         canvas.DrawPath(path, pen);
         canvas.DrawPath(path, fill);
     }
 
     public static void Sticker(SKCanvas canvas, SKPath path, SKColor fill, float outline = t_outline)
     {
-        using var paint = Fill(fill);
+        using var paint = ArtPaint.Fill(fill);
         Sticker(canvas, path, paint, outline);
     }
 
     /// <summary>Only the navy pen of a sticker, for drawing every outline of a group before its fills.</summary>
     public static void Underlay(SKCanvas canvas, SKPath path, float outline = t_outline)
     {
-        using var pen = Pen(UiPalette.Navy, outline * 2);
-        using var fill = Fill(UiPalette.Navy);
+        using var pen = ArtPaint.Pen(UiPalette.Navy, outline * 2);
+        using var fill = ArtPaint.Fill(UiPalette.Navy);
         canvas.DrawPath(path, pen);
         canvas.DrawPath(path, fill);
     }
@@ -88,43 +74,30 @@ static class UiDraw
     }
 
     /// <summary>A thin navy pen for the drawn details inside a shape.</summary>
-    public static SKPaint Ink(float width = 3f) => Pen(UiPalette.Navy, width);
+    public static SKPaint Ink(float width = 3f) => ArtPaint.Pen(UiPalette.Navy, width);
+
+    /// <summary>A soft light fading out from its middle, white unless tinted.</summary>
+    public static void Glow(SKCanvas c, float x, float y, float r, byte alpha, SKColor? color = null)
+    {
+        var tint = color ?? UiPalette.White;
+        using var glow = Radial(tint.WithAlpha(alpha), tint.WithAlpha(0), x, y, r);
+        c.DrawCircle(x, y, r, glow);
+    }
 
     /// <summary>The soft shadow an object casts on the floor it stands on.</summary>
     public static void Shadow(SKCanvas canvas, float cx, float y, float width)
     {
-        using var paint = Fill(UiPalette.NavyDeep.WithAlpha(60));
+        using var paint = ArtPaint.Fill(UiPalette.NavyDeep.WithAlpha(60));
         canvas.DrawOval(cx, y, width / 2, width / 9, paint);
     }
 
     /// <summary>A thick line with rounded ends, outlined in navy.</summary>
     public static void Line(SKCanvas canvas, SKPath path, SKColor color, float width, float outline = t_outline)
     {
-        using var under = Pen(UiPalette.Navy, width + outline * 2);
-        using var over = Pen(color, width);
+        using var under = ArtPaint.Pen(UiPalette.Navy, width + outline * 2);
+        using var over = ArtPaint.Pen(color, width);
         canvas.DrawPath(path, under);
         canvas.DrawPath(path, over);
-    }
-
-    public static SKPath Circle(float cx, float cy, float r)
-    {
-        var p = new SKPath();
-        p.AddCircle(cx, cy, r);
-        return p;
-    }
-
-    public static SKPath Oval(SKRect bounds)
-    {
-        var p = new SKPath();
-        p.AddOval(bounds);
-        return p;
-    }
-
-    public static SKPath RoundRect(SKRect bounds, float radius)
-    {
-        var p = new SKPath();
-        p.AddRoundRect(bounds, radius, radius);
-        return p;
     }
 
     public static SKPath Polyline(bool close, params SKPoint[] points)
@@ -135,30 +108,8 @@ static class UiDraw
     }
 
     /// <summary>A star with softly rounded tips.</summary>
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float turnDegrees = 0, float roundness = 0.12f)
-    {
-        var sharp = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (turnDegrees - 90 + i * 180f / points) * MathF.PI / 180f;
-            var pt = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-            if (i == 0) sharp.MoveTo(pt); else sharp.LineTo(pt);
-        }
-        sharp.Close();
-        return Rounded(sharp, outer * roundness);
-    }
-
-    /// <summary>The path with its corners rounded by <paramref name="radius"/>.</summary>
-    public static SKPath Rounded(SKPath sharp, float radius)
-    {
-        using var corner = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { Style = SKPaintStyle.Fill, PathEffect = corner };
-        var rounded = new SKPath();
-        paint.GetFillPath(sharp, rounded);
-        sharp.Dispose();
-        return rounded;
-    }
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float turnDegrees = 0, float roundness = 0.12f) =>
+        ArtPaint.Rounded(ArtPaint.Star(cx, cy, outer, inner, points, turnDegrees), outer * roundness);
 
     /// <summary>A plump heart whose bounds are about <paramref name="size"/> wide, centred on (cx, cy).</summary>
     public static SKPath Heart(float cx, float cy, float size)
@@ -174,24 +125,10 @@ static class UiDraw
         return p;
     }
 
-    /// <summary>A four-pointed twinkle with curved sides.</summary>
-    public static SKPath Twinkle(float cx, float cy, float r, float waist = 0.18f)
-    {
-        var p = new SKPath();
-        float w = r * waist;
-        p.MoveTo(cx, cy - r);
-        p.QuadTo(cx + w, cy - w, cx + r, cy);
-        p.QuadTo(cx + w, cy + w, cx, cy + r);
-        p.QuadTo(cx - w, cy + w, cx - r, cy);
-        p.QuadTo(cx - w, cy - w, cx, cy - r);
-        p.Close();
-        return p;
-    }
-
     /// <summary>A soft white shine, as on glazed candy.</summary>
     public static void Gloss(SKCanvas canvas, SKRect oval, float alpha = 0.75f, float turnDegrees = 0)
     {
-        using var paint = Fill(UiPalette.White.WithAlpha((byte)(255 * alpha)));
+        using var paint = ArtPaint.Fill(UiPalette.White.WithAlpha((byte)(255 * alpha)));
         canvas.Save();
         canvas.RotateDegrees(turnDegrees, oval.MidX, oval.MidY);
         canvas.DrawOval(oval, paint);
@@ -202,7 +139,7 @@ static class UiDraw
     public static void Glint(SKCanvas canvas, float cx, float cy, float r, float alpha = 0.85f)
     {
         Gloss(canvas, new SKRect(cx - r * 0.62f, cy - r * 0.62f, cx - r * 0.12f, cy - r * 0.30f), alpha, -30);
-        using var dot = Fill(UiPalette.White.WithAlpha((byte)(255 * alpha)));
+        using var dot = ArtPaint.Fill(UiPalette.White.WithAlpha((byte)(255 * alpha)));
         canvas.DrawCircle(cx - r * 0.62f, cy - r * 0.12f, r * 0.07f, dot);
     }
 
@@ -213,12 +150,12 @@ static class UiDraw
     public static void Temari(SKCanvas canvas, float cx, float cy, float r, SKColor ball, SKColor petalA, SKColor petalB,
         float outline = t_outline, int petals = 8, float turnDegrees = 0)
     {
-        using var circle = Circle(cx, cy, r);
-        using var body = Ball(Mix(ball, UiPalette.White, 0.35f), ball, cx, cy, r);
+        using var circle = ArtPaint.Circle(cx, cy, r);
+        using var body = Ball(ArtPaint.Mix(ball, UiPalette.White, 0.35f), ball, cx, cy, r);
         Sticker(canvas, circle, body, outline);
         canvas.Save();
         canvas.ClipPath(circle, antialias: true);
-        using var thread = Pen(UiPalette.Gold, MathF.Max(1.5f, r * 0.05f));
+        using var thread = ArtPaint.Pen(UiPalette.Gold, MathF.Max(1.5f, r * 0.05f));
         for (int i = 0; i < petals; i++)
         {
             float a = (turnDegrees + i * 360f / petals) * MathF.PI / 180f;
@@ -226,15 +163,15 @@ static class UiDraw
             var tip = new SKPoint(cx + MathF.Cos(a) * r * 0.9f, cy + MathF.Sin(a) * r * 0.9f);
             var left = new SKPoint(cx + MathF.Cos(a - half) * r * 0.55f, cy + MathF.Sin(a - half) * r * 0.55f);
             var right = new SKPoint(cx + MathF.Cos(a + half) * r * 0.55f, cy + MathF.Sin(a + half) * r * 0.55f);
-            using var petal = Rounded(Polyline(true, new SKPoint(cx, cy), left, tip, right), r * 0.06f);
-            using var paint = Fill(i % 2 == 0 ? petalA : petalB);
+            using var petal = ArtPaint.Rounded(Polyline(true, new SKPoint(cx, cy), left, tip, right), r * 0.06f);
+            using var paint = ArtPaint.Fill(i % 2 == 0 ? petalA : petalB);
             canvas.DrawPath(petal, paint);
             canvas.DrawPath(petal, thread);
         }
-        using var ring = Pen(UiPalette.Gold, MathF.Max(1.5f, r * 0.06f));
+        using var ring = ArtPaint.Pen(UiPalette.Gold, MathF.Max(1.5f, r * 0.06f));
         canvas.DrawCircle(cx, cy, r * 0.55f, ring);
         canvas.Restore();
-        using var eye = Fill(UiPalette.Gold);
+        using var eye = ArtPaint.Fill(UiPalette.Gold);
         canvas.DrawCircle(cx, cy, r * 0.13f, eye);
         Glint(canvas, cx, cy, r);
     }

@@ -18,11 +18,11 @@ static class WorkIconArt
         c.Save();
         c.RotateDegrees(-16, 80, 86);
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(new SKRect(50, 38, 110, 136), 12), UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 50, 110)),
-            (UiDraw.Oval(new SKRect(50, 28, 110, 50)), UiDraw.Fill(UiPalette.Silver)));
-        using (var inner = UiDraw.Fill(UiPalette.SilverDeep))
+            (ArtPaint.RoundRect(new SKRect(50, 38, 110, 136), 12), UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 50, 110)),
+            (ArtPaint.Oval(new SKRect(50, 28, 110, 50)), ArtPaint.Fill(UiPalette.Silver)));
+        using (var inner = ArtPaint.Fill(UiPalette.SilverDeep))
             c.DrawOval(new SKRect(57, 32, 103, 46), inner);
-        using (var label = UiDraw.Fill(Pink))
+        using (var label = ArtPaint.Fill(Pink))
             c.DrawRect(new SKRect(50, 70, 110, 104), label);
         using (var star = UiDraw.Star(80, 87, 13, 6))
             UiDraw.Sticker(c, star, UiPalette.Gold, 2.5f);
@@ -33,8 +33,8 @@ static class WorkIconArt
             using var dent = new SKPath();
             dent.MoveTo(96, 112); dent.QuadTo(102, 120, 97, 128);
             c.DrawPath(dent, ink);
-            using var tab = UiDraw.RoundRect(new SKRect(72, 34, 92, 42), 4);
-            using var tabFill = UiDraw.Fill(UiPalette.Silver);
+            using var tab = ArtPaint.RoundRect(new SKRect(72, 34, 92, 42), 4);
+            using var tabFill = ArtPaint.Fill(UiPalette.Silver);
             c.DrawPath(tab, tabFill);
             c.DrawPath(tab, ink);
         }
@@ -49,12 +49,12 @@ static class WorkIconArt
     {
         UiDraw.Shadow(c, 80, 143, 120);
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(new SKRect(24, 22, 136, 52), 10), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Blue).Light, Blue, 22, 52)),
-            (UiDraw.RoundRect(new SKRect(30, 56, 130, 138), 6), UiDraw.Fill(UiPalette.Cream)),
-            (Awning(), UiDraw.Fill(UiPalette.White)));
+            (ArtPaint.RoundRect(new SKRect(24, 22, 136, 52), 10), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Blue).Light, Blue, 22, 52)),
+            (ArtPaint.RoundRect(new SKRect(30, 56, 130, 138), 6), ArtPaint.Fill(UiPalette.Cream)),
+            (Awning(), ArtPaint.Fill(UiPalette.White)));
         // Stripes of the awning, clipped to its shape.
         using (var awning = Awning())
-        using (var stripe = UiDraw.Fill(Green))
+        using (var stripe = ArtPaint.Fill(Green))
         {
             c.Save();
             c.ClipPath(awning, antialias: true);
@@ -99,11 +99,11 @@ static class WorkIconArt
         UiDraw.Shadow(c, 78, 144, 110);
         c.Save();
         c.RotateDegrees(-6, 76, 84);
-        using (var page = UiDraw.RoundRect(new SKRect(30, 22, 118, 140), 6))
+        using (var page = ArtPaint.RoundRect(new SKRect(30, 22, 118, 140), 6))
             UiDraw.Sticker(c, page, UiPalette.White);
         using (var ink = UiDraw.Ink(3.5f))
-        using (var sky = UiDraw.Fill(UiPalette.Hue(ButtonColor.Blue).Light))
-        using (var blush = UiDraw.Fill(UiPalette.Hue(ButtonColor.Pink).Light))
+        using (var sky = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Blue).Light))
+        using (var blush = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Pink).Light))
         {
             var top = new SKRect(38, 30, 110, 70);
             var left = new SKRect(38, 78, 70, 132);
@@ -116,14 +116,14 @@ static class WorkIconArt
             // a kitten's face peeking into the first panel
             using var head = new SKPath();
             head.MoveTo(78, 70); head.LineTo(80, 50); head.LineTo(88, 57); head.LineTo(96, 57); head.LineTo(104, 50); head.LineTo(106, 70);
-            using var white = UiDraw.Fill(UiPalette.White);
+            using var white = ArtPaint.Fill(UiPalette.White);
             c.DrawPath(head, white);
             c.DrawPath(head, ink);
-            using var eye = UiDraw.Fill(UiPalette.Navy);
+            using var eye = ArtPaint.Fill(UiPalette.Navy);
             c.DrawCircle(87, 64, 2.5f, eye);
             c.DrawCircle(97, 64, 2.5f, eye);
             using var heart = UiDraw.Heart(94, 104, 18);
-            using var pink = UiDraw.Fill(Pink);
+            using var pink = ArtPaint.Fill(Pink);
             using var heartInk = UiDraw.Ink(2.5f);
             c.DrawPath(heart, pink);
             c.DrawPath(heart, heartInk);
@@ -134,7 +134,7 @@ static class WorkIconArt
         c.Save();
         c.RotateDegrees(35, 108, 96);
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(new SKRect(100, 40, 116, 100), 8), UiDraw.Across(UiPalette.Hue(ButtonColor.Purple).Dark, UiPalette.Hue(ButtonColor.Purple).Light, 100, 116)),
+            (ArtPaint.RoundRect(new SKRect(100, 40, 116, 100), 8), UiDraw.Across(UiPalette.Hue(ButtonColor.Purple).Dark, UiPalette.Hue(ButtonColor.Purple).Light, 100, 116)),
             (UiDraw.Polyline(true, new(101, 100), new(115, 100), new(108, 128)), UiDraw.Across(UiPalette.SilverDeep, UiPalette.White, 101, 115)));
         using (var ink = UiDraw.Ink(2.5f))
         {
@@ -150,12 +150,12 @@ static class WorkIconArt
         UiDraw.Shadow(c, 80, 142, 130);
         var lid = new SKRect(30, 30, 130, 104);
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(lid, 10), UiDraw.Fill(UiPalette.Hue(ButtonColor.Purple).Base)),
+            (ArtPaint.RoundRect(lid, 10), ArtPaint.Fill(UiPalette.Hue(ButtonColor.Purple).Base)),
             (KeyboardBase(), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Purple).Light, UiPalette.Hue(ButtonColor.Purple).Dark, 104, 132)));
         var screen = new SKRect(39, 38, 121, 96);
         using (var glass = UiDraw.Vertical(UiPalette.Navy, UiPalette.NightMiddle, 38, 96))
             c.DrawRoundRect(screen, 5, 5, glass);
-        using (var bar = UiDraw.Fill(UiPalette.Hue(ButtonColor.Blue).Base))
+        using (var bar = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Blue).Base))
         {
             c.DrawRoundRect(new SKRect(48, 76, 58, 90), 2, 2, bar);
             c.DrawRoundRect(new SKRect(64, 68, 74, 90), 2, 2, bar);
@@ -163,7 +163,7 @@ static class WorkIconArt
         }
         using (var arrow = UiDraw.Polyline(false, new(46, 72), new(64, 60), new(80, 64), new(106, 46)))
             UiDraw.Line(c, arrow, UiPalette.Hue(ButtonColor.Pink).Base, 5, 2.5f);
-        using (var head = UiDraw.Rounded(UiDraw.Polyline(true, new(98, 42), new(112, 40), new(108, 54)), 2))
+        using (var head = ArtPaint.Rounded(UiDraw.Polyline(true, new(98, 42), new(112, 40), new(108, 54)), 2))
             UiDraw.Sticker(c, head, UiPalette.Hue(ButtonColor.Pink).Base, 2.5f);
         using (var ink = UiDraw.Ink(2.5f))
             c.DrawLine(66, 118, 94, 118, ink);
@@ -188,10 +188,10 @@ static class WorkIconArt
         var side = new SKPath();
         side.MoveTo(112, 58); side.LineTo(134, 36); side.LineTo(134, 112); side.LineTo(112, 138); side.Close();
         UiDraw.Group(c, UiDraw.t_outline,
-            (UiDraw.RoundRect(new SKRect(22, 58, 112, 138), 4), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 58, 150)),
-            (UiDraw.Rounded(top, 3), UiDraw.Fill(UiPalette.Hue(ButtonColor.Orange).Light)),
-            (UiDraw.Rounded(side, 3), UiDraw.Fill(UiPalette.BrownDeep)));
-        using (var tape = UiDraw.Fill(UiPalette.Hue(ButtonColor.Yellow).Light))
+            (ArtPaint.RoundRect(new SKRect(22, 58, 112, 138), 4), UiDraw.Vertical(UiPalette.Hue(ButtonColor.Orange).Light, UiPalette.Brown, 58, 150)),
+            (ArtPaint.Rounded(top, 3), ArtPaint.Fill(UiPalette.Hue(ButtonColor.Orange).Light)),
+            (ArtPaint.Rounded(side, 3), ArtPaint.Fill(UiPalette.BrownDeep)));
+        using (var tape = ArtPaint.Fill(UiPalette.Hue(ButtonColor.Yellow).Light))
         using (var ink = UiDraw.Ink(2.5f))
         {
             c.DrawRect(new SKRect(58, 58, 76, 138), tape);
@@ -203,9 +203,9 @@ static class WorkIconArt
             c.DrawLine(58, 58, 58, 138, ink); c.DrawLine(76, 58, 76, 138, ink);
         }
         using (var heart = UiDraw.Heart(40, 96, 24))
-            UiDraw.Sticker(c, heart, UiDraw.Mix(Pink, UiPalette.White, 0.1f), 2.5f);
+            UiDraw.Sticker(c, heart, ArtPaint.Mix(Pink, UiPalette.White, 0.1f), 2.5f);
         // The pointer, clicking.
-        using var pointer = UiDraw.Rounded(UiDraw.Polyline(true, new(112, 76), new(146, 104), new(131, 106), new(140, 124), new(131, 128), new(122, 110), new(112, 120)), 2.5f);
+        using var pointer = ArtPaint.Rounded(UiDraw.Polyline(true, new(112, 76), new(146, 104), new(131, 106), new(140, 124), new(131, 128), new(122, 110), new(112, 120)), 2.5f);
         UiDraw.Sticker(c, pointer, UiPalette.White, 4.5f);
         using var click = UiDraw.Ink(3.5f);
         c.DrawLine(104, 70, 98, 63, click);
@@ -222,20 +222,20 @@ static class WorkIconArt
         shoulders.QuadTo(136, 58, 138, 78); shoulders.LineTo(142, 140); shoulders.Close();
         UiDraw.Group(c, UiDraw.t_outline, (shoulders, UiDraw.Vertical(jacket.Base, jacket.Deep, 52, 140)));
         using (var shirt = UiDraw.Polyline(true, new(58, 52), new(102, 52), new(80, 136)))
-        using (var white = UiDraw.Fill(UiPalette.White))
+        using (var white = ArtPaint.Fill(UiPalette.White))
         using (var ink = UiDraw.Ink())
         {
             c.DrawPath(shirt, white);
             c.DrawPath(shirt, ink);
         }
-        using (var collarL = UiDraw.Rounded(UiDraw.Polyline(true, new(54, 44), new(80, 58), new(66, 74)), 3))
+        using (var collarL = ArtPaint.Rounded(UiDraw.Polyline(true, new(54, 44), new(80, 58), new(66, 74)), 3))
             UiDraw.Sticker(c, collarL, UiPalette.White, 3);
-        using (var collarR = UiDraw.Rounded(UiDraw.Polyline(true, new(106, 44), new(80, 58), new(94, 74)), 3))
+        using (var collarR = ArtPaint.Rounded(UiDraw.Polyline(true, new(106, 44), new(80, 58), new(94, 74)), 3))
             UiDraw.Sticker(c, collarR, UiPalette.White, 3);
         var red = UiPalette.Hue(ButtonColor.Red);
         UiDraw.Group(c, 3.5f,
-            (UiDraw.Rounded(UiDraw.Polyline(true, new(72, 56), new(88, 56), new(84, 68), new(76, 68)), 2.5f), UiDraw.Fill(red.Dark)),
-            (UiDraw.Rounded(UiDraw.Polyline(true, new(76, 68), new(84, 68), new(92, 112), new(80, 126), new(68, 112)), 3), UiDraw.Vertical(red.Base, red.Dark, 68, 126)));
+            (ArtPaint.Rounded(UiDraw.Polyline(true, new(72, 56), new(88, 56), new(84, 68), new(76, 68)), 2.5f), ArtPaint.Fill(red.Dark)),
+            (ArtPaint.Rounded(UiDraw.Polyline(true, new(76, 68), new(84, 68), new(92, 112), new(80, 126), new(68, 112)), 3), UiDraw.Vertical(red.Base, red.Dark, 68, 126)));
         using (var lapel = UiDraw.Ink(3))
         {
             using var l = UiDraw.Polyline(false, new(46, 52), new(64, 96), new(80, 136));
@@ -252,20 +252,20 @@ static class WorkIconArt
 
     public static void Sparkle(SKCanvas c, float cx, float cy, float r)
     {
-        using var tw = UiDraw.Twinkle(cx, cy, r);
+        using var tw = ArtPaint.Twinkle(cx, cy, r);
         UiDraw.Sticker(c, tw, UiPalette.Gold, 2.5f);
     }
 
     /// <summary>A gold coin with the yen mark, shared with the money icon.</summary>
     public static void Coin(SKCanvas c, float cx, float cy, float r, float outline = 4.5f)
     {
-        using var disc = UiDraw.Circle(cx, cy, r);
+        using var disc = ArtPaint.Circle(cx, cy, r);
         using var gold = UiDraw.Ball(UiPalette.Hue(ButtonColor.Yellow).Light, UiPalette.Gold, cx, cy, r);
         UiDraw.Sticker(c, disc, gold, outline);
-        using var rim = UiDraw.Pen(UiPalette.GoldDeep, MathF.Max(1.5f, r * 0.09f));
+        using var rim = ArtPaint.Pen(UiPalette.GoldDeep, MathF.Max(1.5f, r * 0.09f));
         c.DrawCircle(cx, cy, r * 0.76f, rim);
         float s = r * 0.42f;
-        using var yen = UiDraw.Pen(UiPalette.GoldDeep, MathF.Max(2f, r * 0.14f));
+        using var yen = ArtPaint.Pen(UiPalette.GoldDeep, MathF.Max(2f, r * 0.14f));
         c.DrawLine(cx - s * 0.8f, cy - s, cx, cy, yen);
         c.DrawLine(cx + s * 0.8f, cy - s, cx, cy, yen);
         c.DrawLine(cx, cy, cx, cy + s * 1.05f, yen);

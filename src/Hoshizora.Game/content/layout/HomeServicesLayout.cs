@@ -1,0 +1,40 @@
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Services;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>
+/// The home screen's share of the outside services: the review and campaign popups for its scene
+/// root to clone, and the campaign checker with the touch blocker it raises while a registration
+/// is on its way.
+/// </summary>
+public static class HomeServicesLayout
+{
+    /// <summary>Above the popups, so nothing can be pressed while the server is asked.</summary>
+    public const int BlockerOrder = SceneRootLayout.PopupOrder + 500;
+    public const string t_sendingText = "おくっています…";
+
+    public static CampaignChecker Add(SceneRoot sceneRoot, SceneObject sceneObject, Button? campaignButton)
+    {
+        sceneRoot._campaignPopupTemplate = CampaignPopupLayout.t_template;
+        sceneRoot._reviewPopupTemplate = ReviewPopupLayout.t_template;
+
+        var blocker = sceneObject.AddFull("CampaignBlocker");
+        blocker.AddComponent<DrawLayer>(l => l.Order = BlockerOrder);
+        blocker.AddComponent<TouchBlocker>(b => b.DimColor = PopupLook.Dim);
+        var plate = blocker.Add("Sending", Anchor.Center, 0, 0, 620, 170);
+        plate.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
+        plate.AddFull("Text").AddLabel(t_sendingText, 56, Color.FromRgb(0xfff7e6), outline: PopupLook.Ink, outlineWidth: 5);
+        blocker.SetActive(false);
+
+        return sceneObject.AddComponent<CampaignChecker>(c =>
+        {
+            c._buttonCampaign = campaignButton?.Owner;
+            c._rayBlocker = blocker;
+        });
+    }
+}

@@ -1,0 +1,44 @@
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>
+/// What the desktop's own overlays (the promotion, the share panel) share: a root above every screen
+/// that outlives scene changes and dims and blocks what is under it, a plain cream panel, flat buttons.
+/// </summary>
+public static class OverlayLayout
+{
+    public static readonly Color Ink = Color.FromRgb(0x2a2f6b);
+    public static readonly Color Cream = LayoutKit.Cream;
+
+    /// <summary>The overlay's root at <paramref name="layerOrder"/>, dimming the screen under it by <paramref name="dim"/>.</summary>
+    public static SceneObject AddRoot(Runtime rt, string name, int layerOrder, float dim)
+    {
+        var root = rt.CreateObject(name);
+        root.SurvivesSceneChange = true;
+        root.Place(Anchor.Stretch);
+        root.AddComponent<DrawLayer>(l => l.Order = layerOrder);
+        root.AddComponent<TouchBlocker>(b => b.DimColor = Color.FromRgb(0x0b0f2a, dim));
+        return root;
+    }
+
+    /// <summary>The cream panel in the middle of the overlay.</summary>
+    public static SceneObject AddPanel(SceneObject root, float y, float width, float height)
+    {
+        var panel = root.Add("Panel", Anchor.Center, 0, y, width, height);
+        panel.AddImage(null, Cream);
+        return panel;
+    }
+
+    /// <summary>A flat coloured button with white lettering.</summary>
+    public static Button AddButton(SceneObject panel, string name, Anchor anchor, float x, float y, float width, float height,
+        string label, float labelSize, Color normal, Color pressed)
+    {
+        var b = panel.Add(name, anchor, x, y, width, height).AddButton(null, label, labelSize, Color.White);
+        b.NormalColor = normal;
+        b.PressedColor = pressed;
+        return b;
+    }
+}

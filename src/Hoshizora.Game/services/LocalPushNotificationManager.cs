@@ -1,0 +1,55 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Scenes;
+
+namespace Hoshizora.Game.Services;
+
+/// <summary>
+/// Reminders while the game is away: when the timed bonus is ready, after an hour and after eight,
+/// daily for six days and weekly for six weeks. All go as soon as the game is back.
+/// </summary>
+public sealed class LocalPushNotificationManager : SingletonComponent<LocalPushNotificationManager>
+{
+    public const string t_bonusTitle = "ボーナスタイム！";
+    public const string t_bonusText = "ボーナスの受け取り時間になりました！\n起動してチェック！";
+    public const string t_dailyTitle = "ボーナス受け取り可能！";
+    public const string t_dailyText = "ボーナスの受け取りはお忘れですか？\n起動してチェック！";
+    public const string t_weeklyTitle = "ちょっと寂しいかも...";
+    public const string t_weeklyText = "ほしぞらてまり\n久しぶりに会いましょう！";
+
+    public const int t_hourSec = 3600;
+    public const int t_eightHoursSec = 28800;
+    public const int t_daySec = 86400;
+    public const int t_weekSec = 604800;
+    public const int t_repeatCount = 6;
+
+    bool _initialized;
+
+    public bool IsInitialized => _initialized;
+
+    protected override void Start()
+    {
+        LocalNotificationWrapper.InitializeIfNeed();
+        LocalNotificationWrapper.AllClear();
+        _initialized = true;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!_initialized) return;
+        if (paused) ReserveAll();
+        else LocalNotificationWrapper.AllClear();
+    }
+
+    void ReserveAll()
+    {
+        int wait = HomeScene.GetPresentWaitSec();
+        if (wait <= 0) wait = (int)HomeScene.PresentInterval;
+        LocalNotificationWrapper.ReserveNotification(t_bonusTitle, t_bonusText, wait);
+        LocalNotificationWrapper.ReserveNotification(t_bonusTitle, t_bonusText, t_hourSec);
+        LocalNotificationWrapper.ReserveNotification(t_bonusTitle, t_bonusText, t_eightHoursSec);
+        for (int k = 1; k <= t_repeatCount; k++)
+            LocalNotificationWrapper.ReserveNotification(t_dailyTitle, t_dailyText, t_daySec * k);
+        for (int k = 1; k <= t_repeatCount; k++)
+            LocalNotificationWrapper.ReserveNotification(t_weeklyTitle, t_weeklyText, t_weekSec * k);
+    }
+}

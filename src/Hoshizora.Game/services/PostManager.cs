@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Globalization;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Economy;
+using Hoshizora.Game.Minique;
+using Hoshizora.Game.Scenes;
+using Hoshizora.Platform.Core;
+
+namespace Hoshizora.Game.Services;
+
+/// <summary>
+/// Composes the short posts about the kitten (a level reached, a quest cleared, the share button)
+/// and hands the text, the game's address and the kitten's card picture to the share sheet.
+/// Whether the player really posts is never known here.
+/// </summary>
+public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHook, IMiniquePoster
+{
+    public enum PostType
+    {
+        DearLv = 0,
+        MiniqueNew = 1,
+        Minique = 2,
+        Normal = 3,
+        Max,
+    }
+
+    public const string t_appAddressSetting = "GamePageUrl";
+    public const string t_shareImageName = "share_image.png";
+    public const string t_postFooter = "\nみんなも遊ぼ♪放置系育成RPG #ほしぞらてまり \n";
+
+    /// <summary>The game's web page, from the build's settings; empty when none is set.</summary>
+    public static string t_AppAddress => Runtime.Current?.Services.Settings.Get(t_appAddressSetting) ?? "";
+
+    string _imagePath = "";
+
+    /// <summary>Where the card picture of the last post was taken from.</summary>
+    public string ImagePath => _imagePath;
+
+    public static string GetCardName(CharType type) => "t_card_" + type + ".png";
+
+    public void PostTwieet(PostType type)
+    {
+        var global = GlobalDataManager.Instance;
+        if (global == null) return;
+
+        _imagePath = Path.Combine(Runtime.Services.Files.AssetsFolder, GetCardName(global.CharaType));
+        string body = type switch
+        {
+            PostType.MiniqueNew or PostType.Minique => GetMiniqueClearPostStr(type),
+            PostType.Normal => GetNormalPostStr(type),
+            PostType.DearLv => GetDearLvUpPostStr(type),
+            _ => "",
+        };
+        StartRoutine(ieShare(body + t_postFooter, t_AppAddress, _imagePath));
+    }
+
+    public string GetDearLvUpPostStr(PostType type)
+    {
+        var global = GlobalDataManager.Instance;
+        var dear = DearManager.Instance;
+        if (global == null || dear == null) return "";
+        int lv = dear.DearLV;
+        string lvText = lv >= 2 && lv <= 4 ? lv.ToString(CultureInfo.InvariantCulture) : "MAX";
+        return HomeCharacter.GetCharaName(global.CharaType) + "の親愛度Lvが Lv." + lvText + " になりました！";
+    }
+
+    public string GetNormalPostStr(PostType type)
+    {
+        var global = GlobalDataManager.Instance;
+        var dear = DearManager.Instance;
+        if (global == null || dear == null) return "";
+        return "ほしぞらてまりで遊んでいるよ！\n" + HomeCharacter.GetCharaName(global.CharaType) + "の親愛度は\n"
+            + "現在" + Grouped(dear.DearPoint) + "！\n";
+    }
+
+    public string GetMiniqueClearPostStr(PostType type)
+    {
+        var global = GlobalDataManager.Instance;
+        var battle = MiniqueScene.Instance;
+        var dear = DearManager.Instance;
+        if (global == null || battle == null || dear == null) return "";
+        int id = MiniqueScene.GetCurrentMiniqueID();
+        bool isEX = MiniqueScene.GetCurrentEXMiniqueFlag();
+        var data = MiniqueScene.GetMiniqueData(id, isEX);
+        if (data == null) return "";
+        return HomeCharacter.GetCharaName(global.CharaType) + "(親愛度 " + Grouped(dear.DearPoint) + ")"
+            + "で\nミニクエ「" + data.Name + "(" + data.Stage.ToString(CultureInfo.InvariantCulture) + "ステージ)」\n"
+            + "を" + global.GetMiniqueClearTurn(id, isEX).ToString(CultureInfo.InvariantCulture) + "ターンで"
+            + (type == PostType.MiniqueNew ? "初" : "") + "クリア！";
+    }
+
+    /// <summary>
+    /// Reads the card picture (the asset read finishes in a later frame), copies it into the cache
+    /// folder where the share sheet may read it, and opens the share sheet.
+    /// </summary>
+    public IEnumerator ieShare(string text, string url, string imagePath)
+    {
+        var files = Runtime.Services.Files;
+        var request = files.ReadAsset(Path.GetRelativePath(files.AssetsFolder, imagePath));
+        while (!request.IsDone) yield return null;
+
+        // A failed read is not checked: whatever came back (maybe nothing) is written and shared.
+        string sharePath = Path.Combine(files.CacheFolder, t_shareImageName);
+        try
+        {
+            files.WriteAll(sharePath, request.Bytes ?? Array.Empty<byte>(), durable: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Services.Log.Warning("could not write the share picture: " + e.Message);
+        }
+        Runtime.Services.ShareSheet.Share(text, url, sharePath);
+    }
+
+    public void ShareNormal() => PostTwieet(PostType.Normal);
+
+    public void ShareDearLv() => PostTwieet(PostType.DearLv);
+
+    public void PostMinique(bool firstClear) => PostTwieet(firstClear ? PostType.MiniqueNew : PostType.Minique);
+
+    static string Grouped(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
+}

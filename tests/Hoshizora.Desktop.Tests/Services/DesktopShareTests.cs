@@ -1,0 +1,61 @@
+using Hoshizora.Desktop.Platform;
+using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Services;
+using Hoshizora.Platform.Automation;
+using Hoshizora.Platform.Services;
+using Hoshizora.Platform.Services.InMemory;
+using SkiaSharp;
+
+namespace Hoshizora.Desktop.Tests.Services;
+
+/// <summary>Sharing on real folders: the card read from the assets, copied to the cache, and the desktop share panel.</summary>
+public sealed class DesktopShareTests : IDisposable
+{
+    const string Compose = "https://sns.example/compose";
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "hoshizora-share-" + Guid.NewGuid().ToString("N"));
+
+    static byte[] CardPng()
+    {
+        using var bmp = new SKBitmap(64, 96);
+        bmp.Erase(new SKColor(0xff, 0xc0, 0xd0));
+        using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    [Theory]
+    [InlineData(3, "クロエの親愛度Lvが Lv.3 になりました！")]
+    [InlineData(5, "クロエの親愛度Lvが Lv.MAX になりました！")]
+    public void A_level_post_copies_the_card_and_opens_the_share_panel_whose_post_button_composes_in_the_browser(int lv, string body)
+    {
+        var files = new DesktopFileStore(_dir);
+        var card = CardPng();
+        files.WriteAsset("t_card_Kuroe.png", card);
+        var browser = new RecordingBrowser();
+        var settings = new MemorySettings { ["ShareComposeUrl"] = Compose };
+        LoopbackGame? game = null;
+        var sheet = new DesktopShareSheet(() => game!.Runtime, browser, new MemoryClipboard(), settings, new MemoryLog());
+        game = new LoopbackGame(null, files, shareSheet: sheet);
+        using var _ = game;
+        game.Global.CharaType = CharType.Kuroe;
+        game.Dear.DearLV = lv;
+
+        game.Post.PostTwieet(PostManager.PostType.DearLv);
+        game.TickUntil(() => game.Runtime.Find("SharePanel") != null);
+
+        var copy = Path.Combine(files.CacheFolder, "share_image.png");
+        Assert.Equal(card, File.ReadAllBytes(copy));
+        Assert.Equal(Path.Combine(files.AssetsFolder, "t_card_Kuroe.png"), game.Post.ImagePath);
+        string text = body + "\nみんなも遊ぼ♪放置系育成RPG #ほしぞらてまり \n";
+        Assert.True(ScriptRunner.ScreenContains(game.Runtime, body));
+
+        game.Press("ブラウザで投稿");
+        Assert.Equal(DesktopShareSheet.ComposeUrl(Compose, text, LoopbackGame.GamePage), Assert.Single(browser.Opened));
+        Assert.Contains("text=" + Uri.EscapeDataString(text), browser.Opened[0]);
+        Assert.EndsWith("&url=" + Uri.EscapeDataString(LoopbackGame.GamePage), browser.Opened[0]);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); } catch (DirectoryNotFoundException) { }
+    }
+}
