@@ -18,6 +18,7 @@ namespace Hoshizora.Tests.Proof;
 /// none may keep growing, or something leaks (numbers, particles, routines, popups).
 /// </summary>
 [Trait("Category", "Long")]
+[Collection(AloneCollection.Name)]
 public sealed class LongSessionTests(ITestOutputHelper output)
 {
     // The engine caps a frame at a third of a second; a quarter keeps every timer's real code path
@@ -39,7 +40,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
         {
             _sinceMeal += dt; _sinceWork += dt; _sinceGift += dt; _sinceQuest += dt;
             g.Runtime.MakeCurrent();
-            if (AnswerMessage() || (MySceneManager.InstanceOrNull?.isFading ?? false)) return;
+            if (AnswerMessage() || AnswerOtherPopups() || (MySceneManager.InstanceOrNull?.isFading ?? false)) return;
             var scene = g.Scene;
             SceneSteps[scene] = SceneSteps.GetValueOrDefault(scene) + 1;
             if (scene == "HomeScene") PlayHome();
@@ -58,6 +59,24 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             Answers++;
             g.Click(button.Owner);
             return true;
+        }
+
+        // The store-review prompt is turned down for good; the campaign popup is closed with its OK.
+        bool AnswerOtherPopups()
+        {
+            var review = ReviewPopup.InstanceOrNull;
+            if (review != null && review.IsPop())
+            {
+                if (review._buttonReviewSinai is { } never && never.Owner.ActiveInHierarchy && never.Interactable) { Answers++; g.Click(never.Owner); }
+                return true;
+            }
+            var campaign = CampaignPopup.InstanceOrNull;
+            if (campaign != null && campaign.IsPop())
+            {
+                if (ScriptRunner.FindButton(g.Runtime, "OK") is { } ok) { Answers++; g.Click(ok.Owner); }
+                return true;
+            }
+            return false;
         }
 
         void PlayHome()
@@ -172,13 +191,13 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             output.WriteLine($"{s.Hour,4} {s.Components,10} {s.Routines,8} {s.Objects,7} {s.ManagedBytes / 1024,10} {s.FrameMicros,8:F1} {s.Scene} {s.Files} {s.LogLines} {s.Voices}");
 
         Assert.True(player.Meals >= 10 * t_hours && player.Works >= 12 * t_hours && player.Gifts >= 7 * t_hours && player.Quests >= t_hours / 2, $"the day was not played: {player.Meals} meals, {player.Works} works, {player.Gifts} gifts, {player.Quests} quests");
-        // Counts move with what is on screen (a speech balloon, a falling gift), so compare the first
-        // and the last quarter of the day rather than single hours: a leak of one object per quest
-        // or per purchase shows as a rising median.
+        // Counts move with what is on screen (a speech balloon, a falling gift, a popup's rows), so
+        // compare the floor of the first and the last quarter of the day: a leak of one object per
+        // quest or per purchase raises the floor.
         var early = samples.Skip(2).Take(t_hours / 4).ToList();
         var late = samples.TakeLast(t_hours / 4).ToList();
-        Assert.True(Median(late, s => s.Components) <= Median(early, s => s.Components) + 5, "live components keep growing");
-        Assert.True(Median(late, s => s.Objects) <= Median(early, s => s.Objects) + 5, "scene objects keep growing");
+        Assert.True(late.Min(s => s.Components) <= early.Min(s => s.Components) + 5, "live components keep growing");
+        Assert.True(late.Min(s => s.Objects) <= early.Min(s => s.Objects) + 5, "scene objects keep growing");
         Assert.True(late.Max(s => s.Routines) <= early.Max(s => s.Routines) + 1, "routines keep growing");
         Assert.True(late.Max(s => s.Voices) <= early.Max(s => s.Voices), "audio voices keep growing");
         // Pictures are painted when first shown and then kept, so memory rises while the day shows
@@ -190,13 +209,8 @@ public sealed class LongSessionTests(ITestOutputHelper output)
     static bool AtRest(LongSessionGame g) =>
         g.Scene == "HomeScene" && HomeScene.InstanceOrNull?.CurrentState == HomeScene.State.Main
         && MessagePopup.InstanceOrNull?.IsPop() != true && ScrollPopup.InstanceOrNull?.IsPop() != true
+        && ReviewPopup.InstanceOrNull?.IsPop() != true && CampaignPopup.InstanceOrNull?.IsPop() != true
         && !(MySceneManager.InstanceOrNull?.isFading ?? false);
-
-    static double Median(List<Sample> samples, Func<Sample, double> value)
-    {
-        var sorted = samples.Select(value).OrderBy(v => v).ToList();
-        return sorted[sorted.Count / 2];
-    }
 
     static Sample Measure(LongSessionGame g, int hour)
     {
