@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Hoshizora.Game.Content.Words;
 
 namespace Hoshizora.Bench;
 
@@ -15,13 +16,54 @@ public class ProofSessionMemory // BenchmarkDotNet derives from benchmark classe
     /// <summary>The largest high-water mark seen per benchmark method, in bytes.</summary>
     public static readonly ConcurrentDictionary<string, long> Peaks = new();
 
-    // Boot, splash, title, then a long stay; each line is one step of the program's script runner.
-    static readonly string[] t_session =
-    [
-        "wait 3",
-        "wait 600",
-        "quit",
-    ];
+    /// <summary>
+    /// A player's first half hour, as a script of the program's runner: a new game from the title,
+    /// the opening story page by page, the kitten chosen, the tutorial declined, the first work, then
+    /// a meal every half minute while the works pay and the home screen saves every ten seconds.
+    /// </summary>
+    public static IEnumerable<string> SessionScript(int meals)
+    {
+        yield return "wait-until はじめから 30";
+        yield return "wait 1";
+        yield return "click-text はじめから";
+        yield return "wait 1";
+        yield return "click-text はい";
+        for (int scene = 0; scene < 4; scene++)
+        {
+            // A press in a story scene's first two seconds is dropped.
+            yield return "wait 3";
+            foreach (var _ in OpeningStory.Pages(scene))
+            {
+                yield return "click-text つぎへ";
+                yield return "wait 0.3";
+            }
+        }
+        yield return "wait 3";
+        yield return "click-text この子にする";
+        yield return "wait 1";
+        yield return "click-text はい";
+        // The tutorial's question opens two seconds into the home screen.
+        yield return "wait-until ようこそ 20";
+        yield return "wait 1";
+        yield return "click-text いいえ";
+        yield return "wait 1";
+        yield return "click-text お仕事";
+        yield return "wait 1";
+        yield return "click-text はじめる";
+        yield return "wait 1";
+        yield return "key Escape";
+        for (int i = 0; i < meals; i++)
+        {
+            yield return "wait 30";
+            yield return "click-text ごはん";
+            yield return "wait 1";
+            yield return "click-text 買う";
+            yield return "wait 1";
+            yield return "key Escape";
+        }
+        yield return "wait 2";
+        yield return "quit";
+    }
 
     string _folder = "";
 
@@ -30,7 +72,7 @@ public class ProofSessionMemory // BenchmarkDotNet derives from benchmark classe
     {
         _folder = Path.Combine(Path.GetTempPath(), "hoshizora-proof-memory-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        File.WriteAllLines(Path.Combine(_folder, "session.txt"), t_session);
+        File.WriteAllLines(Path.Combine(_folder, "session.txt"), SessionScript(meals: 60));
         File.WriteAllLines(Path.Combine(_folder, "quit.txt"), ["quit"]);
     }
 
@@ -48,7 +90,8 @@ public class ProofSessionMemory // BenchmarkDotNet derives from benchmark classe
 
     long Run(string name, string script)
     {
-        string data = Path.Combine(_folder, "data-" + name);
+        // A fresh folder every run: with a save in it the game would start at home, not at the title.
+        string data = Path.Combine(_folder, "data-" + name + "-" + Guid.NewGuid().ToString("N"));
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hoshizora.Desktop.dll"));
         foreach (var a in new[] { "--headless", "--data-dir", data, "--script", Path.Combine(_folder, script), "--seed", "1", "--SaveKey=" + ProofDiskGame.Key })
@@ -56,7 +99,8 @@ public class ProofSessionMemory // BenchmarkDotNet derives from benchmark classe
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         using var p = Process.Start(psi)!;
         p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) errors.Enqueue(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         long peak = 0;
@@ -67,7 +111,7 @@ public class ProofSessionMemory // BenchmarkDotNet derives from benchmark classe
             catch (InvalidOperationException) { break; }
         }
         p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException(name + " ended with " + p.ExitCode);
+        if (p.ExitCode != 0) throw new InvalidOperationException(name + " ended with " + p.ExitCode + ": " + string.Join(" / ", errors.TakeLast(3)));
         Peaks.AddOrUpdate(name, peak, (_, old) => Math.Max(old, peak));
         return peak;
     }

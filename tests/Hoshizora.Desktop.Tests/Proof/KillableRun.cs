@@ -8,6 +8,7 @@ sealed class KillableRun : IDisposable
     readonly Process _process;
     readonly List<string> _lines = new();
     readonly ManualResetEventSlim _marker = new();
+    int _marked;
     readonly string _marking;
 
     public KillableRun(IEnumerable<string> args, string marking)
@@ -29,17 +30,19 @@ sealed class KillableRun : IDisposable
     {
         if (line == null) return;
         lock (_lines) _lines.Add(line);
-        if (line.Contains(_marking, StringComparison.Ordinal)) _marker.Set();
+        if (line.Contains(_marking, StringComparison.Ordinal)) { Interlocked.Increment(ref _marked); _marker.Set(); }
     }
 
-    /// <summary>Waits for the first line holding the marking; false when the program ended or the time ran out first.</summary>
-    public bool WaitForMarking(TimeSpan timeout)
+    /// <summary>Waits for count lines holding the marking; false when the program ended or the time ran out first.</summary>
+    public bool WaitForMarking(TimeSpan timeout, int count = 1)
     {
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
         {
-            if (_marker.Wait(20)) return true;
-            if (_process.HasExited) return _marker.IsSet;
+            if (Volatile.Read(ref _marked) >= count) return true;
+            if (_process.HasExited) return Volatile.Read(ref _marked) >= count;
+            _marker.Wait(1);
+            _marker.Reset();
         }
         return false;
     }

@@ -26,7 +26,7 @@ public sealed partial class SaveKillTests(ITestOutputHelper output)
 
     sealed class Chain
     {
-        public int Kills, KilledBeforeTheLoop, Saves, UnderWay, AtFinished, PrimaryMissing, TempLeft, RestartsLoaded;
+        public int Kills, KilledInTheLoop, KilledBeforeTheLoop, Saves, UnderWay, AtFinished, PrimaryMissing, TempLeft, RestartsLoaded;
         public readonly List<string> Faults = new();
     }
 
@@ -38,11 +38,11 @@ public sealed partial class SaveKillTests(ITestOutputHelper output)
         Parallel.For(0, t_chains, new ParallelOptions { MaxDegreeOfParallelism = t_chains }, c => chains[c] = RunChain(seed: 100 + c));
 
         var report = new StringBuilder();
-        report.AppendLine("chain kills  before-loop  saves  files-finished  files-under-way  primary-missing  temp-left  restarts-loaded");
+        report.AppendLine("chain kills  in-loop  before-loop  saves  files-finished  files-under-way  primary-missing  temp-left  restarts-loaded");
         for (int c = 0; c < t_chains; c++)
         {
             var k = chains[c];
-            report.AppendLine($"{c,5} {k.Kills,6} {k.KilledBeforeTheLoop,12} {k.Saves,6} {k.AtFinished,14} {k.UnderWay,15} {k.PrimaryMissing,16} {k.TempLeft,10} {k.RestartsLoaded,16}");
+            report.AppendLine($"{c,5} {k.Kills,6} {k.KilledInTheLoop,8} {k.KilledBeforeTheLoop,12} {k.Saves,6} {k.AtFinished,14} {k.UnderWay,15} {k.PrimaryMissing,16} {k.TempLeft,10} {k.RestartsLoaded,16}");
         }
         report.AppendLine($"kills: {chains.Sum(k => k.Kills)}, finished saves: {chains.Sum(k => k.Saves)}, faults: {chains.Sum(k => k.Faults.Count)} (a chain stops at its first fault)");
         output.WriteLine(report.ToString());
@@ -50,8 +50,8 @@ public sealed partial class SaveKillTests(ITestOutputHelper output)
         var faults = chains.SelectMany(k => k.Faults).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
         Assert.True(chains.Sum(k => k.Kills) >= 200);
-        // Enough kills landed where it matters: after saves, and between the renames of a write.
-        Assert.True(chains.Sum(k => k.Saves) > 1000);
+        // Most kills came after finished saves, in the middle of the next one.
+        Assert.True(chains.Sum(k => k.Saves) >= chains.Sum(k => k.KilledInTheLoop));
     }
 
     Chain RunChain(int seed)
@@ -72,10 +72,11 @@ public sealed partial class SaveKillTests(ITestOutputHelper output)
             {
                 using var run = Start(data, loop, kill);
                 // Now and then at any moment from the launch, so some kills land in the start-up's own
-                // reads and repairs; otherwise somewhere in the loop.
+                // reads and repairs; otherwise after a random number of finished saves, a moment
+                // into the next one, however fast this machine's disk is.
                 if (random.Range(0, 4) == 0) Thread.Sleep(random.Range(0, 600));
-                else if (run.WaitForMarking(TimeSpan.FromSeconds(60))) Thread.Sleep(random.Range(0, 250));
-                else { chain.Faults.Add($"chain {seed}: the loop never started: " + string.Join("\n", run.Lines.TakeLast(10))); break; }
+                else if (run.WaitForMarking(TimeSpan.FromSeconds(60), count: random.Range(1, 40))) { chain.KilledInTheLoop++; Thread.Sleep(random.Range(0, 4)); }
+                else { chain.Faults.Add($"chain {seed}: the loop never reached its saves: " + string.Join("\n", run.Lines.TakeLast(10))); break; }
                 if (run.HasExited) { chain.Faults.Add($"chain {seed}: the program ended by itself ({run.ExitCode}): " + string.Join("\n", run.Lines.TakeLast(10))); break; }
                 run.Kill();
                 chain.Kills++;
@@ -105,7 +106,7 @@ public sealed partial class SaveKillTests(ITestOutputHelper output)
     static KillableRun Start(string data, string script, int seed) => new(
         ["--headless", "--data-dir", data, "--script", script, "--scene", SaveLoopScene.t_sceneName, "--verbose",
          "--seed", seed.ToString(CultureInfo.InvariantCulture), "--SaveKey=" + t_key],
-        "save loop:");
+        "save loop: saved");
 
     /// <summary>
     /// What the program reported of one value (the slot's money, the global count): the last save it

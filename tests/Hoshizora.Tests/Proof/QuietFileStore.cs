@@ -1,0 +1,51 @@
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Tests.Proof;
+
+/// <summary>
+/// Files in memory that keep nothing but the files themselves (no journal of operations), so a day
+/// of saves leaves the test's own memory flat and any growth seen is the game's.
+/// </summary>
+sealed class QuietFileStore : IFileStore
+{
+    readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+
+    public string DataFolder => "/data";
+    public string CacheFolder => "/cache";
+    public string AssetsFolder => "/assets";
+
+    public int Count => _files.Count;
+
+    public bool Exists(string path) => _files.ContainsKey(path);
+
+    public long Length(string path) => _files.TryGetValue(path, out var b) ? b.Length : -1;
+
+    public byte[]? ReadAll(string path, long maxBytes = long.MaxValue) =>
+        _files.TryGetValue(path, out var b) && b.Length <= maxBytes ? (byte[])b.Clone() : null;
+
+    public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable) => _files[path] = data.ToArray();
+
+    public void Delete(string path) => _files.Remove(path);
+
+    public void Rename(string from, string to)
+    {
+        if (_files.ContainsKey(to)) throw new IOException("target exists: " + to);
+        if (!_files.Remove(from, out var b)) throw new FileNotFoundException("no such file", from);
+        _files[to] = b;
+    }
+
+    public void FlushFolder(string folder) { }
+
+    public AssetRequest ReadAsset(string name)
+    {
+        byte[]? found;
+        lock (_files) found = _files.TryGetValue(Path.Combine(AssetsFolder, name), out var b) ? (byte[])b.Clone() : null;
+        return new AssetRequest(Task.FromResult(found));
+    }
+
+    public void WriteAsset(string name, ReadOnlySpan<byte> data)
+    {
+        var copy = data.ToArray();
+        lock (_files) _files[Path.Combine(AssetsFolder, name)] = copy;
+    }
+}
