@@ -36,7 +36,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Textures beyond this many bytes that have not been drawn for a while are let go.</summary>
-    public const long TextureBudgetBytes = 48L * 1024 * 1024;
+    public const long TextureBudgetBytes = 32L * 1024 * 1024;
     const int t_evictCheckFrames = 120, t_unusedFrames = 300;
 
     readonly List<TextureEntry> _textures = new();
