@@ -3,6 +3,7 @@ using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Ui.CampaignPopup;
+using PopMode = Hoshizora.Game.Ui.FixedPopup<Hoshizora.Game.Ui.CampaignPopup>.PopMode;
 
 namespace Hoshizora.Tests.Services;
 

@@ -5,6 +5,7 @@ using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Ui.ReviewPopup;
+using PopMode = Hoshizora.Game.Ui.FixedPopup<Hoshizora.Game.Ui.ReviewPopup>.PopMode;
 
 namespace Hoshizora.Tests.Services;
 
