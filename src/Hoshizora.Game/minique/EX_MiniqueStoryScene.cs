@@ -18,7 +18,7 @@ public sealed class EX_MiniqueStoryScene : Component
 
     protected override void Awake()
     {
-        MiniqueLinks.Sound?.PlayBGM(_winBGM ? MiniqueBgm.Minique_Win : MiniqueBgm.Story, 0, false, true);
+        MiniqueLinks.Sound?.PlayBGM(_winBGM ? SoundManager.BGM_Type.Minique_Win : SoundManager.BGM_Type.Story, 0, false, true);
         MiniqueLinks.Progress?.SetEX_MiniqueStoryFlag(_storyID, true);
         MiniqueLinks.Save?.ExecSave();
     }

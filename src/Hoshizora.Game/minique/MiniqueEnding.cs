@@ -20,7 +20,7 @@ public sealed class MiniqueEnding : Component
 
     protected override void Awake()
     {
-        MiniqueLinks.Sound?.PlayBGM(MiniqueBgm.Minique_Ending, 0, false, false);
+        MiniqueLinks.Sound?.PlayBGM(SoundManager.BGM_Type.Minique_Ending, 0, false, false);
         if (_scrollObject != null) _startY = _scrollObject.AnchoredPosition.Y;
         _skipButton?.SetActive(false);
     }

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using Hoshizora.Game.Ui;
@@ -149,7 +150,7 @@ public sealed class MiniqueEnemy : MiniqueObject
                 SetAnimation(Animation.Appear);
                 if (_layoutRect != null) _layoutRect.AnchoredPosition = Vector2.Zero;
                 PlaySE(_type is EnemyType.Neko_BOSS or EnemyType.Neko_BOSS_2 or EnemyType.Kinoko_BOSS
-                    ? MiniqueSe.Minique_BossAppear : MiniqueSe.Minique_Appear);
+                    ? SoundManager.SE_Type.Minique_BossAppear : SoundManager.SE_Type.Minique_Appear);
                 _currentStep = 1;
                 _currentStepTimer = 0;
                 break;
@@ -167,7 +168,7 @@ public sealed class MiniqueEnemy : MiniqueObject
                 if (!(MiniqueLinks.Progress?.SpeedMinique ?? false))
                 {
                     SetAnimation(Animation.Attack);
-                    PlaySE(MiniqueSe.Minique_Jump);
+                    PlaySE(SoundManager.SE_Type.Minique_Jump);
                 }
                 _currentStep = 1;
                 break;
@@ -207,7 +208,7 @@ public sealed class MiniqueEnemy : MiniqueObject
     {
         if (_currentStep != 0) return;
         SetAnimation(Animation.Dead);
-        PlaySE(MiniqueSe.Minique_EnemyDead);
+        PlaySE(SoundManager.SE_Type.Minique_EnemyDead);
         _hpGaugeObject?.SetActive(false);
         if (_selectButton != null) _selectButton.Interactable = false;
         // The tap area's own picture; without a tap button, the first picture of the enemy.
@@ -260,7 +261,7 @@ public sealed class MiniqueEnemy : MiniqueObject
         _player.SetKaminoteTargetEnemy(this);
         var scene = MiniqueScene.InstanceOrNull;
         if (scene != null && !scene.IsCommandState()) return;
-        PlaySE(MiniqueSe.Select);
+        PlaySE(SoundManager.SE_Type.Select);
         _player.SetTargetEnemy(this);
     }
 }

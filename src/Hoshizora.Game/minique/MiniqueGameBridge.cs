@@ -57,8 +57,8 @@ public sealed class MiniqueGameBridge : IMiniqueHomeStats, IMiniqueProgress, IMi
     public double Money => MoneyManager.InstanceOrNull?.Money ?? 0;
     public void AddMoney(double amount) => MoneyManager.InstanceOrNull?.AddMoney((long)amount);
 
-    public void PlaySE(MiniqueSe se, float delay = 0) => SoundManager.InstanceOrNull?.PlaySE((int)se, 0f, delay);
-    public void PlayBGM(MiniqueBgm bgm, float delay, bool forcePlay, bool loop) => SoundManager.InstanceOrNull?.PlayBGM((int)bgm, delay, forcePlay, loop);
+    public void PlaySE(SoundManager.SE_Type se, float delay = 0) => SoundManager.InstanceOrNull?.PlaySE((int)se, 0f, delay);
+    public void PlayBGM(SoundManager.BGM_Type bgm, float delay, bool forcePlay, bool loop) => SoundManager.InstanceOrNull?.PlayBGM((int)bgm, delay, forcePlay, loop);
     public void StopBGM() => SoundManager.InstanceOrNull?.StopBGM();
 
     public void ExecSave() => SaveDataManager.InstanceOrNull?.ExecSave();

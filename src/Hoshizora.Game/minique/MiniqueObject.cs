@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using System.Numerics;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
@@ -187,7 +188,7 @@ public abstract class MiniqueObject : Component
             effects.SetNumber(num, DamageLook, _hpNumEffectPos, offset, 1.5f, isCritical ? 2.5f : 1.5f);
         if (!isCritical) return;
         if (effects != null && _hpNumEffectPos != null) effects.SetParticle(MiniqueParticle.Critical, _hpNumEffectPos);
-        PlaySE(MiniqueSe.Minique_Critical);
+        PlaySE(SoundManager.SE_Type.Minique_Critical);
     }
 
     public virtual void SetAddHPNumber(long num, Vector3 offset)
@@ -212,7 +213,7 @@ public abstract class MiniqueObject : Component
 
     public void SetCriticalUpEffect() => MiniqueLinks.Effects?.SetParticle(MiniqueParticle.CriticalUp, _paramUpEffectPos ?? Owner);
 
-    protected static void PlaySE(MiniqueSe se, float delay = 0) => MiniqueLinks.Sound?.PlaySE(se, delay);
+    protected static void PlaySE(SoundManager.SE_Type se, float delay = 0) => MiniqueLinks.Sound?.PlaySE(se, delay);
 
     // ---- commands ----
 
@@ -247,52 +248,52 @@ public abstract class MiniqueObject : Component
         {
             case CommandType.Attack:
                 if (target == null) break;
-                PlaySE(MiniqueSe.Minique_Attack);
+                PlaySE(SoundManager.SE_Type.Minique_Attack);
                 StandardHit(target, attack, 1, super);
                 break;
             case CommandType.Guard:
                 _useGuard = true;
-                PlaySE(MiniqueSe.Minique_Guard);
+                PlaySE(SoundManager.SE_Type.Minique_Guard);
                 AddHP(Truncate(_status.MaxHP, 0.1f));
                 AddMP(Truncate(_status.MaxMP, 0.1f), false);
                 break;
             case CommandType.Nyaa:
                 if (target == null) break;
                 StandardHit(target, attack, 2, false);
-                PlaySE(MiniqueSe.Minique_Yurusanai);
+                PlaySE(SoundManager.SE_Type.Minique_Yurusanai);
                 break;
             case CommandType.Zennin:
-                ForAllEnemies(e => { StandardHit(e, attack, 1, false); PlaySE(MiniqueSe.Minique_Yurusanai); });
+                ForAllEnemies(e => { StandardHit(e, attack, 1, false); PlaySE(SoundManager.SE_Type.Minique_Yurusanai); });
                 break;
             case CommandType.Genki:
                 AddHP(_status.MaxHP / 2);
-                PlaySE(MiniqueSe.Minique_Heal);
+                PlaySE(SoundManager.SE_Type.Minique_Heal);
                 break;
             case CommandType.Ikari:
                 _useIkari = true;
                 SetAttackUpEffect();
-                PlaySE(MiniqueSe.Minique_Ikari);
+                PlaySE(SoundManager.SE_Type.Minique_Ikari);
                 break;
             case CommandType.Akuma:
                 _useAkuma = true;
                 SetCriticalUpEffect();
-                PlaySE(MiniqueSe.Minique_Guard);
-                PlaySE(MiniqueSe.Minique_Akuma);
+                PlaySE(SoundManager.SE_Type.Minique_Guard);
+                PlaySE(SoundManager.SE_Type.Minique_Akuma);
                 break;
             case CommandType.Ameno:
                 _useAmeno = true;
                 SetAttackUpEffect();
-                PlaySE(MiniqueSe.Minique_Ameno);
+                PlaySE(SoundManager.SE_Type.Minique_Ameno);
                 break;
             case CommandType.Tengeki:
                 if (target == null) break;
                 StandardHit(target, attack, 4, false);
-                PlaySE(MiniqueSe.Minique_Tengeki);
+                PlaySE(SoundManager.SE_Type.Minique_Tengeki);
                 break;
             case CommandType.Tenkaigeki:
                 ForAllEnemies(e => StandardHit(e, attack, 2, false));
-                PlaySE(MiniqueSe.Minique_Tengeki);
-                PlaySE(MiniqueSe.Minique_Tenkaigeki);
+                PlaySE(SoundManager.SE_Type.Minique_Tengeki);
+                PlaySE(SoundManager.SE_Type.Minique_Tenkaigeki);
                 break;
             case CommandType.Catastrophe:
                 ForAllEnemies(e => StandardHit(e, attack, 4, false));
@@ -311,7 +312,7 @@ public abstract class MiniqueObject : Component
             case CommandType.NekoHeal:
             case CommandType.KinokoHeal:
                 AddHP(Truncate(_status.MaxHP, 0.1f));
-                PlaySE(MiniqueSe.Minique_Heal);
+                PlaySE(SoundManager.SE_Type.Minique_Heal);
                 break;
             case CommandType.KinokoShoukan:
                 SummonIntoFreeSlots(MiniqueStageTable.t_kinokoShoukanKinds, elite: false);
@@ -323,12 +324,12 @@ public abstract class MiniqueObject : Component
                 _superAttack = true;
                 _isCriticalDamage = false;
                 SetDamage(Truncate(_status.HP, 0.1f));
-                PlaySE(MiniqueSe.Minique_BossKeiyaku);
+                PlaySE(SoundManager.SE_Type.Minique_BossKeiyaku);
                 break;
             case CommandType.Kaminote:
                 if (target == null) break;
                 StandardHit(target, attack, 1, false, half: true);
-                PlaySE(MiniqueSe.Minique_Yurusanai);
+                PlaySE(SoundManager.SE_Type.Minique_Yurusanai);
                 break;
         }
     }
@@ -375,7 +376,7 @@ public abstract class MiniqueObject : Component
     {
         _isCriticalDamage = false;
         SetDamage(Truncate(_status.HP, t_lifePaymentRate));
-        PlaySE(MiniqueSe.Minique_Ex2);
+        PlaySE(SoundManager.SE_Type.Minique_Ex2);
     }
 
     static void SummonGroup(MiniqueStageEnemy[][] groups)
@@ -390,7 +391,7 @@ public abstract class MiniqueObject : Component
             int lv = rng.Range(e.LvMin, e.LvMax);
             if (manager.CreateEnemy(e.Type, e.Pos, lv, e.Suffix, e.AppearWait) is { } enemy) scene.AddMiniqueObject(enemy);
         }
-        PlaySE(MiniqueSe.Minique_Shoukan);
+        PlaySE(SoundManager.SE_Type.Minique_Shoukan);
     }
 
     static void SummonIntoFreeSlots((MiniqueEnemyManager.EnemyType Type, int LvMin, int LvMax)[] kinds, bool elite)
@@ -408,6 +409,6 @@ public abstract class MiniqueObject : Component
             int lv = rng.Range(kind.LvMin, kind.LvMax);
             if (manager.CreateEnemy(kind.Type, slot, lv, "", 0.25f * i) is { } enemy) scene.AddMiniqueObject(enemy);
         }
-        PlaySE(MiniqueSe.Minique_Shoukan);
+        PlaySE(SoundManager.SE_Type.Minique_Shoukan);
     }
 }

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -224,7 +225,7 @@ public sealed class MiniquePlayer : MiniqueObject
             _dangerHPBaseImage.Color = new Color(1f, 0f, 0f, 0f);
             _dangerHPBaseImage.Enabled = true;
             ChangeFaceImage(true);
-            PlaySE(MiniqueSe.Minique_Danger);
+            PlaySE(SoundManager.SE_Type.Minique_Danger);
             _hpDangerStep = 1;
             return;
         }
@@ -250,14 +251,14 @@ public sealed class MiniquePlayer : MiniqueObject
                 if (_commandType is CommandType.Catastrophe or CommandType.Waga)
                 {
                     _effectMagic?.SetActive(true);
-                    PlaySE(MiniqueSe.Minique_Tengeki);
-                    PlaySE(MiniqueSe.Minique_Guard);
-                    PlaySE(MiniqueSe.Minique_Ameno);
-                    PlaySE(MiniqueSe.Minique_Ex1);
+                    PlaySE(SoundManager.SE_Type.Minique_Tengeki);
+                    PlaySE(SoundManager.SE_Type.Minique_Guard);
+                    PlaySE(SoundManager.SE_Type.Minique_Ameno);
+                    PlaySE(SoundManager.SE_Type.Minique_Ex1);
                 }
                 else
                 {
-                    PlaySE(MiniqueSe.Minique_Jump);
+                    PlaySE(SoundManager.SE_Type.Minique_Jump);
                     SetAnimation(Animation.Attack);
                 }
                 _currentStep = 1;
@@ -279,13 +280,13 @@ public sealed class MiniquePlayer : MiniqueObject
         switch (_currentStep)
         {
             case 0:
-                PlaySE(MiniqueSe.Minique_Jump);
+                PlaySE(SoundManager.SE_Type.Minique_Jump);
                 SetAnimation(Animation.Attack);
                 _currentStep = 1;
                 break;
             case 1:
                 _effectMagic2?.SetActive(true);
-                PlaySE(MiniqueSe.Minique_Shoukan);
+                PlaySE(SoundManager.SE_Type.Minique_Shoukan);
                 ExecCommand(null, true);
                 _kaminoteAttackTarget = null;
                 _kaminoteComboNum = 0;

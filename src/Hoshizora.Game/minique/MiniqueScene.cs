@@ -266,14 +266,14 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
     {
         var player = GetPlayer();
         if (player == null) return;
-        PlaySE(MiniqueSe.Minique_Select);
+        PlaySE(SoundManager.SE_Type.Minique_Select);
         player.CommandType = type;
         _commandEnd = true;
     }
 
     public void ButtonPushMagic()
     {
-        PlaySE(MiniqueSe.Minique_Select);
+        PlaySE(SoundManager.SE_Type.Minique_Select);
         ScrollPopup.InstanceOrNull?.Pop(ScrollPopup.PopType.MiniqueMagic);
     }
 
@@ -286,11 +286,11 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
         _stepTimer = 0;
     }
 
-    static void PlaySE(MiniqueSe se, float delay = 0) => MiniqueLinks.Sound?.PlaySE(se, delay);
+    static void PlaySE(SoundManager.SE_Type se, float delay = 0) => MiniqueLinks.Sound?.PlaySE(se, delay);
 
     void FirstTick()
     {
-        MiniqueLinks.Sound?.PlayBGM(MiniqueBgm.Minique_Main, 0, false, true);
+        MiniqueLinks.Sound?.PlayBGM(SoundManager.BGM_Type.Minique_Main, 0, false, true);
         if (GetPlayer() is { } player) _listMiniqueObjects.Add(player);
         _currentStage = 0;
         SetCenterTextActive(false);
@@ -337,8 +337,8 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
                 break;
             case 1:
             {
-                PlaySE(MiniqueSe.Minique_StageDisp);
-                PlaySE(MiniqueSe.Minique_StageRot, 1.5f);
+                PlaySE(SoundManager.SE_Type.Minique_StageDisp);
+                PlaySE(SoundManager.SE_Type.Minique_StageRot, 1.5f);
                 if (t_currentMiniqueIsEX) SetEnemyEX(t_currentMiniqueID, _currentStage);
                 else SetEnemy(t_currentMiniqueID, _currentStage);
                 var data = GetMiniqueData(t_currentMiniqueID, t_currentMiniqueIsEX);
@@ -368,7 +368,7 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
                 SetCommandButtonEnable(true);
                 var player = GetPlayer();
                 if (player != null && player.Status.MP < player.Status.MaxMP) player.AddMP(GetTurnMP(player.Status.MaxMP), true);
-                PlaySE(MiniqueSe.Minique_TurnStart);
+                PlaySE(SoundManager.SE_Type.Minique_TurnStart);
                 _turnCount++;
                 _step = 1;
                 break;
@@ -489,8 +489,8 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
             case 0:
                 if (!WaitFor(1.0f, dt)) return;
                 SetGameoverImage(true);
-                MiniqueLinks.Sound?.PlayBGM(MiniqueBgm.Minique_Win, 0, false, true);
-                PlaySE(MiniqueSe.Minique_Clear);
+                MiniqueLinks.Sound?.PlayBGM(SoundManager.BGM_Type.Minique_Win, 0, false, true);
+                PlaySE(SoundManager.SE_Type.Minique_Clear);
                 if (_screenRoot != null) MiniqueLinks.Effects?.SetPaperParticle(100, _screenRoot);
                 _stepTimer = 0;
                 _step = 1;
@@ -535,7 +535,7 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
             case 0:
                 if (!WaitFor(1.0f, dt)) return;
                 MiniqueLinks.Sound?.StopBGM();
-                PlaySE(MiniqueSe.Minique_Lose);
+                PlaySE(SoundManager.SE_Type.Minique_Lose);
                 SetGameoverImage(false);
                 _stepTimer = 0;
                 _step = 1;

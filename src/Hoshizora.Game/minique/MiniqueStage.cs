@@ -1,13 +1,14 @@
+using Hoshizora.Game.Core;
 namespace Hoshizora.Game.Minique;
 
 /// <summary>The enemies of one stage in creation order, and the music it switches to (if any).</summary>
 public sealed class MiniqueStage
 {
     public readonly MiniqueStageEnemy[] Enemies;
-    public readonly MiniqueBgm? Bgm;
+    public readonly SoundManager.BGM_Type? Bgm;
     public readonly float BgmDelay;
 
-    public MiniqueStage(MiniqueStageEnemy[] enemies, MiniqueBgm? bgm = null, float bgmDelay = 0)
+    public MiniqueStage(MiniqueStageEnemy[] enemies, SoundManager.BGM_Type? bgm = null, float bgmDelay = 0)
     {
         Enemies = enemies;
         Bgm = bgm;

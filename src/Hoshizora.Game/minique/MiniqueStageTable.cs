@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using static Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyPosType;
 using static Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;
 using EnemyPosType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyPosType;
@@ -11,7 +12,7 @@ public static class MiniqueStageTable
     static MiniqueStageEnemy E(EnemyType type, EnemyPosType pos, int lv, string suffix, float wait) => new(type, pos, lv, lv, suffix, wait);
     static MiniqueStageEnemy E(EnemyType type, EnemyPosType pos, int lvMin, int lvMax, string suffix, float wait) => new(type, pos, lvMin, lvMax, suffix, wait);
     static MiniqueStage S(params MiniqueStageEnemy[] enemies) => new(enemies);
-    static MiniqueStage Boss(MiniqueBgm bgm, float delay, params MiniqueStageEnemy[] enemies) => new(enemies, bgm, delay);
+    static MiniqueStage Boss(SoundManager.BGM_Type bgm, float delay, params MiniqueStageEnemy[] enemies) => new(enemies, bgm, delay);
 
     const string _ = "";
 
@@ -78,7 +79,7 @@ public static class MiniqueStageTable
             S(E(Neko, BottomLeft, 55, 60, "A", 0), E(Neko_B, UpperCenterLeft, 30, 35, "A", 0.25f), E(Neko_B, BottomCenter, 30, 35, "B", 0.5f),
               E(Neko_B, UpperCenterRight, 30, 35, "C", 0.75f), E(Neko, BottomRight, 55, 60, "B", 1)),
             S(E(Neko_ASHI, BottomCenterLeft, 5, 8, "A", 0), E(Neko_ASHI, BottomCenterRight, 5, 8, "B", 0.25f), E(Neko_B_NINJA, UpperCenter, 2, 3, _, 0.5f)),
-            Boss(MiniqueBgm.Minique_Boss, 2.5f,
+            Boss(SoundManager.BGM_Type.Minique_Boss, 2.5f,
               E(Neko, UpperLeft, 20, 22, "A", 0), E(Neko, UpperRight, 20, 22, "B", 0.25f), E(Neko_B, BottomCenterLeft, 20, 22, "A", 0.5f),
               E(Neko_B, BottomCenterRight, 20, 22, "B", 0.75f), E(Neko_BOSS, UpperBossCenter, 15, 16, _, 1.25f)),
         },
@@ -146,7 +147,7 @@ public static class MiniqueStageTable
               E(Kinoko, BottomRight, 45, 50, "E", 0.75f), E(Kinoko, BottomCenter, 45, 50, "C", 1)),
             S(E(Kinoko, UpperCenterLeft, 45, 50, "A", 0), E(Kinoko, UpperCenterRight, 45, 50, "B", 0.25f), E(Kinoko_ASHI, BottomLeft, 5, 6, "A", 0.5f),
               E(Kinoko_ASHI, BottomRight, 5, 6, "B", 0.75f), E(Kinoko_P, BottomCenter, 2, 3, _, 1.25f)),
-            Boss(MiniqueBgm.Minique_Boss, 2.5f,
+            Boss(SoundManager.BGM_Type.Minique_Boss, 2.5f,
               E(Kinoko, BottomCenterLeft, 100, 110, "A", 0), E(Kinoko, BottomCenterRight, 100, 110, "B", 0.25f), E(Neko_B_NINJA, UpperLeft, 180, 190, "A", 0.5f),
               E(Neko_B_NINJA, UpperRight, 180, 190, "B", 0.75f), E(Neko_BOSS_2, UpperBossCenter, 600, _, 1.25f)),
         },
@@ -154,7 +155,7 @@ public static class MiniqueStageTable
         new[]
         {
             S(E(Kinoko_P, UpperLeft, 2, 3, "A", 0), E(Kinoko_P, UpperRight, 2, 3, "B", 0.25f), E(Kinoko_P_ASHI, BottomCenter, 2, 3, _, 0.5f)),
-            Boss(MiniqueBgm.Minique_LastBoss, 3.5f,
+            Boss(SoundManager.BGM_Type.Minique_LastBoss, 3.5f,
               E(Kinoko_P, BottomCenterLeft, 1, "A", 0), E(Kinoko_P, BottomCenterRight, 1, "B", 0.5f), E(Kinoko_P_ASHI, UpperLeft, 1, "A", 1),
               E(Kinoko_P_ASHI, UpperRight, 1, "B", 1.5f), E(Kinoko_BOSS, UpperBossCenter, 10, _, 3)),
         },
@@ -215,7 +216,7 @@ public static class MiniqueStageTable
               E(Neko_Kuttuki, UpperCenterRight, 4, 6, "B", 0.75f), E(Neko_Kuttuki_P, BottomRight, 4, 6, "C", 1)),
             S(E(Kinoko_ASHI, BottomLeft, 1200, 1300, "A", 0), E(Kinoko, UpperCenterLeft, 8100, 8200, "A", 0.25f), E(Kinoko_P, BottomCenter, 310, 320, _, 0.5f),
               E(Kinoko, UpperCenterRight, 8100, 8200, "B", 0.75f), E(Kinoko_ASHI, BottomRight, 1200, 1300, "B", 1), E(Kinoko_P_ASHI, UpperBossCenter, 299, 301, _, 1.5f)),
-            Boss(MiniqueBgm.MiniqueEX_Elite, 3.5f,
+            Boss(SoundManager.BGM_Type.MiniqueEX_Elite, 3.5f,
               E(Kinoko_P, UpperLeft, 350, 360, "A", 0), E(Kinoko_P_ASHI, BottomCenterLeft, 350, 360, "A", 0.5f), E(Kinoko_P_ASHI, BottomCenterRight, 350, 360, "B", 1),
               E(Kinoko_P, UpperRight, 350, 360, "B", 1.5f), E(Kinoko_BOSS_ELITE, UpperBossCenter, 2500, _, 3)),
         },

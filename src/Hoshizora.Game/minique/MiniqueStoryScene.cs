@@ -22,7 +22,7 @@ public sealed class MiniqueStoryScene : Component
 
     protected override void Awake()
     {
-        MiniqueLinks.Sound?.PlayBGM(_isLastStory ? MiniqueBgm.Minique_Win : MiniqueBgm.Story, 0, false, true);
+        MiniqueLinks.Sound?.PlayBGM(_isLastStory ? SoundManager.BGM_Type.Minique_Win : SoundManager.BGM_Type.Story, 0, false, true);
         MiniqueLinks.Progress?.SetMiniqueStoryFlag(_storyID, true, false);
         MiniqueLinks.Save?.ExecSave();
     }

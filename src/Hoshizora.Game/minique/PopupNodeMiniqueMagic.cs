@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Ui;
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
@@ -37,7 +38,7 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
     {
         if (MiniqueScene.InstanceOrNull is not { } scene || ScrollPopup.InstanceOrNull is not { } list || !list.IsMain()) return;
         if (scene.GetPlayer() is not { } player) return;
-        MiniqueLinks.Sound?.PlaySE(MiniqueSe.Minique_Select);
+        MiniqueLinks.Sound?.PlaySE(SoundManager.SE_Type.Minique_Select);
         player.CommandType = _magicType;
         scene.CommandEnd();
         list.ClosePop();

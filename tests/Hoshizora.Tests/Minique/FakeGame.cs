@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using System.Numerics;
 using Hoshizora.Game.Minique;
 using Hoshizora.Platform.Core;
@@ -22,8 +23,8 @@ sealed class FakeGame : IMiniqueWallet, IMiniqueSound, IMiniqueSaver, IMiniquePo
 
     public void AddMoney(double amount) => Money += amount;
 
-    public void PlaySE(MiniqueSe se, float delay = 0) => Sounds.Add(se.ToString());
-    public void PlayBGM(MiniqueBgm bgm, float delay, bool forcePlay, bool loop) => Sounds.Add($"BGM {bgm} {delay}");
+    public void PlaySE(SoundManager.SE_Type se, float delay = 0) => Sounds.Add(se.ToString());
+    public void PlayBGM(SoundManager.BGM_Type bgm, float delay, bool forcePlay, bool loop) => Sounds.Add($"BGM {bgm} {delay}");
     public void StopBGM() => Sounds.Add("BGM stop");
 
     public void ExecSave() => Saves++;

@@ -42,10 +42,8 @@ public sealed class MiniqueRowsTests
     }
 
     [Fact]
-    public void The_battles_sound_and_particle_numbers_name_the_same_entries_as_the_managers()
+    public void The_battles_particle_numbers_name_the_same_entries_as_the_particle_manager()
     {
-        Assert.All(Enum.GetValues<MiniqueSe>(), se => Assert.Equal(se.ToString(), ((SoundManager.SE_Type)(int)se).ToString()));
-        Assert.All(Enum.GetValues<MiniqueBgm>(), bgm => Assert.Equal(bgm.ToString(), ((SoundManager.BGM_Type)(int)bgm).ToString()));
         Assert.All(Enum.GetValues<MiniqueParticle>(), p => Assert.Equal(p.ToString(), ((ParticleManager.Type)(int)p).ToString()));
     }
 }
