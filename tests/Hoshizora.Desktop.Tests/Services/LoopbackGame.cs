@@ -131,6 +131,8 @@ sealed class LoopbackGame : IDisposable
     public LoopbackGame Press(string text)
     {
         Runtime.MakeCurrent();
+        // A scene fade covers the screen and takes presses, as it does for a player: wait it out.
+        TickUntil(() => Hoshizora.Game.Core.MySceneManager.InstanceOrNull?.isFading != true);
         var o = (ScriptRunner.FindButton(Runtime, text) ?? throw new InvalidOperationException("no button " + text)).Owner;
         var centre = Vector2.Transform(o.Size / 2, o.WorldMatrix);
         Runtime.Input.PointerDown(centre);
