@@ -16,6 +16,7 @@ public sealed class AdPromotion : Component
     public Button? _closeButton;
     public Action<bool>? _finished;
     float _timer;
+    int _shownLeft = -1;
     bool _rewarded;
     bool _closed;
 
@@ -45,8 +46,11 @@ public sealed class AdPromotion : Component
     void Refresh()
     {
         if (_countdown == null) return;
-        int left = (int)MathF.Ceiling(WatchSeconds - _timer);
-        _countdown.Text = _rewarded ? "ごほうびゲット！" : "あと" + StringWidthConverter.ConvertToFullWidthNum(Math.Max(left, 0).ToString()) + "びょう";
+        // The text is made again only when the second it shows changes.
+        int left = _rewarded ? 0 : Math.Max((int)MathF.Ceiling(WatchSeconds - _timer), 1);
+        if (left == _shownLeft) return;
+        _shownLeft = left;
+        _countdown.Text = _rewarded ? "ごほうびゲット！" : "あと" + StringWidthConverter.ConvertToFullWidthNum(left.ToString()) + "びょう";
     }
 
     public void Close()

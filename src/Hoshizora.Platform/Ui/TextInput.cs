@@ -80,8 +80,10 @@ public sealed class TextInput : Component, IPointerHandler
     protected internal override void Update(float dt)
     {
         if (!IsFocused) return;
+        bool caretBefore = (int)(_blink * 2) % 2 == 0;
         _blink += dt;
-        Refresh();
+        // Only the caret's blink changes the text between key presses.
+        if (((int)(_blink * 2) % 2 == 0) != caretBefore) Refresh();
     }
 
     void Refresh()
