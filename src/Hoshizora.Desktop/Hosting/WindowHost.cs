@@ -31,6 +31,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     KeyboardState _lastKeys;
     bool _paused;
     bool _started;
+    readonly FramePacer _pacer = new();
+    readonly Platform.SdlWindow _sdl = new();
+    Action? _feedAudio;
     Rectangle _view;
 
     public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
@@ -47,6 +50,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         };
         IsMouseVisible = true;
         IsFixedTimeStep = false;
+        // The pacer decides how long an unfocused window rests.
+        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
@@ -67,7 +72,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         _graphics.SynchronizeWithVerticalRetrace = false;
         _graphics.ApplyChanges();
+        _pacer.Enabled = false;
     }
+
+    /// <summary>Spaces the frames; benchmarks turn it back on after <see cref="Unthrottle"/>.</summary>
+    public FramePacer Pacer => _pacer;
+
+    WindowVisibility Visibility() =>
+        _sdl.IsMinimised(Window.Handle) ? WindowVisibility.Minimised : IsActive ? WindowVisibility.Foreground : WindowVisibility.Background;
 
     /// <summary>Seconds the last frame spent in the game's tick and in building its drawing (benchmarks).</summary>
     public double LastTickSeconds { get; private set; }
@@ -95,13 +107,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
+        _feedAudio = _audio.Pump;
         _script = _session.CreateScript(Screenshot);
+        // A script is automation: its fixed steps run as fast as the machine goes, as headless ones do.
+        if (_script != null) _pacer.Enabled = false;
         _session.Start();
         _started = true;
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (!_pacer.WaitForFrame(Visibility(), _feedAudio)) SuppressDraw();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) ToggleFullScreen();
         ReadInput(keys);
@@ -191,7 +207,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>Draws the canvas into a multisampled target at full canvas size and writes it as PNG.</summary>
-    string? Screenshot(string path)
+    internal string? Screenshot(string path)
     {
         try
         {
