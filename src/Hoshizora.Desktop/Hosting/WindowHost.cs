@@ -63,7 +63,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     public int ExitCode { get; private set; }
     public string? FailureMessage { get; private set; }
 
-    /// <summary>Called after every drawn frame with the seconds since the previous one (benchmarks).</summary>
+    /// <summary>Called after every drawn frame with the seconds since the previous one, 0 for the first (benchmarks).</summary>
     public Action<double>? FrameMeasured { get; set; }
     readonly System.Diagnostics.Stopwatch _frameClock = new();
 
@@ -201,7 +201,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         FirstFrameSeconds ??= _sinceStart.Elapsed.TotalSeconds;
         if (FrameMeasured != null)
         {
-            if (_frameClock.IsRunning) FrameMeasured(_frameClock.Elapsed.TotalSeconds);
+            FrameMeasured(_frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 0);
             _frameClock.Restart();
         }
     }
