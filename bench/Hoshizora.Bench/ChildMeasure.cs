@@ -40,6 +40,8 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     /// <summary>Every figure was taken (a window closed early leaves this false).</summary>
     public bool Complete => _phase == Phase.Done;
 
+    public bool Measuring => _phase == Phase.Measuring;
+
     /// <summary>One presented frame: seconds since the one before, the game's runtime (null for a baseline) and the device's counts.</summary>
     public Step Frame(double seconds, Runtime? runtime, GraphicsMetrics metrics, double tick = 0, double draw = 0)
     {

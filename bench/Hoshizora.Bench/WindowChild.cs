@@ -15,6 +15,7 @@ static class WindowChild
         string? script = args.Length > 3 && args[3].Length > 0 ? args[3] : null;
         string? shot = args.Length > 4 ? args[4] : null;
         var measure = new ChildMeasure(kind, frames);
+        var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
         var font = Hoshizora.Desktop.Program.ResolveFont(config, headless: false)!;
@@ -33,6 +34,7 @@ static class WindowChild
             host.FrameMeasured = s =>
             {
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
+                if (at != null) at.On = measure.Measuring;
                 if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }
                 Apply(step, host, host.Pacer);
             };
@@ -40,6 +42,7 @@ static class WindowChild
             host.Run();
             if (host.FailureMessage != null) { Console.Error.WriteLine(host.FailureMessage); return 3; }
         }
+        if (at != null) foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
         if (measure.Failure != null || !measure.Complete) { Console.Error.WriteLine(measure.Failure ?? $"{kind}: the window closed before every figure was taken"); return 3; }
         Console.WriteLine(measure.ResultLine());
         return 0;

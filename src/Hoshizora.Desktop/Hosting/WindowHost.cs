@@ -129,9 +129,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         // A script runs in fixed steps so it replays the same way; a player gets real time.
         float dt = _script != null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        var tickWatch = System.Diagnostics.Stopwatch.StartNew();
+        long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Tick(dt);
-        LastTickSeconds = tickWatch.Elapsed.TotalSeconds;
+        LastTickSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(tickStart).TotalSeconds;
         _audio?.Pump();
         _lastKeys = keys;
         base.Update(gameTime);
@@ -192,9 +192,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _session.Screen.Height = (int)Runtime.CanvasHeight;
         GraphicsDevice.Clear(Color.Black);
         _renderer!.SetViewport(_view);
-        var drawWatch = System.Diagnostics.Stopwatch.StartNew();
+        long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Draw(_renderer);
-        LastDrawSeconds = drawWatch.Elapsed.TotalSeconds;
+        LastDrawSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
         LastSprites = GraphicsDevice.Metrics.SpriteCount;
         base.Draw(gameTime);
