@@ -101,11 +101,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
+        var atlas = new PictureAtlas(GraphicsDevice);
+        var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont); }
         catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
-        _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
+        _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
+        _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged();
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;
         _script = _session.CreateScript(Screenshot);

@@ -13,25 +13,30 @@ namespace Hoshizora.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvas with one deferred SpriteBatch (batched by texture), scaled into a viewport.
-/// Pictures become textures the first time they are drawn; text is rasterised by FontStashSharp
-/// at the size it appears on screen, so it stays sharp at any window size.
+/// Pictures become textures the first time they are drawn, the small ones inside the atlas the
+/// glyphs share; text is rasterised by FontStashSharp at the size it appears on screen, so it
+/// stays sharp at any window size.
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     readonly GraphicsDevice _device;
     readonly SpriteBatch _batch;
-    readonly Texture2D _white;
+    readonly PictureAtlas _atlas;
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
-    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque)
+    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
     {
         public Picture Picture { get; } = picture;
         public Texture2D Texture { get; } = texture;
         public int Bytes { get; } = bytes;
         public bool Opaque { get; } = opaque;
+        /// <summary>Where the picture's pixels start in the texture.</summary>
+        public Point Offset { get; } = offset;
+        /// <summary>The atlas generation it was packed in, or -1 for a texture of its own.</summary>
+        public int AtlasGeneration { get; } = atlasGeneration;
         public long LastUsed;
     }
 
@@ -48,12 +53,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     bool _clipped;
     bool _begun;
 
-    public MonoGameRenderer(GraphicsDevice device, FontSystem fonts)
+    /// <param name="fonts">Made with <see cref="PictureAtlas.FontSettings"/> of the same atlas, so glyphs share its texture.</param>
+    public MonoGameRenderer(GraphicsDevice device, FontSystem fonts, PictureAtlas atlas)
     {
         _device = device;
         _batch = new SpriteBatch(device);
-        _white = new Texture2D(device, 1, 1);
-        _white.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _atlas = atlas;
         _fonts = fonts;
         _text = new FontTextMeasurer(fonts);
     }
@@ -107,16 +112,26 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     TextureEntry TextureOf(Picture p)
     {
-        if (p.BackendHandle is TextureEntry e && !e.Texture.IsDisposed) { e.LastUsed = _frame; return e; }
-        var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+        if (p.BackendHandle is TextureEntry e && (e.AtlasGeneration < 0 ? !e.Texture.IsDisposed : e.AtlasGeneration == _atlas.Generation))
+        {
+            e.LastUsed = _frame;
+            return e;
+        }
         var pixels = p.Pixels;
-        tex.SetData(pixels);
-        var entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels)) { LastUsed = _frame };
+        TextureEntry entry;
+        if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels, p.Width, p.Height) is { } at)
+            entry = new TextureEntry(p, _atlas.Texture, pixels.Length, IsOpaque(pixels), at, _atlas.Generation) { LastUsed = _frame };
+        else
+        {
+            var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+            tex.SetData(pixels);
+            entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels), Point.Zero, -1) { LastUsed = _frame };
+            _textures.Add(entry);
+            TextureBytesLive += pixels.Length;
+        }
         p.BackendHandle = entry;
-        _textures.Add(entry);
         TexturesCreated++;
         TextureBytes += pixels.Length;
-        TextureBytesLive += pixels.Length;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
@@ -139,6 +154,15 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             _textures[i] = null!;
         }
         _textures.RemoveAll(static e => e == null);
+    }
+
+    /// <summary>
+    /// A new scene is coming in under its fade: when the atlas is nearly full, its pictures make
+    /// room for the new scene's, which are painted again as they are first drawn.
+    /// </summary>
+    public void SceneChanged()
+    {
+        if (_atlas.Filled > 0.75f) _atlas.ClearPictures();
     }
 
     static bool IsOpaque(byte[] rgba)
@@ -172,7 +196,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         UseBlend(tint.A >= 0.999f && entry.Opaque ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        var src = new Rectangle((int)source.X, (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+        var src = new Rectangle(entry.Offset.X + (int)source.X, entry.Offset.Y + (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
         var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
         _batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, Vector2.Zero, scale, SpriteEffects.None, 0);
     }
@@ -183,7 +207,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         UseBlend(color.A >= 0.999f ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        _batch.Draw(_white, new Vector2(pos.X, pos.Y), null, ToXna(color), rot, Vector2.Zero, new Vector2(dest.Width * s.X, dest.Height * s.Y), SpriteEffects.None, 0);
+        var white = _atlas.White;
+        _batch.Draw(_atlas.Texture, new Vector2(pos.X, pos.Y), white, ToXna(color), rot, Vector2.Zero,
+            new Vector2(dest.Width * s.X / white.Width, dest.Height * s.Y / white.Height), SpriteEffects.None, 0);
     }
 
     DynamicSpriteFont ScreenFont(int pixels)
@@ -222,7 +248,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         foreach (var t in _textures) t.Texture.Dispose();
-        _white.Dispose();
+        _atlas.Dispose();
         _batch.Dispose();
         _scissor.Dispose();
         _noScissor.Dispose();
