@@ -34,6 +34,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     readonly FramePacer _pacer = new();
     readonly Platform.SdlWindow _sdl = new();
     Action? _feedAudio;
+    StillFrames? _still;
     Rectangle _view;
 
     public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
@@ -108,6 +109,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
         _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged();
+        _still = new StillFrames(new FrameSignature(_renderer));
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;
         _script = _session.CreateScript(Screenshot);
@@ -119,7 +121,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (!_pacer.WaitForFrame(Visibility(), _feedAudio)) SuppressDraw();
+        bool draw = _pacer.WaitForFrame(Visibility(), _feedAudio);
+        if (!draw) SuppressDraw();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) ToggleFullScreen();
         ReadInput(keys);
@@ -135,6 +138,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _session.Runtime.Tick(dt);
         LastTickSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(tickStart).TotalSeconds;
         _audio?.Pump();
+        // Paced play leaves out frames that would show nothing new; an unpaced run draws them all.
+        var pp = GraphicsDevice.PresentationParameters;
+        if (draw && _pacer.Enabled && _still!.CanSkip(_session.Runtime, pp.BackBufferWidth, pp.BackBufferHeight)) SuppressDraw();
         _lastKeys = keys;
         base.Update(gameTime);
     }
@@ -192,7 +198,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _view = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         _session.Screen.Width = (int)Runtime.CanvasWidth;
         _session.Screen.Height = (int)Runtime.CanvasHeight;
-        GraphicsDevice.Clear(Color.Black);
+        // The renderer clears the whole target itself, bars included.
         _renderer!.SetViewport(_view);
         long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Draw(_renderer);
