@@ -108,7 +108,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
-        _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged();
+        _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
         _still = new StillFrames(new FrameSignature(_renderer));
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;

@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Hoshizora.Platform.Graphics.Color;
@@ -88,6 +89,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _clipped = false;
         _blend = BlendState.AlphaBlend;
         if (++_frame % t_evictCheckFrames == 0 && TextureBytesLive > TextureBudgetBytes) EvictUnused();
+        if (!_painted.IsEmpty) UploadPainted();
         StartBatch();
     }
 
@@ -157,12 +159,48 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// A new scene is coming in under its fade: when the atlas is nearly full, its pictures make
-    /// room for the new scene's, which are painted again as they are first drawn.
+    /// A new scene is coming in under its fade: the atlas lets go of the last scene's pictures, and
+    /// the new scene's small pictures (those on screen first, then its popups and balloons) are
+    /// painted on a worker and put into the atlas between frames, so nothing the scene shows
+    /// later stalls a frame to paint it.
     /// </summary>
-    public void SceneChanged()
+    public void SceneChanged(Runtime runtime)
     {
-        if (_atlas.Filled > 0.75f) _atlas.ClearPictures();
+        _atlas.ClearPictures();
+        var wanted = new List<Picture>();
+        var seen = new HashSet<Picture>();
+        foreach (bool shown in new[] { true, false })
+            foreach (var image in runtime.FindComponents<Image>())
+                if (image.Picture is { } p && image.Owner.ActiveInHierarchy == shown && PictureAtlas.Fits(p.Width, p.Height)
+                    && p.BackendHandle == null && seen.Add(p)) wanted.Add(p);
+        if (wanted.Count == 0) return;
+        int generation = ++_preloadGeneration;
+        Task.Run(() =>
+        {
+            foreach (var p in wanted)
+            {
+                // A later scene change makes this list stale; its own list takes over.
+                if (Volatile.Read(ref _preloadGeneration) != generation) return;
+                _ = p.Pixels;
+                _painted.Enqueue(p);
+            }
+        });
+    }
+
+    int _preloadGeneration;
+    readonly System.Collections.Concurrent.ConcurrentQueue<Picture> _painted = new();
+    const int t_uploadsPerFrame = 8;
+
+    /// <summary>Moves pictures a worker painted ahead into the atlas, a few a frame.</summary>
+    void UploadPainted()
+    {
+        for (int i = 0; i < t_uploadsPerFrame && _painted.TryDequeue(out var p); i++)
+        {
+            if (p.BackendHandle != null || !p.IsPainted) continue;
+            // Only into the atlas: a picture that may never be shown is not worth a texture of its own.
+            if (_atlas.HasRoom(p.Width, p.Height)) TextureOf(p);
+            else p.ReleasePixels();
+        }
     }
 
     static bool IsOpaque(byte[] rgba)

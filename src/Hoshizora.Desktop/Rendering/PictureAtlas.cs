@@ -9,18 +9,20 @@ namespace Hoshizora.Desktop.Rendering;
 /// so a screen's interface draws in a few batches instead of one per picture: on software OpenGL
 /// every texture switch is a draw call of its own. The left half holds pictures, packed in shelves
 /// with their edge pixels repeated around them, so filtering at an edge reads what a texture of
-/// its own would clamp to; the right half is the glyph cache's first page.
+/// its own would clamp to; the right half is the glyph cache's first page. One scene's small
+/// pictures fit the left half (the home screen with all its popups fills about two thirds).
 /// </summary>
 public sealed class PictureAtlas : IDisposable
 {
-    public const int Size = 1024, MaxPicture = 256;
+    /// <summary>The picture half is Size wide and twice as tall, as is the glyph half.</summary>
+    public const int Size = 1024, Height = 2 * Size, MaxPicture = 256;
     const int t_pad = 2;
 
     int _shelfX, _shelfY, _shelfHeight;
 
     public PictureAtlas(GraphicsDevice device)
     {
-        Texture = new Texture2D(device, Size * 2, Size, false, SurfaceFormat.Color);
+        Texture = new Texture2D(device, Size * 2, Height, false, SurfaceFormat.Color);
         // A white block at the start for flat rectangles, which then batch with everything else.
         var white = new Color[8 * 8];
         Array.Fill(white, Color.White);
@@ -39,7 +41,7 @@ public sealed class PictureAtlas : IDisposable
     public int Generation { get; private set; }
 
     /// <summary>How much of the picture half's height the shelves have used, 0..1.</summary>
-    public float Filled => (_shelfY + _shelfHeight) / (float)Size;
+    public float Filled => (_shelfY + _shelfHeight) / (float)Height;
 
     /// <summary>Settings that put the glyph cache's first page into the right half of this texture.</summary>
     public FontSystemSettings FontSettings() => new()
@@ -48,17 +50,24 @@ public sealed class PictureAtlas : IDisposable
         TextureWidth = Size,
         TextureHeight = Size,
         ExistingTexture = Texture,
-        ExistingTextureUsedSpace = new Rectangle(0, 0, Size, Size),
+        ExistingTextureUsedSpace = new Rectangle(0, 0, Size, Height),
     };
 
     public static bool Fits(int width, int height) => width <= MaxPicture && height <= MaxPicture;
+
+    /// <summary>Whether a picture of this size would still find a place.</summary>
+    public bool HasRoom(int width, int height)
+    {
+        int w = width + 2 * t_pad, h = height + 2 * t_pad;
+        return Fits(width, height) && (_shelfX + w <= Size ? _shelfY + Math.Max(h, _shelfHeight) <= Height : _shelfY + _shelfHeight + h <= Height);
+    }
 
     /// <summary>Copies premultiplied RGBA pixels in; returns where they went, or null when the half is full.</summary>
     public Point? Add(byte[] rgba, int width, int height)
     {
         int w = width + 2 * t_pad, h = height + 2 * t_pad;
+        if (!HasRoom(width, height)) return null;
         if (_shelfX + w > Size) { _shelfY += _shelfHeight; _shelfX = 0; _shelfHeight = 0; }
-        if (_shelfY + h > Size) return null;
         var block = Extrude(rgba, width, height);
         Texture.SetData(0, new Rectangle(_shelfX, _shelfY, w, h), block, 0, block.Length);
         var at = new Point(_shelfX + t_pad, _shelfY + t_pad);
