@@ -32,7 +32,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     bool _paused;
     bool _started;
     readonly FramePacer _pacer = new();
-    readonly Platform.SdlWindow _sdl = new();
+    readonly SdlWindow _sdl = new();
     Action? _feedAudio;
     StillFrames? _still;
     Rectangle _view;
@@ -110,6 +110,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
         _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
         _still = new StillFrames(new FrameSignature(_renderer));
+        WindowIcon.TrySet(Window.Handle, _session.Log.Warning);
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;
         _script = _session.CreateScript(Screenshot);
