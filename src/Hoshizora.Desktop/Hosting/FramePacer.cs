@@ -15,13 +15,26 @@ public sealed class FramePacer
 {
     public const double ForegroundRate = 60, BackgroundRate = 10, MinimisedDrawRate = 1;
 
-    readonly Stopwatch _clock = Stopwatch.StartNew();
+    readonly Func<double> _now;
+    readonly Action<double> _sleep;
     double _nextFrame, _nextDraw;
+
+    public FramePacer() : this(Stopwatch.StartNew(), SleepAtMost) { }
+
+    FramePacer(Stopwatch clock, Action<double> sleep) : this(() => clock.Elapsed.TotalSeconds, sleep) { }
+
+    /// <param name="now">Seconds on a steady clock.</param>
+    /// <param name="sleep">Rests for at most the given seconds.</param>
+    public FramePacer(Func<double> now, Action<double> sleep)
+    {
+        _now = now;
+        _sleep = sleep;
+    }
 
     /// <summary>Off, frames follow each other as fast as the machine goes (benchmarks).</summary>
     public bool Enabled { get; set; } = true;
 
-    double Now => _clock.Elapsed.TotalSeconds;
+    double Now => _now();
 
     /// <summary>Waits until the next frame is due; says whether that frame is to be drawn.</summary>
     public bool WaitForFrame(WindowVisibility visibility, Action? whileWaiting)
@@ -34,7 +47,7 @@ public sealed class FramePacer
         while ((now = Now) < _nextFrame)
         {
             whileWaiting?.Invoke();
-            SleepAtMost(_nextFrame - now);
+            _sleep(_nextFrame - now);
         }
         _nextFrame += interval;
         if (visibility != WindowVisibility.Minimised) return true;
