@@ -26,6 +26,9 @@ public sealed class StillFrames
         _now = now ?? (() => clock.Elapsed.TotalSeconds);
     }
 
+    /// <summary>Makes the next frame be drawn whatever it shows (the window came back into view).</summary>
+    public void Forget() => _drawnAt = null;
+
     /// <summary>Whether the coming frame can be left out; a frame that is not is taken as drawn.</summary>
     public bool CanSkip(Runtime runtime, int width, int height)
     {

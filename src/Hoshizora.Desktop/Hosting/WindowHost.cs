@@ -35,6 +35,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     readonly SdlWindow _sdl = new();
     Action? _feedAudio;
     StillFrames? _still;
+    WindowVisibility _lastVisibility;
     Rectangle _view;
 
     public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
@@ -122,7 +123,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        bool draw = _pacer.WaitForFrame(Visibility(), _feedAudio);
+        var visibility = Visibility();
+        // A window coming back into view may have lost what it showed: draw it afresh.
+        if (visibility != _lastVisibility) { _still?.Forget(); _lastVisibility = visibility; }
+        bool draw = _pacer.WaitForFrame(visibility, _feedAudio);
         if (!draw) SuppressDraw();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) ToggleFullScreen();

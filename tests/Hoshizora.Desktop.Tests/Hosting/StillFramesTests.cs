@@ -59,6 +59,8 @@ public sealed class StillFramesTests : IDisposable
         Assert.True(Next(0.2));
         Assert.False(Next(0.1));      // a quarter of a second since it was last drawn
         Assert.True(Next());
+        _still.Forget();
+        Assert.False(Next());
     }
 
     [Fact]
