@@ -89,6 +89,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _clipped = false;
         _blend = BlendState.AlphaBlend;
         if (++_frame % t_evictCheckFrames == 0 && TextureBytesLive > TextureBudgetBytes) EvictUnused();
+        // A while into a new scene, the last scene's big pictures it has not drawn are let go,
+        // whatever the budget: the home screen's room and kitten need not sit under a battle.
+        if (_sceneFrame >= 0 && _frame == _sceneFrame + t_sceneSettleFrames) EvictSince(_sceneFrame);
         if (!_painted.IsEmpty) UploadPainted();
         StartBatch();
     }
@@ -148,14 +151,20 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _textures.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
         for (int i = 0; i < _textures.Count && TextureBytesLive > TextureBudgetBytes; i++)
         {
-            var e = _textures[i];
-            if (_frame - e.LastUsed < t_unusedFrames) break;
-            e.Texture.Dispose();
-            if (ReferenceEquals(e.Picture.BackendHandle, e)) e.Picture.BackendHandle = null;
-            TextureBytesLive -= e.Bytes;
-            _textures[i] = null!;
+            if (_frame - _textures[i].LastUsed < t_unusedFrames) break;
+            LetGo(i);
         }
         _textures.RemoveAll(static e => e == null);
+    }
+
+    /// <summary>Disposes a texture and leaves a null in its place in the list.</summary>
+    void LetGo(int i)
+    {
+        var e = _textures[i];
+        e.Texture.Dispose();
+        if (ReferenceEquals(e.Picture.BackendHandle, e)) e.Picture.BackendHandle = null;
+        TextureBytesLive -= e.Bytes;
+        _textures[i] = null!;
     }
 
     /// <summary>
@@ -167,6 +176,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void SceneChanged(Runtime runtime)
     {
         _atlas.ClearPictures();
+        _sceneFrame = _frame;
         var wanted = new List<Picture>();
         var seen = new HashSet<Picture>();
         foreach (bool shown in new[] { true, false })
@@ -201,6 +211,19 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             if (_atlas.HasRoom(p.Width, p.Height)) TextureOf(p);
             else p.ReleasePixels();
         }
+    }
+
+    long _sceneFrame = -1;
+
+    const int t_sceneSettleFrames = 90;
+
+    void EvictSince(long frame)
+    {
+        int before = _textures.Count;
+        for (int i = 0; i < _textures.Count; i++)
+            if (_textures[i].LastUsed <= frame) LetGo(i);
+        _textures.RemoveAll(static e => e == null);
+        if (_textures.Count < before) Platform.NativeHeap.Trim();
     }
 
     static bool IsOpaque(byte[] rgba)
