@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Hoshizora.Desktop.Input;
 using Hoshizora.Desktop.Rendering;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
@@ -14,7 +15,7 @@ namespace Hoshizora.Desktop.Hosting;
 
 /// <summary>
 /// The game in a resizable desktop window: the 9:16 canvas scaled to the window's height and
-/// centred with bars. Mouse is the finger; F11 toggles full screen.
+/// centred with bars. Mouse is the finger, keyboard and gamepad move the focus ring; F11 toggles full screen.
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -29,6 +30,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     ScriptRunner? _script;
     MouseState _lastMouse;
     KeyboardState _lastKeys;
+    readonly KeyboardReader _keyboard = new();
+    readonly GamePadMapping _pad = new();
+    readonly Action<Key, KeyModifiers> _press;
     bool _paused;
     bool _started;
     Rectangle _view;
@@ -49,6 +53,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
+        _press = (k, m) => _session.Runtime.Input.KeyDown(k, m);
+        // Typed characters and an input method's committed text arrive here, one character at a time.
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
@@ -104,7 +110,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) ToggleFullScreen();
-        ReadInput(keys);
+        ReadInput(keys, (float)gameTime.ElapsedGameTime.TotalSeconds);
         if (_script != null)
         {
             _script.BeforeFrame(_session.Runtime);
@@ -129,20 +135,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _graphics.ApplyChanges();
     }
 
-    static readonly (Keys, Key)[] t_keys =
-    {
-        (Keys.Escape, Key.Escape), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Tab, Key.Tab),
-        (Keys.Space, Key.Space), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
-        (Keys.Home, Key.Home), (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown),
-    };
-
-    void ReadInput(KeyboardState keys)
+    void ReadInput(KeyboardState keys, float dt)
     {
         var input = _session.Runtime.Input;
-        if (IsActive)
-        {
-            foreach (var (xk, k) in t_keys) if (Pressed(keys, xk)) input.KeyDown(k);
-        }
+        _keyboard.Read(keys, dt, IsActive, _press);
+        if (IsActive) _pad.Read(GamePad.GetState(PlayerIndex.One), dt, _press);
         var m = Mouse.GetState(Window);
         var canvas = ToCanvas(m.X, m.Y);
         if (m.X != _lastMouse.X || m.Y != _lastMouse.Y) input.PointerMove(canvas);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
 
@@ -11,14 +10,7 @@ namespace Hoshizora.Game.Ui;
 public static class PopupKeys
 {
     /// <summary>True when a click at the button's centre would land on it now.</summary>
-    public static bool IsReachable(Button? button)
-    {
-        if (button == null || button.IsDestroyed || !button.IsActiveAndEnabled || !button.Owner.IsShown) return false;
-        var o = button.Owner;
-        var center = Vector2.Transform(o.Size / 2, o.WorldMatrix);
-        var hit = o.Runtime.Input.HitTest(center);
-        return hit != null && (hit == o || hit.IsDescendantOf(o));
-    }
+    public static bool IsReachable(Button? button) => button != null && button.Runtime.Input.IsReachable(button);
 
     /// <summary>Presses the button through its own click handlers when it is reachable.</summary>
     public static bool Press(Button? button) => IsReachable(button) && button!.Click();

@@ -203,7 +203,7 @@ public sealed class Runtime : IDisposable
 
     // ---- the frame ----
 
-    /// <summary>One frame: input, ticks, routines, deferred destroys, a pending scene load, layout.</summary>
+    /// <summary>One frame: input, ticks, routines, deferred destroys, a pending scene load, layout, the focus ring.</summary>
     public void Tick(float dt)
     {
         MakeCurrent();
@@ -243,6 +243,7 @@ public sealed class Runtime : IDisposable
         FlushDestroyed();
         ApplySceneLoad();
         Canvas.LayoutAsRoot(CanvasSize);
+        Input.AfterFrame();
     }
 
     /// <summary>When set, told how many stopwatch ticks each component's frame tick took (benchmarks).</summary>
