@@ -8,8 +8,9 @@ namespace Hoshizora.Platform.Input;
 /// Keyboard focus. The ring sits on one of the things a click could press right now, so only the
 /// topmost layer takes part: whatever covers the screen (a popup's blocker, the fade) hides what is
 /// under it. Tab and Shift+Tab walk them in reading order, the arrows move to the nearest one in
-/// that direction, Enter or Space presses. The ring shows after a key press and hides on mouse use;
-/// when its target goes away it comes back to the one focused most recently that can still be pressed.
+/// that direction, Enter or Space presses. The ring shows after a key press and hides on mouse use.
+/// When its target goes away (a popup covers it, it closes) the ring goes back to the target the
+/// player last moved to or pressed that can still be pressed, else to the first in reading order.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -49,6 +50,7 @@ public sealed class FocusNavigator
     {
         IsVisible = true;
         SetCurrent(target);
+        Remember(target);
     }
 
     internal void Hide() => IsVisible = false;
@@ -59,6 +61,7 @@ public sealed class FocusNavigator
         if (!IsVisible || _current == null) return false;
         Collect();
         if (IndexOf(_current) < 0) return false;
+        Remember(_current);
         ((IFocusTarget)_current).PressByKey();
         return true;
     }
@@ -112,6 +115,7 @@ public sealed class FocusNavigator
             if (h.IsDestroyed || h.Owner.IsDestroyed) { _history.RemoveAt(i); continue; }
             if (IndexOf(h) >= 0) { SetCurrent(h); return; }
         }
+        // A place the ring was put on by itself is not remembered: a list's close button would otherwise win the next opening.
         if (_candidates.Count == 0) { _current = null; return; }
         SortReading();
         SetCurrent(_reading[0].Target);
@@ -120,10 +124,15 @@ public sealed class FocusNavigator
     void SetCurrent(Component target)
     {
         _current = target;
+        FindUp<ScrollList>(target.Owner.Parent)?.ScrollIntoView(target.Owner);
+    }
+
+    /// <summary>A target the player chose (moved to or pressed), to come back to.</summary>
+    void Remember(Component target)
+    {
         _history.Remove(target);
         _history.Add(target);
         if (_history.Count > t_historySize) _history.RemoveAt(0);
-        FindUp<ScrollList>(target.Owner.Parent)?.ScrollIntoView(target.Owner);
     }
 
     void Step(int direction)
@@ -132,7 +141,9 @@ public sealed class FocusNavigator
         int i = -1;
         for (int k = 0; k < _reading.Count; k++) if (_reading[k].Target == _current) { i = k; break; }
         int n = _reading.Count;
-        SetCurrent(_reading[((i + direction) % n + n) % n].Target);
+        var next = _reading[((i + direction) % n + n) % n].Target;
+        SetCurrent(next);
+        Remember(next);
     }
 
     /// <summary>The nearest target ahead in the direction; a step to the side counts double.</summary>
@@ -155,7 +166,9 @@ public sealed class FocusNavigator
             float score = ahead + t_sideWeight * gap;
             if (score < bestScore) { bestScore = score; best = cand.Target; }
         }
-        if (best != null) SetCurrent(best);
+        if (best == null) return;
+        SetCurrent(best);
+        Remember(best);
     }
 
     void Page(int direction)
