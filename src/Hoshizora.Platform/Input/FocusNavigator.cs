@@ -146,23 +146,32 @@ public sealed class FocusNavigator
         Remember(next);
     }
 
-    /// <summary>The nearest target ahead in the direction; a step to the side counts double.</summary>
+    /// <summary>
+    /// The nearest target ahead in the direction: its middle must lie beyond the focused one's leading
+    /// edge; the distance counts from that edge, and a step to the side counts double.
+    /// </summary>
     void Move(Vector2 direction)
     {
         var from = _candidates[IndexOf(_current!)].Bounds;
-        var c = from.Center;
         Component? best = null;
         float bestScore = float.MaxValue;
         foreach (var cand in _candidates)
         {
             if (cand.Target == _current) continue;
             var b = cand.Bounds;
-            float ahead = Vector2.Dot(b.Center - c, direction);
-            if (ahead <= 1f) continue;
-            // The gap between the two rectangles across the direction; none when they overlap.
-            float gap = direction.X != 0
-                ? MathF.Max(0, MathF.Max(b.Y - from.Bottom, from.Y - b.Bottom))
-                : MathF.Max(0, MathF.Max(b.X - from.Right, from.X - b.Right));
+            float ahead, gap;
+            if (direction.X != 0)
+            {
+                ahead = direction.X > 0 ? b.Center.X - from.Right : from.X - b.Center.X;
+                // The gap between the two rectangles across the direction; none when they overlap.
+                gap = MathF.Max(0, MathF.Max(b.Y - from.Bottom, from.Y - b.Bottom));
+            }
+            else
+            {
+                ahead = direction.Y > 0 ? b.Center.Y - from.Bottom : from.Y - b.Center.Y;
+                gap = MathF.Max(0, MathF.Max(b.X - from.Right, from.X - b.Right));
+            }
+            if (ahead <= 0) continue;
             float score = ahead + t_sideWeight * gap;
             if (score < bestScore) { bestScore = score; best = cand.Target; }
         }
