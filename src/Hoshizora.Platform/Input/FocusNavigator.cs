@@ -148,9 +148,20 @@ public sealed class FocusNavigator
 
     /// <summary>
     /// The nearest target ahead in the direction: its middle must lie beyond the focused one's leading
-    /// edge; the distance counts from that edge, and a step to the side counts double.
+    /// edge; the distance counts from that edge, and a step to the side counts double. Up and Down in
+    /// a list walk its rows (those scrolled out of view too) before leaving it.
     /// </summary>
     void Move(Vector2 direction)
+    {
+        var list = direction.Y != 0 ? FindUp<ScrollList>(_current!.Owner.Parent) : null;
+        var best = Nearest(direction, list);
+        if (best == null && list != null) best = Nearest(direction, null);
+        if (best == null) return;
+        SetCurrent(best);
+        Remember(best);
+    }
+
+    Component? Nearest(Vector2 direction, ScrollList? within)
     {
         var from = _candidates[IndexOf(_current!)].Bounds;
         Component? best = null;
@@ -158,6 +169,7 @@ public sealed class FocusNavigator
         foreach (var cand in _candidates)
         {
             if (cand.Target == _current) continue;
+            if (within != null && !cand.Target.Owner.IsDescendantOf(within.Owner)) continue;
             var b = cand.Bounds;
             float ahead, gap;
             if (direction.X != 0)
@@ -175,9 +187,7 @@ public sealed class FocusNavigator
             float score = ahead + t_sideWeight * gap;
             if (score < bestScore) { bestScore = score; best = cand.Target; }
         }
-        if (best == null) return;
-        SetCurrent(best);
-        Remember(best);
+        return best;
     }
 
     void Page(int direction)

@@ -128,4 +128,36 @@ public sealed class KeyboardPlayTests
         g.Key(Key.Escape).Until(() => !options.IsPop());
         Assert.Equal(HomeScene.State.Main, g.Home.CurrentState);
     }
+
+    [Fact]
+    public void The_divine_hand_is_chosen_from_the_far_end_of_the_magic_list_and_its_taps_are_Enter_presses()
+    {
+        using var g = new GameHarness(seed: 7);
+        g.NewGameAtHome().WaitHomeMain();
+        g.Money.Money = 100;
+        g.Meal.MaxHunger = 60000;       // MP enough for every magic, 神の手 the last of them
+        g.Meal.Hunger = 60000;
+        g.Key(Key.D4).Until(() => g.List.IsMain()).Choose("あそぶ").WaitScene("MiniqueStoryScene_0").Advance(3f);
+        g.Choose("スキップ").WaitScene("MiniqueScene");
+        var battle = g.Runtime.FindComponent<MiniqueScene>()!;
+        var player = battle.GetPlayer()!;
+        g.Until(() => g.FocusOrder().Contains("まほう"), 20);
+
+        g.Key(Key.D2).Until(() => g.FocusOrder().Contains("とじる"), 5).Advance(0.5f);
+        var list = g.Runtime.FindComponent<Hoshizora.Platform.Ui.ScrollList>()!;
+        // Down walks the rows, scrolling each into view, to the last one.
+        for (int i = 0; i < 40 && !g.Focused.StartsWith("発動50000", StringComparison.Ordinal); i++) g.Key(Key.Down);
+        Assert.StartsWith("発動50000", g.Focused);
+        Assert.True(list.Offset > 0);
+        var row = g.Runtime.Input.Focus.Current!.Owner.CanvasBounds();
+        var view = list.Owner.CanvasBounds();
+        Assert.InRange(row.Bottom, view.Y, view.Bottom + 1);
+        g.Key(Key.Enter);
+
+        // The ring is already back on the enemy when the window opens.
+        g.Until(() => player._effectMagic2!.ActiveSelf, 10, "the divine hand's window");
+        Assert.Equal("Motion/Body", g.Focused);
+        for (int i = 0; i < 3; i++) g.Key(Key.Enter).Advance(0.05f);
+        Assert.Equal(3, player.KaminoteComboNum);
+    }
 }
