@@ -25,6 +25,7 @@ public static class FocusRingLayout
             f._ring = image;
             f._outset = FocusRingArt.Outset;
             f._bandRadius = FocusRingArt.BandRadius;
+            f._sliceBorder = FocusRingArt.Border;
         });
     }
 }
