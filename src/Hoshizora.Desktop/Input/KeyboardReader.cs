@@ -11,7 +11,7 @@ public sealed class KeyboardReader
     {
         (Keys.Escape, Key.Escape), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Tab, Key.Tab),
         (Keys.Space, Key.Space), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
-        (Keys.Home, Key.Home), (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown), (Keys.F11, Key.F11),
+        (Keys.Home, Key.Home), (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown),
         (Keys.D1, Key.D1), (Keys.D2, Key.D2), (Keys.D3, Key.D3), (Keys.D4, Key.D4),
         (Keys.NumPad1, Key.D1), (Keys.NumPad2, Key.D2), (Keys.NumPad3, Key.D3), (Keys.NumPad4, Key.D4), (Keys.V, Key.V),
     };
@@ -22,7 +22,7 @@ public sealed class KeyboardReader
 
     public KeyboardReader() => _isHeld = IsDown;
 
-    /// <summary>Reads one frame. Presses count only while the window has the keyboard; F11 is the window's own.</summary>
+    /// <summary>Reads one frame. Presses count only while the window has the keyboard (F11 is the window's own, not read here).</summary>
     public void Read(KeyboardState now, float dt, bool active, Action<Key, KeyModifiers> press)
     {
         _now = now;
@@ -31,7 +31,7 @@ public sealed class KeyboardReader
             var mods = Modifiers(now);
             foreach (var (xna, key) in t_keys)
             {
-                if (key == Key.F11 || !now.IsKeyDown(xna) || _last.IsKeyDown(xna)) continue;
+                if (!now.IsKeyDown(xna) || _last.IsKeyDown(xna)) continue;
                 press(key, mods);
                 _repeat.Pressed(key, mods);
             }
