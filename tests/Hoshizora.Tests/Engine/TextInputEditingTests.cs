@@ -25,7 +25,8 @@ public sealed class TextInputEditingTests
             {
                 Files = services.Files, Clock = services.Clock, Random = services.Random, Log = services.Log, Settings = services.Settings,
                 Clipboard = Clipboard,
-            }) { ThrowOnComponentError = true };
+            });
+            Rt.ThrowOnComponentError = true;
             var o = Rt.CreateObject("Field").Place(Anchor.Center, 0, 0, 600, 100);
             o.AddImage(null, raycast: true);
             Label = o.Add("Text", Anchor.Stretch).AddLabel("", 40, align: TextAlign.MiddleLeft);
