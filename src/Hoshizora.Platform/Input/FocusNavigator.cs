@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Platform.Input;
@@ -15,6 +16,8 @@ namespace Hoshizora.Platform.Input;
 public sealed class FocusNavigator
 {
     const int t_historySize = 16;
+    /// <summary>Frames between checks that the ring's target is still there: a popup's bounce takes many more.</summary>
+    const int t_checkEvery = 3;
     /// <summary>How much a step to the side costs against a step ahead when the arrows look for a neighbour.</summary>
     const float t_sideWeight = 2f;
 
@@ -96,7 +99,10 @@ public sealed class FocusNavigator
     /// <summary>After each frame's layout: keeps the ring on something that can still be pressed.</summary>
     internal void AfterFrame()
     {
-        if (!IsVisible) return;
+        if (!IsVisible || (_pagedList == null && _runtime.FrameCount % t_checkEvery != 0)) return;
+        _runtime.DrawList.Rebuild(_runtime.Canvas);
+        // The usual frame: the target is still there and still reachable; one hit test tells.
+        if (_pagedList == null && _current != null && IsCandidate(_current)) return;
         Collect();
         if (_pagedList != null)
         {
@@ -238,17 +244,35 @@ public sealed class FocusNavigator
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var it = items[i];
-            if (it.Component is not IPointerTarget { RaycastTarget: true } || !it.Component.IsActiveAndEnabled) continue;
-            if (!it.Object.IsShown || it.Object.WorldAlpha <= 0.01f) continue;
-            if (FindUp<IPointerHandler>(it.Object) is not IFocusTarget { CanFocus: true } target) continue;
-            var comp = (Component)target;
-            if (IndexOf(comp) >= 0) continue;
-            var point = Center(it.Object);
-            bool reachable = it.Clip is { } clip && !clip.Contains(point)
-                ? FindUp<ScrollList>(comp.Owner.Parent) is { } list && Reaches(list.Owner, Center(list.Owner))
-                : FindUp<IPointerHandler>(_runtime.Input.HitTest(point)) == target;
-            if (reachable) _candidates.Add(new Candidate(comp, comp.Owner.CanvasBounds()));
+            if (TargetOf(it) is not { } comp || IndexOf(comp) >= 0) continue;
+            if (Reachable(it, comp)) _candidates.Add(new Candidate(comp, comp.Owner.CanvasBounds()));
         }
+    }
+
+    /// <summary>The same test as <see cref="Collect"/> for one target, on the drawing list as it stands.</summary>
+    bool IsCandidate(Component target)
+    {
+        if (target.IsDestroyed || target.Owner.IsDestroyed) return false;
+        var items = _runtime.DrawList.Items;
+        for (int i = items.Count - 1; i >= 0; i--)
+            if (TargetOf(items[i]) == target && Reachable(items[i], target)) return true;
+        return false;
+    }
+
+    /// <summary>The pressable target a click on this drawn thing would reach, or null.</summary>
+    static Component? TargetOf(in DrawList.Item it)
+    {
+        if (it.Component is not IPointerTarget { RaycastTarget: true } || !it.Component.IsActiveAndEnabled) return null;
+        if (!it.Object.IsShown || it.Object.WorldAlpha <= 0.01f) return null;
+        return FindUp<IPointerHandler>(it.Object) is IFocusTarget { CanFocus: true } target ? (Component)target : null;
+    }
+
+    bool Reachable(in DrawList.Item it, Component target)
+    {
+        var point = Center(it.Object);
+        return it.Clip is { } clip && !clip.Contains(point)
+            ? FindUp<ScrollList>(target.Owner.Parent) is { } list && Reaches(list.Owner, Center(list.Owner))
+            : FindUp<IPointerHandler>(_runtime.Input.HitTest(point)) == target as IPointerHandler;
     }
 
     /// <summary>Reading order: rows from the top, each row from the left.</summary>

@@ -105,7 +105,7 @@ public sealed class FocusNavigatorTests
         popup.AddComponent<TouchBlocker>();
         popup.Add("Yes", Anchor.Center, -150, 500, 200, 100).AddButton(null, "yes");
         popup.Add("No", Anchor.Center, 150, 500, 200, 100).AddButton(null, "no");
-        rt.Frames(1);
+        rt.Frames(3);   // the ring looks every few frames, well inside a popup's opening bounce
         Assert.Equal("Yes", Focused(rt));
         Assert.Equal(["Yes", "No"], rt.Input.Focus.Order().Select(c => c.Owner.Name));
         Assert.Equal("No", Key(rt, Platform.Input.Key.Right));
@@ -117,7 +117,7 @@ public sealed class FocusNavigatorTests
         Assert.Equal(0, a1);
 
         popup.SetActive(false);
-        rt.Frames(1);
+        rt.Frames(3);
         Assert.Equal("B2", Focused(rt));
         Key(rt, Platform.Input.Key.D1);
         Assert.Equal(1, a1);
