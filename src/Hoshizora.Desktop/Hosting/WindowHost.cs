@@ -54,10 +54,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
         _press = (k, m) => _session.Runtime.Input.KeyDown(k, m);
+        Window.KeyDown += (_, e) => { if (IsActive) _keyboard.KeyDown(e.Key, Keyboard.GetState(), _press); };
+        Window.KeyUp += (_, e) => _keyboard.KeyUp(e.Key);
         // Typed characters and an input method's committed text arrive here, one character at a time.
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
         Activated += (_, _) => SetPaused(false);
-        Deactivated += (_, _) => SetPaused(true);
+        Deactivated += (_, _) => { _keyboard.Release(); SetPaused(true); };
         Exiting += (_, _) => _session.Runtime.SendAppQuit();
     }
 
@@ -111,7 +113,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) ToggleFullScreen();
-        ReadInput(keys, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        ReadInput((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (_script != null)
         {
             _script.BeforeFrame(_session.Runtime);
@@ -136,10 +138,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _graphics.ApplyChanges();
     }
 
-    void ReadInput(KeyboardState keys, float dt)
+    void ReadInput(float dt)
     {
         var input = _session.Runtime.Input;
-        _keyboard.Read(keys, dt, IsActive, _press);
         if (IsActive) _pad.Read(GamePad.GetState(PlayerIndex.One), dt, _press);
         var m = Mouse.GetState(Window);
         var canvas = ToCanvas(m.X, m.Y);

@@ -4,7 +4,11 @@ using Key = Hoshizora.Platform.Input.Key;
 
 namespace Hoshizora.Desktop.Input;
 
-/// <summary>The keyboard's state each frame as the game's key presses, with Shift and Ctrl, and held keys repeating.</summary>
+/// <summary>
+/// The window's key events as the game's key presses, with Shift and Ctrl. Events, not polling: a
+/// tap shorter than a frame still counts. A key the system repeats while held presses again only
+/// when it moves or deletes, so a held Enter does not buy twice.
+/// </summary>
 public sealed class KeyboardReader
 {
     static readonly (Keys Xna, Key Key)[] t_keys =
@@ -16,38 +20,29 @@ public sealed class KeyboardReader
         (Keys.NumPad1, Key.D1), (Keys.NumPad2, Key.D2), (Keys.NumPad3, Key.D3), (Keys.NumPad4, Key.D4), (Keys.V, Key.V),
     };
 
-    readonly KeyRepeat _repeat = new();
-    readonly Func<Key, bool> _isHeld;
-    KeyboardState _last, _now;
+    readonly HashSet<Keys> _held = new();
 
-    public KeyboardReader() => _isHeld = IsDown;
-
-    /// <summary>Reads one frame. Presses count only while the window has the keyboard (F11 is the window's own, not read here).</summary>
-    public void Read(KeyboardState now, float dt, bool active, Action<Key, KeyModifiers> press)
+    /// <summary>A key went down (or the system repeated it); <paramref name="state"/> gives the modifiers held with it.</summary>
+    public void KeyDown(Keys xna, KeyboardState state, Action<Key, KeyModifiers> press)
     {
-        _now = now;
-        if (active)
-        {
-            var mods = Modifiers(now);
-            foreach (var (xna, key) in t_keys)
-            {
-                if (!now.IsKeyDown(xna) || _last.IsKeyDown(xna)) continue;
-                press(key, mods);
-                _repeat.Pressed(key, mods);
-            }
-            int repeats = _repeat.Update(dt, _isHeld, out var held, out var heldMods);
-            for (int i = 0; i < repeats; i++) press(held, heldMods);
-        }
-        _last = now;
+        bool repeat = !_held.Add(xna);
+        var key = Map(xna);
+        if (key == Key.None || (repeat && !KeyRepeat.Repeats(key))) return;
+        press(key, Modifiers(state));
+    }
+
+    public void KeyUp(Keys xna) => _held.Remove(xna);
+
+    /// <summary>The window lost the keyboard: whatever was held is let go.</summary>
+    public void Release() => _held.Clear();
+
+    static Key Map(Keys xna)
+    {
+        foreach (var (x, k) in t_keys) if (x == xna) return k;
+        return Key.None;
     }
 
     public static KeyModifiers Modifiers(KeyboardState s) =>
         (s.IsKeyDown(Keys.LeftShift) || s.IsKeyDown(Keys.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
         | (s.IsKeyDown(Keys.LeftControl) || s.IsKeyDown(Keys.RightControl) ? KeyModifiers.Control : KeyModifiers.None);
-
-    bool IsDown(Key key)
-    {
-        foreach (var (xna, k) in t_keys) if (k == key && _now.IsKeyDown(xna)) return true;
-        return false;
-    }
 }

@@ -67,27 +67,27 @@ public sealed class PadAndKeyboardMappingTests
     {
         var reader = new KeyboardReader();
         var got = new List<string>();
-        void Read(params Keys[] down) => reader.Read(new KeyboardState(down), Frame, true, (k, m) => got.Add(m == KeyModifiers.None ? k.ToString() : m + "+" + k));
-        Read(Keys.LeftShift, Keys.Tab);
-        Read();
-        Read(Keys.RightControl, Keys.V);
-        Read();
-        Read(Keys.D2);
-        Read(Keys.NumPad3);
-        Read();
+        void Down(Keys key, params Keys[] held) =>
+            reader.KeyDown(key, new KeyboardState([.. held, key]), (k, m) => got.Add(m == KeyModifiers.None ? k.ToString() : m + "+" + k));
+        Down(Keys.Tab, Keys.LeftShift);
+        reader.KeyUp(Keys.Tab);
+        Down(Keys.V, Keys.RightControl);
+        reader.KeyUp(Keys.V);
+        Down(Keys.D2);
+        Down(Keys.NumPad3);
+        Down(Keys.F5);                      // not a key of the game
         Assert.Equal(["Shift+Tab", "Control+V", "D2", "D3"], got);
 
+        // The system repeats held keys: Enter presses once, Down again and again, until let go.
         got.Clear();
-        for (int i = 0; i < 60; i++) Read(Keys.Enter);
-        Assert.Equal(["Enter"], got);
-        Read();
-        got.Clear();
-        for (int i = 0; i < 60; i++) Read(Keys.Down);
-        Assert.True(got.Count > 5 && got.All(k => k == "Down"));
-
-        // Nothing is read while the window does not have the keyboard.
-        got.Clear();
-        reader.Read(new KeyboardState(Keys.Escape), Frame, false, (k, m) => got.Add(k.ToString()));
-        Assert.Empty(got);
+        for (int i = 0; i < 5; i++) Down(Keys.Enter);
+        for (int i = 0; i < 5; i++) Down(Keys.Down);
+        Assert.Equal(["Enter", "Down", "Down", "Down", "Down", "Down"], got);
+        reader.KeyUp(Keys.Enter);
+        Down(Keys.Enter);
+        // Leaving the window lets go of everything, so the next press is a press.
+        reader.Release();
+        Down(Keys.D2);
+        Assert.Equal(["Enter", "Down", "Down", "Down", "Down", "Down", "Enter", "D2"], got);
     }
 }
