@@ -41,6 +41,6 @@ public class ProofSaveBenchmarks // BenchmarkDotNet derives from benchmark class
     {
         _game!.Runtime.MakeCurrent();
         _game.Money.Money += 1;
-        return _game.Save.ExecSave() ? true : throw new InvalidOperationException("the save failed");
+        return _game.Save.ExecSave().Wait() ? true : throw new InvalidOperationException("the save failed");
     }
 }

@@ -15,6 +15,7 @@ sealed class SaveFileDeniedStore : IFileStore
     public string AssetsFolder => Inner.AssetsFolder;
     public bool Exists(string path) => Inner.Exists(path);
     public long Length(string path) => Inner.Length(path);
+    public IReadOnlyList<string> ListFiles(string folder) => Inner.ListFiles(folder);
     public byte[]? ReadAll(string path, long maxBytes = long.MaxValue) => Inner.ReadAll(path, maxBytes);
     public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable) { Check("write", path); Inner.WriteAll(path, data, durable); }
     public void Delete(string path) { Check("delete", path); Inner.Delete(path); }

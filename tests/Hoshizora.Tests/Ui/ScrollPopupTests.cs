@@ -245,7 +245,7 @@ public sealed class ScrollPopupTests : IDisposable
         GlobalDataManager.Instance.PlayTime = playTime;
         DearManager.Instance!.DearPoint = dearPoints;
         if (cleared) GlobalDataManager.Instance.SetMiniqueClearTurn(GlobalDataManager.t_MaxMiniqueNum - 1, 9, false);
-        Assert.True(save.ExecSave());
+        Assert.True(save.ExecSave().Wait());
     }
 
     [Fact]
