@@ -51,7 +51,7 @@ public sealed record SaveFailure(SaveFailure.Cause Why, string Detail)
     /// <summary>The cause in plain words, in lines short enough for the message popup.</summary>
     public static string Words(Cause why) => why switch
     {
-        Cause.NoPermission => "セーブ先のフォルダに\n書き込む許可がありません。",
+        Cause.NoPermission => "セーブ先に書き込む\n許可がありません。",
         Cause.ReadOnly => "セーブ先が\n読み取り専用になっています。",
         Cause.DiskFull => "ディスクの空きが\n足りません。",
         Cause.NotAFile => "セーブ先のファイルの場所に\nファイルでないものがあります。",
