@@ -120,6 +120,9 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         return t_slotFiles.SlotsIn(Files.ListFiles(Files.DataFolder), count);
     }
 
+    /// <summary>No save is waiting for the writer or being written.</summary>
+    public bool IsSaveIdle => _worker?.IsIdle ?? true;
+
     /// <summary>Blocks until every save handed to the writer is on the disk (or has failed).</summary>
     public void WaitForPendingSaves() => _worker?.WaitUntilIdle();
 
@@ -135,13 +138,8 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         if (CannotSave() is { } refusal) return Refuse(refusal);
         var g = _saveDataGlobal!;
         bool newSlot = g.CurrentSaveID == -1;
-        PendingSaveFile[]? slot, global;
-        try
-        {
-            slot = CaptureLocal(primary: true, backup: true);
-            global = CaptureGlobal(primary: true, backup: true);
-        }
-        catch (ArgumentException e) { return Refuse(Unwritable(e)); }
+        var slot = CaptureLocal(primary: true, backup: true);
+        var global = CaptureGlobal(primary: true, backup: true);
 
         var groups = new List<IReadOnlyList<PendingSaveFile>>();
         // A new slot reaches the disk before the global record that names it.
@@ -160,9 +158,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     bool WriteOne(Func<PendingSaveFile[]?> capture, bool slotFile)
     {
         if (CannotSave() is { } refusal) return Refuse(refusal).Wait();
-        PendingSaveFile[]? files;
-        try { files = capture(); }
-        catch (ArgumentException e) { return Refuse(Unwritable(e)).Wait(); }
+        var files = capture();
         if (files == null) return false;
         int slotId = slotFile ? _saveDataGlobal!.CurrentSaveID : -1;
         return _worker!.Enqueue(new SaveJob([files], slotId, Runtime.Services.Clock.Now)).Wait();
@@ -176,13 +172,6 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         if (_saveDataGlobal == null)
             return new SaveFailure(SaveFailure.Cause.NoRecord, "save skipped: the global file and its backup are unreadable, and are left as they are");
         return null;
-    }
-
-    SaveFailure Unwritable(ArgumentException e)
-    {
-        string detail = "save not written: " + e.Message;
-        Log.Warning(detail);
-        return new SaveFailure(SaveFailure.Cause.Other, detail);
     }
 
     SaveTicket Refuse(SaveFailure failure)
@@ -244,7 +233,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         for (int i = 0; i < record.EX_MiniqueStoryFlag.Length; i++) record.EX_MiniqueStoryFlag[i] = global.GetEX_MiniqueStoryFlag(i);
         _saveDataCurrentLocal = record;
 
-        return Capture(SaveDataJson.ToJson(record), primary ? GetLocalPath(false, g.CurrentSaveID) : null, backup ? GetLocalPath(true, g.CurrentSaveID) : null);
+        return Capture(() => SaveDataJson.ToJson(record), primary ? GetLocalPath(false, g.CurrentSaveID) : null, backup ? GetLocalPath(true, g.CurrentSaveID) : null);
     }
 
     /// <summary>The global record with the managed fields copied in, as the files asked for; null without the global data manager.</summary>
@@ -266,16 +255,18 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         g.OnMainSceneCount = global.OnMainSceneCount;
         g.LastLoginTime = DateTimeText.Format(global.LastLoginTime);
 
-        return Capture(SaveDataJson.ToJson(g), primary ? GetGlobalPath(false) : null, backup ? GetGlobalPath(true) : null);
+        var snapshot = g.Copy();
+        return Capture(() => SaveDataJson.ToJson(snapshot), primary ? GetGlobalPath(false) : null, backup ? GetGlobalPath(true) : null);
     }
 
-    // The text is fixed now; each file draws its own vector here, on the frame, so the game's
-    // random draws keep their order however the writer's thread is scheduled.
-    PendingSaveFile[] Capture(string json, string? primaryPath, string? backupPath)
+    // The record is a snapshot now: the writer's thread turns it into text. Each file draws its
+    // own vector here, on the frame, so the game's random draws keep their order however that
+    // thread is scheduled.
+    PendingSaveFile[] Capture(Func<string> json, string? primaryPath, string? backupPath)
     {
         var files = new List<PendingSaveFile>(2);
         foreach (var path in new[] { primaryPath, backupPath })
-            if (path != null) files.Add(new PendingSaveFile(path, json, SaveCipher.CreatePassword(SaveCipher.VectorLength, Runtime.Services.Random)));
+            if (path != null) files.Add(new PendingSaveFile(path, SaveCipher.CreatePassword(SaveCipher.VectorLength, Runtime.Services.Random), json));
         return files.ToArray();
     }
 

@@ -4,7 +4,7 @@ using Hoshizora.Platform.Services;
 namespace Hoshizora.Game.Core.Save;
 
 /// <summary>
-/// Encrypts and writes the saves the frame captured, on a thread of its own, one at a time and in
+/// Turns the saves the frame captured into files (JSON, encryption) and writes them, on a thread of its own, one at a time and in
 /// the order they were handed over, so a later save never overtakes an earlier one. A save that
 /// has not started yet takes in a later save of the same files instead of queueing behind it.
 /// What each save came to is kept for the main thread to collect.
@@ -51,7 +51,7 @@ public sealed class SaveWorker : IBackgroundWork
             if (!_running)
             {
                 _running = true;
-                Task.Run(Drain);
+                ThreadPool.UnsafeQueueUserWorkItem(static worker => worker.Drain(), this, preferLocal: false);
             }
             return job.Ticket;
         }
@@ -99,7 +99,7 @@ public sealed class SaveWorker : IBackgroundWork
     SaveFailure? Run(SaveJob job)
     {
         SaveFailure? failure;
-        try { failure = SaveFileWriter.WriteSave(_store, job, file => SaveFileCodec.EncodeText(file.Json, _key, file.Iv), _log); }
+        try { failure = SaveFileWriter.WriteSave(_store, job, file => SaveFileCodec.EncodeText(file.Json(), _key, file.Iv), _log); }
         catch (Exception e)
         {
             // Nothing may stop the writer: a save that breaks in an unforeseen way is a failed save.
