@@ -27,6 +27,16 @@ public sealed class SaveWorkerTests
         return (game, files, held);
     }
 
+    /// <summary>Holds the disk and starts a save with the money given; returns once the worker is writing it.</summary>
+    static SaveTicket HeldSave(ManagerHarness game, HeldFileStore held, double money)
+    {
+        held.Hold();
+        game.Money.Money = money;
+        var ticket = game.Save.ExecSave();
+        Assert.True(held.WaitForAWaitingWrite(), "the worker never began the save");
+        return ticket;
+    }
+
     /// <summary>Lets the held writes go a moment after the caller has started to wait for them.</summary>
     static Thread ReleaseSoon(HeldFileStore held)
     {
@@ -44,10 +54,7 @@ public sealed class SaveWorkerTests
     {
         var (game, files, held) = HeldGame();
         using var _ = game;
-        held.Hold();
-        game.Money.Money = 100;
-        var first = game.Save.ExecSave();
-        Assert.True(held.WaitForAWaitingWrite(), "the worker never began the save");
+        var first = HeldSave(game, held, 100);
 
         game.Tick(5);   // frames run while the disk is busy
         Assert.False(first.IsDone);
@@ -77,10 +84,7 @@ public sealed class SaveWorkerTests
         game.Money.Money = 100;
         Assert.True(game.Save.ExecSave().Wait());
 
-        held.Hold();
-        game.Money.Money = 555;
-        var pending = game.Save.ExecSave();
-        Assert.True(held.WaitForAWaitingWrite());
+        var pending = HeldSave(game, held, 555);
         var release = ReleaseSoon(held);
         game.Money.Money = 0;
         Assert.True(game.Save.ExecLocalLoad(false, 0));
@@ -103,10 +107,7 @@ public sealed class SaveWorkerTests
     {
         var (game, files, held) = HeldGame();
         using var _ = game;
-        held.Hold();
-        game.Money.Money = 42;
-        game.Save.ExecSave();
-        Assert.True(held.WaitForAWaitingWrite());
+        HeldSave(game, held, 42);
         var release = ReleaseSoon(held);
         game.Runtime.SendAppQuit();
         Assert.All(t_order, p => Assert.True(files.Exists(p), p + " was not written before the quit returned"));
