@@ -56,6 +56,8 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         }
         _key = key;
         _worker = new SaveWorker(Files, Log, key!);
+        // Listeners may come before or after this manager wakes; the worker tells whoever listens then.
+        _worker.FilesSaved += saved => FilesSaved?.Invoke(saved);
         Runtime.AddBackgroundWork(_worker);
         ExecGloalLoad(false);
     }
@@ -84,18 +86,11 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     /// <summary>The slot record last built or loaded.</summary>
     public SaveDataLocal CurrentLocalRecord => _saveDataCurrentLocal;
 
-    /// <summary>The message waiting to tell the player that saving failed, or null.</summary>
-    public string? WaitingFailureText => _notice.WaitingText;
-
     /// <summary>
     /// Raised on the save writer's thread after a save has succeeded and its files are durable,
     /// before the next save starts: the one place for work that follows a finished save.
     /// </summary>
-    public event Action<SavedFiles>? FilesSaved
-    {
-        add { if (_worker != null) _worker.FilesSaved += value; }
-        remove { if (_worker != null) _worker.FilesSaved -= value; }
-    }
+    public event Action<SavedFiles>? FilesSaved;
 
     public string GetGlobalPath(bool isBackup) => (isBackup ? _globalBackupPrefix : _globalPrefix) + t_extension;
 
