@@ -10,7 +10,7 @@ abstract class ForwardingFileStore(MemoryFileStore inner) : IFileStore
 {
     public MemoryFileStore Inner { get; } = inner;
 
-    /// <summary>Called with the kind ("write", "delete", "rename") and path before each mutating operation.</summary>
+    /// <summary>Called with the kind ("write", "delete", "rename", "flush") and path before each mutating operation or folder flush.</summary>
     protected abstract void Before(string kind, string path);
 
     public string DataFolder => Inner.DataFolder;
@@ -23,7 +23,7 @@ abstract class ForwardingFileStore(MemoryFileStore inner) : IFileStore
     public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable) { Before("write", path); Inner.WriteAll(path, data, durable); }
     public void Delete(string path) { Before("delete", path); Inner.Delete(path); }
     public void Rename(string from, string to) { Before("rename", from); Inner.Rename(from, to); }
-    public void FlushFolder(string folder) => Inner.FlushFolder(folder);
+    public void FlushFolder(string folder) { Before("flush", folder); Inner.FlushFolder(folder); }
     public AssetRequest ReadAsset(string name) => Inner.ReadAsset(name);
     public void WriteAsset(string name, ReadOnlySpan<byte> data) => Inner.WriteAsset(name, data);
 }

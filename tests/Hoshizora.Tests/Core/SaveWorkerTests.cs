@@ -136,4 +136,27 @@ public sealed class SaveWorkerTests
         Assert.Equal(-1, told[1].Saved.SlotId);
         Assert.Equal(new[] { "/data/globalSave.sav" }, told[1].Saved.Paths);
     }
+
+    [Fact]
+    public void A_save_flushes_the_folder_once_and_a_new_slot_before_the_global_record_that_names_it()
+    {
+        var store = new SaveFileDeniedStore();
+        var steps = new List<string>();
+        store.DenyAt = (kind, path) => { lock (steps) steps.Add(kind + " " + path); return false; };
+        using var game = new ManagerHarness(store.Inner, store: store);
+        game.Save.SetNewGame();
+
+        Assert.True(game.Save.ExecSave().Wait());   // makes slot 0
+        int flush = steps.IndexOf("flush /data");
+        Assert.Equal(2, steps.Count(s => s.StartsWith("flush ", StringComparison.Ordinal)));
+        Assert.Equal("rename /data/backup_Save_0.sav_temp", steps[flush - 1]);
+        Assert.DoesNotContain(steps.Take(flush), s => s.Contains("globalSave", StringComparison.Ordinal));
+        Assert.Equal("flush /data", steps[^1]);
+
+        steps.Clear();
+        Assert.True(game.Save.ExecSave().Wait());   // the same slot again
+        Assert.Equal(new[] { "flush /data" }, steps.Where(s => s.StartsWith("flush ", StringComparison.Ordinal)));
+        Assert.Equal("flush /data", steps[^1]);
+        Assert.Equal(4 * 3 + 1, steps.Count);   // four files, each written and renamed twice, then the one flush
+    }
 }
