@@ -122,7 +122,12 @@ public sealed class SaveWorkerTests
         using var __ = game;
         var told = new List<(SavedFiles Saved, bool AllThere, bool OffTheFrame)>();
         int frameThread = Environment.CurrentManagedThreadId;
-        game.Save.FilesSaved += saved => told.Add((saved, saved.Paths.All(files.Exists), Environment.CurrentManagedThreadId != frameThread));
+        var save = game.Save;
+        save.FilesSaved += saved =>
+        {
+            save.WaitForPendingSaves();   // would wait for itself; it must return
+            told.Add((saved, saved.Paths.All(files.Exists), Environment.CurrentManagedThreadId != frameThread));
+        };
 
         Assert.True(game.Save.ExecSave().Wait());
         Assert.True(game.Save.ExecGlobalSave(false));

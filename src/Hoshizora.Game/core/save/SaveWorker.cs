@@ -18,6 +18,7 @@ public sealed class SaveWorker : IBackgroundWork
     readonly LinkedList<SaveJob> _waiting = new();
     readonly Queue<SaveFailure?> _outcomes = new();
     bool _running;
+    int _writerThread = -1;
 
     public SaveWorker(IFileStore store, ILog log, string key)
     {
@@ -31,7 +32,8 @@ public sealed class SaveWorker : IBackgroundWork
 
     /// <summary>
     /// Raised on the writer's thread after a save has succeeded and its files are durable, before
-    /// the next save starts. A listener that throws is logged; the save stays a success.
+    /// the next save starts. A listener that throws is logged; the save stays a success. A
+    /// listener works on the files only: the game's objects belong to the frame's thread.
     /// </summary>
     public event Action<SavedFiles>? FilesSaved;
 
@@ -60,7 +62,11 @@ public sealed class SaveWorker : IBackgroundWork
     public void WaitUntilIdle()
     {
         lock (_gate)
+        {
+            // A listener of a finished save that waits for the saves would wait for itself.
+            if (Environment.CurrentManagedThreadId == _writerThread) return;
             while (_running) Monitor.Wait(_gate);
+        }
     }
 
     /// <summary>The next finished save's outcome, in order (null failure: it succeeded); false when none is waiting.</summary>
@@ -81,9 +87,11 @@ public sealed class SaveWorker : IBackgroundWork
             SaveJob job;
             lock (_gate)
             {
+                _writerThread = Environment.CurrentManagedThreadId;
                 if (_waiting.First is not { } first)
                 {
                     _running = false;
+                    _writerThread = -1;
                     Monitor.PulseAll(_gate);
                     return;
                 }
