@@ -30,6 +30,7 @@ public sealed class InputSystem
     SceneObject? _pressedObject;
     IDragHandler? _dragCandidate;
     bool _dragging;
+    bool _spaceOpenedField;
     Vector2 _pressStart, _last;
 
     internal InputSystem(Runtime runtime)
@@ -77,9 +78,10 @@ public sealed class InputSystem
                 case Kind.Move: Move(e.Position); break;
                 case Kind.Wheel: Focus.Hide(); WheelAt(e.Position, e.Wheel); break;
                 case Kind.Key: KeyPressed(e.Key, e.Mods); break;
-                case Kind.Text: FocusedInput?.Insert(e.Text!); break;
+                case Kind.Text: TextTyped(e.Text!); break;
             }
         }
+        _spaceOpenedField = false;
     }
 
     /// <summary>The topmost object a press at this point would hit, or null.</summary>
@@ -160,10 +162,21 @@ public sealed class InputSystem
 
     void WheelAt(Vector2 p, float steps) => FindUp<IScrollHandler>(HitTest(p))?.OnScroll(steps);
 
+    void TextTyped(string text)
+    {
+        // Space on the ring opens a field for typing; the space character the same key typed is not its first letter.
+        if (_spaceOpenedField && text == " ") { _spaceOpenedField = false; return; }
+        FocusedInput?.Insert(text);
+    }
+
     void KeyPressed(Key key, KeyModifiers mods)
     {
         if (FocusedInput != null && FocusedInput.HandleEditKey(key, mods)) return;
-        if ((key == Key.Enter || key == Key.Space) && Focus.TryPress()) return;
+        if ((key == Key.Enter || key == Key.Space) && Focus.TryPress())
+        {
+            _spaceOpenedField = key == Key.Space && FocusedInput != null;
+            return;
+        }
         _keyHandlers.Clear();
         var items = _runtime.DrawList.Items;
         for (int i = items.Count - 1; i >= 0; i--)

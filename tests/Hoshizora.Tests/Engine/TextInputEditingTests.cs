@@ -104,6 +104,24 @@ public sealed class TextInputEditingTests
     }
 
     [Fact]
+    public void Space_on_the_focus_ring_opens_the_field_without_typing_its_own_space()
+    {
+        using var f = new Field(10);
+        f.Do("tab");
+        Assert.Same(f.Input, f.Rt.Input.Focus.Current);
+        // The window sends the key and the character it typed together.
+        f.Rt.Input.KeyDown(Key.Space);
+        f.Rt.Input.TypeText(" ");
+        f.Rt.Frames(1);
+        Assert.True(f.Input.IsFocused);
+        Assert.Equal("", f.Input.Text);
+        f.Rt.Input.KeyDown(Key.Space);
+        f.Rt.Input.TypeText(" ");
+        f.Rt.Frames(1);
+        Assert.Equal(" ", f.Input.Text);
+    }
+
+    [Fact]
     public void The_caret_is_drawn_where_the_text_goes_in()
     {
         using var f = new Field(10);
