@@ -11,16 +11,28 @@ public static class Program
         NativeHeap.LimitArenas();
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
-        catch (ArgumentException e) { Console.Error.WriteLine(e.Message); Console.Error.WriteLine(LaunchOptions.Usage); return 2; }
-        if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
+        catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
+        if (options.ShowHelp) { Console.Write(CommandLineHelp.Usage()); return 0; }
+        if (options.ShowVersion) { Console.WriteLine(CommandLineHelp.Version()); return 0; }
 
         try
         {
             var configuration = LoadConfiguration(options);
             var fontPath = ResolveFont(configuration, options.Headless);
             using var session = new GameSession(options, configuration, fontPath ?? "");
-            if (options.Headless) return new HeadlessHost(session).Run();
-            return RunWindow(session, fontPath!);
+            using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
+            crashes.Install();
+            using var signals = new QuitSignals(session.RequestQuit);
+            try
+            {
+                if (options.Headless) return new HeadlessHost(session).Run();
+                return RunWindow(session, fontPath!, crashes);
+            }
+            catch (Exception e) when (e is not StartupException)
+            {
+                crashes.Report(e, "the frame loop");
+                return CrashExitCode;
+            }
         }
         catch (StartupException e)
         {
@@ -29,12 +41,21 @@ public static class Program
         }
     }
 
-    public static IConfiguration LoadConfiguration(LaunchOptions options) =>
-        new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
-            .AddEnvironmentVariables("HOSHIZORA_")
-            .AddCommandLine(options.SettingArgs.ToArray())
-            .Build();
+    /// <summary>The exit code of a run ended by an error nobody handled (after its crash report).</summary>
+    public const int CrashExitCode = 70;
+
+    public static IConfiguration LoadConfiguration(LaunchOptions options, string? settingsPath = null)
+    {
+        var builder = new ConfigurationBuilder();
+        var json = AppSettingsFile.Read(settingsPath ?? AppSettingsFile.DefaultPath);
+        if (json != null) builder.AddJsonStream(new MemoryStream(json));
+        builder.AddEnvironmentVariables("HOSHIZORA_").AddCommandLine(options.SettingArgs.ToArray());
+        try { return builder.Build(); }
+        catch (Exception e) when (e is InvalidDataException or FormatException or System.Text.Json.JsonException)
+        {
+            throw new StartupException($"the settings file {settingsPath ?? AppSettingsFile.DefaultPath} is not usable: {e.Message}");
+        }
+    }
 
     /// <summary>The Japanese font to use: the Font setting when given, else the best one installed.</summary>
     public static string? ResolveFont(IConfiguration configuration, bool headless)
@@ -54,7 +75,7 @@ public static class Program
         return found;
     }
 
-    static int RunWindow(GameSession session, string fontPath)
+    static int RunWindow(GameSession session, string fontPath, CrashReporter crashes)
     {
         // Without a display SDL would quietly fall back to an invisible window; say so instead,
         // unless an offscreen driver was asked for on purpose.
@@ -78,6 +99,7 @@ public static class Program
         }
         using (host)
         {
+            crashes.ShowMessage = host.ShowMessage;
             try { host.Run(); }
             catch (StartupException) { throw; }
             catch (Exception e) when (IsNoWindow(e)) { throw new StartupException(NoWindowMessage(e), 4); }

@@ -20,12 +20,12 @@ public sealed class HeadlessHost(GameSession session)
                 renderer.SavePng(path);
                 return null;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "could not write the screenshot: " + e.Message; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return "could not write the screenshot: " + e.Message; }
         }
         var script = session.CreateScript(Screenshot);
         session.Start();
         long frames = 0;
-        while (true)
+        while (!session.QuitRequested)
         {
             if (script != null)
             {

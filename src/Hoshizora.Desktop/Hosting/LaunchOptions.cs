@@ -12,10 +12,8 @@ public sealed class LaunchOptions
     public string? Scene { get; private set; }
     public bool Verbose { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
     public List<string> SettingArgs { get; } = new();
-
-    public const string Usage =
-        "usage: Hoshizora.Desktop [--headless] [--script FILE] [--seed N] [--data-dir DIR] [--scene NAME] [--verbose] [--Setting=value ...]";
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -35,16 +33,21 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Next(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--help": case "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
                 default:
-                    if (a.StartsWith("--", StringComparison.Ordinal) && a.Contains('=')) o.SettingArgs.Add(a);
-                    else if (a.StartsWith("--", StringComparison.Ordinal) && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    { o.SettingArgs.Add(a); o.SettingArgs.Add(args[++i]); }
-                    else throw new ArgumentException($"unknown option {a}");
+                    var name = a.StartsWith("--", StringComparison.Ordinal) ? a[2..].Split('=')[0] : "";
+                    if (!CommandLineHelp.IsSetting(name)) throw Unknown(a.Split('=')[0]);
+                    if (a.Contains('=')) o.SettingArgs.Add(a);
+                    else if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { o.SettingArgs.Add(a); o.SettingArgs.Add(args[++i]); }
+                    else throw new ArgumentException($"the setting {a} needs a value ({a}=VALUE)");
                     break;
             }
         }
         return o;
     }
+
+    static ArgumentException Unknown(string typed) =>
+        new(CommandLineHelp.Closest(typed) is { } near ? $"unknown option {typed}; did you mean {near}?" : $"unknown option {typed}; --help lists them");
 
     public static string DefaultDataDir()
     {

@@ -3,6 +3,7 @@ using Hoshizora.Desktop.Rendering;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
+using Hoshizora.Platform.Services;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -14,13 +15,20 @@ namespace Hoshizora.Desktop.Hosting;
 
 /// <summary>
 /// The game in a resizable desktop window: the 9:16 canvas scaled to the window's height and
-/// centred with bars. Mouse is the finger; F11 toggles full screen.
+/// centred with bars. Mouse is the finger; F11 toggles full screen. The window opens where the
+/// player left it, or on a first start 9:16 within the display's usable height.
 /// </summary>
-public sealed class WindowHost : Microsoft.Xna.Framework.Game
+public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
+    // Field initialisers run before the base constructor, which starts SDL: its hints must be set by then.
+    readonly bool _identified = WindowIdentity.Apply();
     readonly GameSession _session;
+    readonly SdlWindowCalls _sdl = new();
+    readonly string _placementPath;
+    WindowPlacement? _restoreState;
+    PixelRect _normal;
     readonly GraphicsDeviceManager _graphics;
     readonly byte[] _japaneseFont;
     readonly byte[]? _latinFont;
@@ -49,10 +57,105 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
+        // The window's icon is set here, once the art for it exists.
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
-        Activated += (_, _) => SetPaused(false);
-        Deactivated += (_, _) => SetPaused(true);
-        Exiting += (_, _) => _session.Runtime.SendAppQuit();
+        Activated += (_, _) => { SetPaused(false); FocusChanged?.Invoke(true); };
+        Deactivated += (_, _) => { SetPaused(true); FocusChanged?.Invoke(false); };
+        Exiting += (_, _) =>
+        {
+            SavePlacement();
+            _session.Runtime.SendAppQuit();
+        };
+        _placementPath = Path.Combine(session.Files.DataFolder, WindowPlacement.FileName);
+        ChoosePlacement();
+        session.Window.Attach(this);
+    }
+
+    /// <summary>The remembered place when a display still shows it, else a first start's place on the window's display.</summary>
+    void ChoosePlacement()
+    {
+        var displays = _sdl.Displays();
+        var saved = WindowPlacement.Load(_placementPath);
+        var restored = saved != null ? WindowFit.Restore(saved.Normal, displays) : null;
+        if (restored is { } r)
+        {
+            _normal = r;
+            _restoreState = saved;
+        }
+        else _normal = FirstWindow(displays);
+        _graphics.PreferredBackBufferWidth = _normal.Width;
+        _graphics.PreferredBackBufferHeight = _normal.Height;
+        // Full screen covers the display without changing its mode, so leaving it is instant.
+        _graphics.HardwareModeSwitch = false;
+        _session.Log.Info($"window {_normal.Width}x{_normal.Height} at {_normal.X},{_normal.Y}" + (restored != null ? " (as last time)" : "") +
+            $"; displays: {string.Join(", ", displays.Select(d => $"{d.Usable.Width}x{d.Usable.Height} usable of {d.Bounds.Width}x{d.Bounds.Height}"))}");
+    }
+
+    PixelRect FirstWindow(IReadOnlyList<DisplayArea> displays)
+    {
+        int index = _sdl.DisplayOf(Window.Handle);
+        var display = displays.FirstOrDefault(d => d.Index == index);
+        if (display == default && displays.Count > 0) display = displays[0];
+        return display == default ? new PixelRect(0, 0, DefaultWidth, DefaultHeight) : WindowFit.FirstWindow(display.Usable);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Position = new Point(_normal.X, _normal.Y);
+        if (_restoreState?.FullScreen == true) SetFullScreen(true);
+        else if (_restoreState?.Maximized == true) _sdl.Maximize(Window.Handle);
+    }
+
+    void SavePlacement()
+    {
+        TrackNormal();
+        var placement = new WindowPlacement(_normal, _sdl.IsMaximized(Window.Handle), _graphics.IsFullScreen);
+        if (!placement.Save(_placementPath)) _session.Log.Warning($"the window's place could not be kept in {_placementPath}");
+    }
+
+    /// <summary>Remembers the windowed size and place, which full screen and maximising must come back to.</summary>
+    void TrackNormal()
+    {
+        if (_graphics.IsFullScreen || _sdl.IsMaximized(Window.Handle)) return;
+        var b = Window.ClientBounds;
+        if (b.Width > 0 && b.Height > 0) _normal = new PixelRect(b.X, b.Y, b.Width, b.Height);
+    }
+
+    public bool HasWindow => true;
+    public bool IsFullScreen => _graphics.IsFullScreen;
+    public bool IsFocused => IsActive;
+    public event Action<bool>? FocusChanged;
+
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (_graphics.IsFullScreen == fullScreen) return;
+        if (fullScreen) TrackNormal();
+        _graphics.IsFullScreen = fullScreen;
+        if (!fullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _normal.Width;
+            _graphics.PreferredBackBufferHeight = _normal.Height;
+        }
+        _graphics.ApplyChanges();
+        if (!fullScreen) Window.Position = new Point(_normal.X, _normal.Y);
+    }
+
+    public void ResetSize()
+    {
+        SetFullScreen(false);
+        _sdl.Restore(Window.Handle);
+        _normal = FirstWindow(_sdl.Displays());
+        _graphics.PreferredBackBufferWidth = _normal.Width;
+        _graphics.PreferredBackBufferHeight = _normal.Height;
+        _graphics.ApplyChanges();
+        Window.Position = new Point(_normal.X, _normal.Y);
+    }
+
+    /// <summary>Tells the player something in a box over the window, or on the console when no box can be shown.</summary>
+    public void ShowMessage(string message)
+    {
+        if (!_sdl.ShowError(Hoshizora.Game.HoshizoraGame.Title, message, Window.Handle)) Console.Error.WriteLine(message);
     }
 
     public int ExitCode { get; private set; }
@@ -102,8 +205,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_session.QuitRequested) { Exit(); return; }
         var keys = Keyboard.GetState();
-        if (Pressed(keys, Keys.F11)) ToggleFullScreen();
+        if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
+        TrackNormal();
         ReadInput(keys);
         if (_script != null)
         {
@@ -123,12 +228,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
 
-    void ToggleFullScreen()
-    {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
-    }
-
     static readonly (Keys, Key)[] t_keys =
     {
         (Keys.Escape, Key.Escape), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Tab, Key.Tab),
@@ -147,7 +246,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var canvas = ToCanvas(m.X, m.Y);
         if (m.X != _lastMouse.X || m.Y != _lastMouse.Y) input.PointerMove(canvas);
         bool inWindow = m.X >= 0 && m.Y >= 0 && m.X < Window.ClientBounds.Width && m.Y < Window.ClientBounds.Height;
-        if (m.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released && IsActive && inWindow) input.PointerDown(canvas);
+        // The click that brings the window to the front presses too, as it would on a phone.
+        if (m.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released && inWindow) input.PointerDown(canvas);
         if (m.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed) input.PointerUp(canvas);
         int wheel = m.ScrollWheelValue - _lastMouse.ScrollWheelValue;
         if (wheel != 0 && inWindow) input.Wheel(canvas, wheel / 120f);
@@ -211,7 +311,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             File.WriteAllBytes(path, data.ToArray());
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             return "could not take the screenshot: " + e.Message;
         }
