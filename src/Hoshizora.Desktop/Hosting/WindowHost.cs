@@ -103,8 +103,15 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     {
         base.Initialize();
         Window.Position = new Point(_normal.X, _normal.Y);
-        if (_restoreState?.FullScreen == true) SetFullScreen(true);
-        else if (_restoreState?.Maximized == true) _sdl.Maximize(Window.Handle);
+    }
+
+    /// <summary>Full screen and maximised state come back once the window is on screen, which a window manager needs first.</summary>
+    void RestoreState()
+    {
+        if (_restoreState == null) return;
+        if (_restoreState.FullScreen) SetFullScreen(true);
+        else if (_restoreState.Maximized) _sdl.Maximize(Window.Handle);
+        _restoreState = null;
     }
 
     void SavePlacement()
@@ -206,6 +213,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     protected override void Update(GameTime gameTime)
     {
         if (_session.QuitRequested) { Exit(); return; }
+        RestoreState();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
         TrackNormal();

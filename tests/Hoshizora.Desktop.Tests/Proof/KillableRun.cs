@@ -51,6 +51,15 @@ sealed class KillableRun : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>Sends SIGTERM, as a desktop's log-out or a service manager would, and waits for the end.</summary>
+    public void Terminate(TimeSpan timeout)
+    {
+        using var kill = Process.Start("kill", new[] { "-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        kill.WaitForExit();
+        if (!_process.WaitForExit(timeout)) Kill();
+        _process.WaitForExit();
+    }
+
     /// <summary>SIGKILL on Linux: no handler, no flush, no quit event.</summary>
     public void Kill()
     {

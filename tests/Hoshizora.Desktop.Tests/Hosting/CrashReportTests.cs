@@ -1,0 +1,67 @@
+using Hoshizora.Desktop.Hosting;
+using Hoshizora.Desktop.Platform;
+
+namespace Hoshizora.Desktop.Tests.Hosting;
+
+/// <summary>An error nobody handled leaves crash-DATE.txt beside the log and tells the player where it is.</summary>
+public sealed class CrashReportTests : IDisposable
+{
+    readonly string _dir = ProgramRun.TempDir();
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void A_report_holds_the_version_the_system_the_stack_and_the_last_200_log_lines()
+    {
+        using var log = new ConsoleLog(Path.Combine(_dir, "hoshizora.log"), verbose: false, new StringWriter());
+        for (int i = 0; i < 250; i++) log.Info("line " + i);
+        string? told = null;
+        using var crashes = new CrashReporter(_dir, log) { ShowMessage = m => told = m };
+        var path = crashes.Report(Thrown(), "the frame loop");
+
+        Assert.NotNull(path);
+        Assert.Equal(_dir, Path.GetDirectoryName(path));
+        Assert.Matches(@"crash-\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.txt$", path);
+        var text = File.ReadAllText(path!);
+        Assert.Contains(CommandLineHelp.Version(), text);
+        Assert.Contains(System.Runtime.InteropServices.RuntimeInformation.OSDescription, text);
+        Assert.Contains(nameof(Thrown), text);
+        Assert.Contains("line 249", text);
+        Assert.Contains("line 50\n", text);
+        Assert.DoesNotContain("line 49\n", text);
+        Assert.Contains(path!, told);
+        // A second crash in the same second gets its own file.
+        Assert.NotEqual(path, crashes.Report(Thrown(), "the frame loop"));
+    }
+
+    [Fact]
+    public void A_task_whose_error_nobody_observed_is_reported_too()
+    {
+        using var log = new ConsoleLog(null, verbose: false, new StringWriter());
+        using var crashes = new CrashReporter(_dir, log);
+        crashes.Install();
+        LoseAFailedTask();
+        // The runtime tells about a lost task's error when the task is collected.
+        for (int i = 0; i < 20 && Directory.GetFiles(_dir, "crash-*.txt").Length == 0; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        var report = Assert.Single(Directory.GetFiles(_dir, "crash-*.txt"));
+        Assert.Contains("a background task", File.ReadAllText(report));
+        Assert.Contains("lost on purpose", File.ReadAllText(report));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void LoseAFailedTask()
+    {
+        var t = Task.Run(() => throw new InvalidOperationException("lost on purpose"));
+        ((IAsyncResult)t).AsyncWaitHandle.WaitOne();
+    }
+
+    static Exception Thrown()
+    {
+        try { throw new InvalidOperationException("boom"); }
+        catch (InvalidOperationException e) { return e; }
+    }
+}
