@@ -82,7 +82,7 @@ public static class Program
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-            throw new StartupException(NoWindowMessage(new InvalidOperationException("there is no display: DISPLAY and WAYLAND_DISPLAY are not set")), 4);
+            throw WindowFailure.NoDisplay();
         byte[] jp;
         try { jp = File.ReadAllBytes(fontPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new StartupException($"the font {fontPath} cannot be read: {e.Message}"); }
@@ -93,29 +93,18 @@ public static class Program
         {
             host = new WindowHost(session, jp, latin);
         }
-        catch (Exception e) when (IsNoWindow(e))
+        catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {
-            throw new StartupException(NoWindowMessage(e), 4);
+            throw WindowFailure.From(e);
         }
         using (host)
         {
             crashes.ShowMessage = host.ShowMessage;
             try { host.Run(); }
             catch (StartupException) { throw; }
-            catch (Exception e) when (IsNoWindow(e)) { throw new StartupException(NoWindowMessage(e), 4); }
+            catch (Exception e) when (WindowFailure.IsNoWindow(e)) { throw WindowFailure.From(e); }
             if (host.FailureMessage != null) Console.Error.WriteLine(host.FailureMessage);
             return host.ExitCode;
         }
     }
-
-    static bool IsNoWindow(Exception e) =>
-        e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException || e is DllNotFoundException
-        || (e is InvalidOperationException or TypeInitializationException && (e.Message.Contains("SDL", StringComparison.OrdinalIgnoreCase) || (e.InnerException?.Message.Contains("SDL", StringComparison.OrdinalIgnoreCase) ?? false)))
-        || e.GetType().Name.Contains("SDL", StringComparison.OrdinalIgnoreCase);
-
-    static string NoWindowMessage(Exception e) =>
-        (Environment.GetEnvironmentVariable("HOSHIZORA_DEBUG") == "1" ? e + "\n" : "") +
-        "no window could be opened (" + (e.InnerException?.Message ?? e.Message).Trim() + "). " +
-        "Run it on a desktop with a display and OpenGL 3 (on a server: xvfb-run -a dotnet run --project src/Hoshizora.Desktop, " +
-        "with the Debian packages xvfb and libgl1-mesa-dri), or use --headless.";
 }

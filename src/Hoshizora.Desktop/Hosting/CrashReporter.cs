@@ -36,24 +36,33 @@ public sealed class CrashReporter : IDisposable
     void OnUnhandled(object? sender, UnhandledExceptionEventArgs e) =>
         Report(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()), "a worker thread");
 
+    // A lost task's error ends nothing: the game goes on, so the report is only written and named in the log.
     void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs e)
     {
         e.SetObserved();
-        Report(e.Exception, "a background task");
+        var path = Write(e.Exception, "a background task");
+        Tell(path != null
+            ? $"an error in a background task was written to {path}; the game goes on"
+            : $"an error in a background task ({e.Exception.InnerException?.Message ?? e.Exception.Message}) could not be written to {_folder}; the game goes on");
     }
 
-    /// <summary>Writes the report and tells the player; returns the report's path, or null when it could not be written.</summary>
+    /// <summary>Writes the report for an error that ends the game and tells the player where it is; returns its path, or null when it could not be written.</summary>
     public string? Report(Exception e, string where)
     {
         var path = Write(e, where);
         var message = path != null
             ? $"ほしぞらてまり stopped because of an error in {where}. A crash report was written to {path}; your last save is kept."
             : $"ほしぞらてまり stopped because of an error in {where} ({e.GetType().Name}: {e.Message}); no crash report could be written in {_folder}. Your last save is kept.";
-        _log?.Warning(message);
-        if (_log == null) Console.Error.WriteLine(message);
+        Tell(message);
         try { ShowMessage?.Invoke(message); }
         catch (Exception) { /* the box is a courtesy; the console has the message */ }
         return path;
+    }
+
+    void Tell(string message)
+    {
+        if (_log != null) _log.Warning(message);
+        else Console.Error.WriteLine(message);
     }
 
     public string? Write(Exception e, string where)

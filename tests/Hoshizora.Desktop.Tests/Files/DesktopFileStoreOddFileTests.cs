@@ -82,4 +82,25 @@ public sealed class DesktopFileStoreOddFileTests : IDisposable
         foreach (var folder in new[] { store.DataFolder, store.CacheFolder, store.AssetsFolder })
             if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
     }
+
+    [SkippableFact]
+    public void A_game_whose_log_lock_and_window_files_are_links_writes_none_of_their_targets()
+    {
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        var targets = new[] { "hoshizora.log", "hoshizora.lock", "window.json", "hoshizora.log.1" }.ToDictionary(n => n, n => Path.Combine(_outside, n));
+        foreach (var (name, target) in targets)
+        {
+            File.WriteAllText(target, "keep me");
+            try { File.CreateSymbolicLink(Path.Combine(data, name), target); }
+            catch (IOException e) { Skip.If(true, "symbolic links cannot be made here: " + e.Message); }
+        }
+        var script = Path.Combine(_dir, "s.txt");
+        File.WriteAllText(script, "frames 3\nquit\n");
+        var run = ProgramRun.Start(new[] { "--headless", "--script", script, "--data-dir", data });
+        Assert.True(run.ExitCode == 0, run.Output);
+        foreach (var (name, target) in targets) Assert.True(File.ReadAllText(target) == "keep me", name + "'s target was written");
+        Assert.False(RegularFile.IsLink(Path.Combine(data, "hoshizora.log")));
+        Assert.Contains("data folder", File.ReadAllText(Path.Combine(data, "hoshizora.log")));
+    }
 }
