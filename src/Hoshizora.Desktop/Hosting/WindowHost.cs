@@ -29,6 +29,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     readonly string _placementPath;
     WindowPlacement? _restoreState;
     PixelRect _normal;
+    int _placementCheckFrames = 30;
     readonly GraphicsDeviceManager _graphics;
     readonly byte[] _japaneseFont;
     readonly byte[]? _latinFont;
@@ -108,10 +109,26 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// <summary>Full screen and maximised state come back once the window is on screen, which a window manager needs first.</summary>
     void RestoreState()
     {
+        SettlePosition();
         if (_restoreState == null) return;
         if (_restoreState.FullScreen) SetFullScreen(true);
         else if (_restoreState.Maximized) _sdl.Maximize(Window.Handle);
         _restoreState = null;
+    }
+
+    // On X11 the first move, made before the window manager has framed the window, places the frame
+    // where the window's inside was meant to go. Once the frame exists SDL knows its size, so one more
+    // move puts the inside where it belongs (and the window does not creep down a title bar per run).
+    void SettlePosition()
+    {
+        if (_placementCheckFrames <= 0) return;
+        _placementCheckFrames--;
+        if (_graphics.IsFullScreen || _sdl.IsMaximized(Window.Handle)) { _placementCheckFrames = 0; return; }
+        var b = Window.ClientBounds;
+        int dx = b.X - _normal.X, dy = b.Y - _normal.Y;
+        if (dx == 0 && dy == 0) return;
+        _placementCheckFrames = 0;
+        if (Math.Abs(dx) <= 200 && Math.Abs(dy) <= 200) Window.Position = new Point(_normal.X, _normal.Y);
     }
 
     void SavePlacement()
@@ -214,9 +231,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     {
         if (_session.QuitRequested) { Exit(); return; }
         RestoreState();
+        if (_placementCheckFrames <= 0) TrackNormal();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
-        TrackNormal();
         ReadInput(keys);
         if (_script != null)
         {
