@@ -23,16 +23,7 @@ public static class Program
             using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
             crashes.Install();
             using var signals = new QuitSignals(session.RequestQuit);
-            try
-            {
-                if (options.Headless) return new HeadlessHost(session).Run();
-                return RunWindow(session, fontPath!, crashes);
-            }
-            catch (Exception e) when (e is not StartupException)
-            {
-                crashes.Report(e, "the frame loop");
-                return CrashExitCode;
-            }
+            return RunReportingCrashes(crashes, () => options.Headless ? new HeadlessHost(session).Run() : RunWindow(session, fontPath!, crashes));
         }
         catch (StartupException e)
         {
@@ -43,6 +34,17 @@ public static class Program
 
     /// <summary>The exit code of a run ended by an error nobody handled (after its crash report).</summary>
     public const int CrashExitCode = 70;
+
+    /// <summary>Runs the frame loop; an error nobody handled there becomes a crash report and <see cref="CrashExitCode"/>.</summary>
+    public static int RunReportingCrashes(CrashReporter crashes, Func<int> run)
+    {
+        try { return run(); }
+        catch (Exception e) when (e is not StartupException)
+        {
+            crashes.Report(e, "the frame loop");
+            return CrashExitCode;
+        }
+    }
 
     public static IConfiguration LoadConfiguration(LaunchOptions options, string? settingsPath = null)
     {

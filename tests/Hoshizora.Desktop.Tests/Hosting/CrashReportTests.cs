@@ -52,6 +52,26 @@ public sealed class CrashReportTests : IDisposable
         Assert.Contains("lost on purpose", File.ReadAllText(report));
     }
 
+    [Fact]
+    public void An_error_escaping_the_frame_loop_ends_the_run_with_a_report_and_keeps_the_save()
+    {
+        var options = LaunchOptions.Parse(new[] { "--headless", "--seed", "1", "--data-dir", Path.Combine(_dir, "data") });
+        var configuration = Program.LoadConfiguration(options, Path.Combine(_dir, "no-settings.json"));
+        using var session = new GameSession(options, configuration, Program.ResolveFont(configuration, headless: true) ?? "");
+        var save = Path.Combine(session.Files.DataFolder, "globalSave.sav");
+        File.WriteAllBytes(save, new byte[] { 1, 2, 3 });
+        using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
+        session.Runtime.SceneLoaded += name => { if (name == "SplashScene") throw new InvalidOperationException("broken on purpose"); };
+
+        Assert.Equal(Program.CrashExitCode, Program.RunReportingCrashes(crashes, () => new HeadlessHost(session).Run()));
+
+        var report = File.ReadAllText(Assert.Single(Directory.GetFiles(session.Files.DataFolder, "crash-*.txt")));
+        Assert.Contains("where: the frame loop", report);
+        Assert.Contains("broken on purpose", report);
+        Assert.Contains("scene BootScene", report);
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(save));
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void LoseAFailedTask()
     {
