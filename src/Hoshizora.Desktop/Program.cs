@@ -101,7 +101,8 @@ public static class Program
         }
         using (host)
         {
-            crashes.ShowMessage = host.ShowMessage;
+            // A scripted run has nobody to close a box: it says it on the console only.
+            if (session.ScriptLines == null) crashes.ShowMessage = host.ShowMessage;
             try { host.Run(); }
             catch (StartupException) { throw; }
             catch (Exception e) when (WindowFailure.IsNoWindow(e)) { throw WindowFailure.From(e); }

@@ -50,10 +50,11 @@ public sealed class CrashReporter : IDisposable
     public string? Report(Exception e, string where)
     {
         var path = Write(e, where);
+        // Plain ASCII words on lines of their own: an X11 message box draws with the server's core fonts.
         var message = path != null
-            ? $"ほしぞらてまり stopped because of an error in {where}. A crash report was written to {path}; your last save is kept."
-            : $"ほしぞらてまり stopped because of an error in {where} ({e.GetType().Name}: {e.Message}); no crash report could be written in {_folder}. Your last save is kept.";
-        Tell(message);
+            ? $"The game stopped because of an error in {where}.\nA crash report was written to\n{path}\nYour last save is kept."
+            : $"The game stopped because of an error in {where} ({e.GetType().Name}: {e.Message}).\nNo crash report could be written in {_folder}.\nYour last save is kept.";
+        Tell(message.Replace('\n', ' '));
         try { ShowMessage?.Invoke(message); }
         catch (Exception) { /* the box is a courtesy; the console has the message */ }
         return path;

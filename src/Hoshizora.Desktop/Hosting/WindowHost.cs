@@ -176,10 +176,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         Window.Position = new Point(_normal.X, _normal.Y);
     }
 
-    /// <summary>Tells the player something in a box over the window, or on the console when no box can be shown.</summary>
+    /// <summary>
+    /// Tells the player something in a box of its own, or on the console when no box can be shown.
+    /// The box has no parent window: it may come after the window has been closed by the error it tells of.
+    /// </summary>
     public void ShowMessage(string message)
     {
-        if (!_sdl.ShowError(Hoshizora.Game.HoshizoraGame.Title, message, Window.Handle)) Console.Error.WriteLine(message);
+        if (!_sdl.ShowError(Hoshizora.Game.HoshizoraGame.Title, message, IntPtr.Zero)) Console.Error.WriteLine(message);
     }
 
     public int ExitCode { get; private set; }
