@@ -26,10 +26,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     readonly bool _identified = WindowIdentity.Apply();
     readonly GameSession _session;
     readonly SdlWindowCalls _sdl = new();
-    readonly string _placementPath;
-    WindowPlacement? _restoreState;
-    PixelRect _normal;
-    int _placementCheckFrames = 30;
+    readonly WindowPlacer _placer;
     readonly GraphicsDeviceManager _graphics;
     readonly byte[] _japaneseFont;
     readonly byte[]? _latinFont;
@@ -64,117 +61,27 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         Deactivated += (_, _) => { SetPaused(true); FocusChanged?.Invoke(false); };
         Exiting += (_, _) =>
         {
-            SavePlacement();
+            _placer!.Save();
             _session.Runtime.SendAppQuit();
         };
-        _placementPath = Path.Combine(session.Files.DataFolder, WindowPlacement.FileName);
-        ChoosePlacement();
+        _placer = new WindowPlacer(Window, _graphics, _sdl, Path.Combine(session.Files.DataFolder, WindowPlacement.FileName), session.Log);
         session.Window.Attach(this);
-    }
-
-    /// <summary>The remembered place when a display still shows it, else a first start's place on the window's display.</summary>
-    void ChoosePlacement()
-    {
-        var displays = _sdl.Displays();
-        var saved = WindowPlacement.Load(_placementPath);
-        var restored = saved != null ? WindowFit.Restore(saved.Normal, displays) : null;
-        if (restored is { } r)
-        {
-            _normal = r;
-            _restoreState = saved;
-        }
-        else _normal = FirstWindow(displays);
-        _graphics.PreferredBackBufferWidth = _normal.Width;
-        _graphics.PreferredBackBufferHeight = _normal.Height;
-        // Full screen covers the display without changing its mode, so leaving it is instant.
-        _graphics.HardwareModeSwitch = false;
-        _session.Log.Info($"window {_normal.Width}x{_normal.Height} at {_normal.X},{_normal.Y}" + (restored != null ? " (as last time)" : "") +
-            $"; displays: {string.Join(", ", displays.Select(d => $"{d.Usable.Width}x{d.Usable.Height} usable of {d.Bounds.Width}x{d.Bounds.Height}"))}");
-    }
-
-    PixelRect FirstWindow(IReadOnlyList<DisplayArea> displays)
-    {
-        int index = _sdl.DisplayOf(Window.Handle);
-        var display = displays.FirstOrDefault(d => d.Index == index);
-        if (display == default && displays.Count > 0) display = displays[0];
-        return display == default ? new PixelRect(0, 0, DefaultWidth, DefaultHeight) : WindowFit.FirstWindow(display.Usable);
-    }
-
-    protected override void Initialize()
-    {
-        base.Initialize();
-        Window.Position = new Point(_normal.X, _normal.Y);
-    }
-
-    /// <summary>Full screen and maximised state come back once the window is on screen, which a window manager needs first.</summary>
-    void RestoreState()
-    {
-        SettlePosition();
-        if (_restoreState == null) return;
-        if (_restoreState.FullScreen) SetFullScreen(true);
-        else if (_restoreState.Maximized) _sdl.Maximize(Window.Handle);
-        _restoreState = null;
-    }
-
-    // On X11 the first move, made before the window manager has framed the window, places the frame
-    // where the window's inside was meant to go. Once the frame exists SDL knows its size, so one more
-    // move puts the inside where it belongs (and the window does not creep down a title bar per run).
-    void SettlePosition()
-    {
-        if (_placementCheckFrames <= 0) return;
-        _placementCheckFrames--;
-        if (_graphics.IsFullScreen || _sdl.IsMaximized(Window.Handle)) { _placementCheckFrames = 0; return; }
-        var b = Window.ClientBounds;
-        int dx = b.X - _normal.X, dy = b.Y - _normal.Y;
-        if (dx == 0 && dy == 0) return;
-        _placementCheckFrames = 0;
-        if (Math.Abs(dx) <= 200 && Math.Abs(dy) <= 200) Window.Position = new Point(_normal.X, _normal.Y);
-    }
-
-    void SavePlacement()
-    {
-        TrackNormal();
-        var placement = new WindowPlacement(_normal, _sdl.IsMaximized(Window.Handle), _graphics.IsFullScreen);
-        if (!placement.Save(_placementPath)) _session.Log.Warning($"the window's place could not be kept in {_placementPath}");
-    }
-
-    /// <summary>Remembers the windowed size and place, which full screen and maximising must come back to.</summary>
-    void TrackNormal()
-    {
-        if (_graphics.IsFullScreen || _sdl.IsMaximized(Window.Handle)) return;
-        var b = Window.ClientBounds;
-        if (b.Width > 0 && b.Height > 0) _normal = new PixelRect(b.X, b.Y, b.Width, b.Height);
     }
 
     public bool HasWindow => true;
     public bool IsFullScreen => _graphics.IsFullScreen;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _placer.AfterInitialize();
+    }
     public bool IsFocused => IsActive;
     public event Action<bool>? FocusChanged;
 
-    public void SetFullScreen(bool fullScreen)
-    {
-        if (_graphics.IsFullScreen == fullScreen) return;
-        if (fullScreen) TrackNormal();
-        _graphics.IsFullScreen = fullScreen;
-        if (!fullScreen)
-        {
-            _graphics.PreferredBackBufferWidth = _normal.Width;
-            _graphics.PreferredBackBufferHeight = _normal.Height;
-        }
-        _graphics.ApplyChanges();
-        if (!fullScreen) Window.Position = new Point(_normal.X, _normal.Y);
-    }
+    public void SetFullScreen(bool fullScreen) => _placer.SetFullScreen(fullScreen);
 
-    public void ResetSize()
-    {
-        SetFullScreen(false);
-        _sdl.Restore(Window.Handle);
-        _normal = FirstWindow(_sdl.Displays());
-        _graphics.PreferredBackBufferWidth = _normal.Width;
-        _graphics.PreferredBackBufferHeight = _normal.Height;
-        _graphics.ApplyChanges();
-        Window.Position = new Point(_normal.X, _normal.Y);
-    }
+    public void ResetSize() => _placer.ResetSize();
 
     /// <summary>
     /// Tells the player something in a box of its own, or on the console when no box can be shown.
@@ -233,8 +140,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     protected override void Update(GameTime gameTime)
     {
         if (_session.QuitRequested) { Exit(); return; }
-        RestoreState();
-        if (_placementCheckFrames <= 0) TrackNormal();
+        _placer.EachFrame();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
         ReadInput(keys);
