@@ -14,6 +14,7 @@ public static class Program
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
         if (options.ShowHelp) { Console.Write(CommandLineHelp.Usage()); return 0; }
         if (options.ShowVersion) { Console.WriteLine(CommandLineHelp.Version()); return 0; }
+        if (options.WriteIconsDir != null) return WriteIcons(options.WriteIconsDir);
 
         try
         {
@@ -29,6 +30,20 @@ public static class Program
         {
             Console.Error.WriteLine("ほしぞらてまり cannot start: " + e.Message);
             return e.ExitCode;
+        }
+    }
+
+    static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (var path in IconFiles.Write(folder)) Console.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the icons could not be written to {folder}: {e.Message}");
+            return 5;
         }
     }
 

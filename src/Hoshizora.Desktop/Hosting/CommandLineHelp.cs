@@ -14,6 +14,7 @@ public static class CommandLineHelp
         ("--data-dir", "DIR", "keep saves, cache, assets and the log in DIR"),
         ("--scene", "NAME", "open a scene directly (for example Gallery)"),
         ("--verbose", "", "print information lines of the log too"),
+        ("--write-icons", "DIR", "write the game's icon as PNG files of the usual sizes into DIR"),
         ("--version", "", "print the version and the commit it was built from"),
         ("--help", "", "print this help"),
     };

@@ -13,6 +13,7 @@ public sealed class LaunchOptions
     public bool Verbose { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
+    public string? WriteIconsDir { get; private set; }
     public List<string> SettingArgs { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
@@ -34,6 +35,7 @@ public sealed class LaunchOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--help": case "-h": o.ShowHelp = true; break;
                 case "--version": o.ShowVersion = true; break;
+                case "--write-icons": o.WriteIconsDir = Next(); break;
                 default:
                     var name = a.StartsWith("--", StringComparison.Ordinal) ? a[2..].Split('=')[0] : "";
                     if (!CommandLineHelp.IsSetting(name)) throw Unknown(a.Split('=')[0]);

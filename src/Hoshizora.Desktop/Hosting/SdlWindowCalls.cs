@@ -4,8 +4,8 @@ using System.Text;
 namespace Hoshizora.Desktop.Hosting;
 
 /// <summary>
-/// The few SDL calls MonoGame does not wrap: display bounds, maximising, message boxes. They go to
-/// the SDL library MonoGame has already loaded; when it cannot be found each call reports failure.
+/// The few SDL calls MonoGame does not wrap: display bounds, maximising, the icon, message boxes.
+/// They go to the SDL library MonoGame has already loaded; when it cannot be found each call reports failure.
 /// </summary>
 public sealed unsafe class SdlWindowCalls
 {
@@ -17,6 +17,9 @@ public sealed unsafe class SdlWindowCalls
     readonly delegate* unmanaged[Cdecl]<IntPtr, void> _maximize;
     readonly delegate* unmanaged[Cdecl]<IntPtr, void> _restore;
     readonly delegate* unmanaged[Cdecl]<uint, byte*, byte*, IntPtr, int> _messageBox;
+    readonly delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, uint, IntPtr> _createSurface;
+    readonly delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void> _setIcon;
+    readonly delegate* unmanaged[Cdecl]<IntPtr, void> _freeSurface;
 
     [StructLayout(LayoutKind.Sequential)]
     public struct SdlRect { public int X, Y, W, H; }
@@ -35,22 +38,26 @@ public sealed unsafe class SdlWindowCalls
         _maximize = (delegate* unmanaged[Cdecl]<IntPtr, void>)Export(lib, "SDL_MaximizeWindow");
         _restore = (delegate* unmanaged[Cdecl]<IntPtr, void>)Export(lib, "SDL_RestoreWindow");
         _messageBox = (delegate* unmanaged[Cdecl]<uint, byte*, byte*, IntPtr, int>)Export(lib, "SDL_ShowSimpleMessageBox");
+        _createSurface = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, uint, IntPtr>)Export(lib, "SDL_CreateRGBSurfaceWithFormatFrom");
+        _setIcon = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)Export(lib, "SDL_SetWindowIcon");
+        _freeSurface = (delegate* unmanaged[Cdecl]<IntPtr, void>)Export(lib, "SDL_FreeSurface");
+        IsLoaded = true;
     }
+
+    /// <summary>False when the SDL library could not be found (every call then reports failure).</summary>
+    public bool IsLoaded { get; }
 
     static IntPtr Export(IntPtr lib, string name) => NativeLibrary.TryGetExport(lib, name, out var f) ? f : IntPtr.Zero;
 
+    static readonly string[] t_names = OperatingSystem.IsWindows() ? new[] { "SDL2.dll" }
+        : OperatingSystem.IsMacOS() ? new[] { "libSDL2-2.0.0.dylib", "libSDL2.dylib" }
+        : new[] { "libSDL2-2.0.so.0", "libSDL2.so" };
+
     static bool TryLoad(out IntPtr lib)
     {
-        var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        var rid = RuntimeInformation.RuntimeIdentifier;
-        foreach (var candidate in new[]
-        {
-            name,
-            Path.Combine(AppContext.BaseDirectory, name),
-            Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", name),
-            Path.Combine(AppContext.BaseDirectory, "runtimes", OperatingSystem.IsMacOS() ? "osx" : rid, "native", name),
-        })
-            if (NativeLibrary.TryLoad(candidate, out lib)) return true;
+        foreach (var name in t_names)
+            // Resolved as the window's library resolves it (the copy shipped with the program first).
+            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out lib)) return true;
         lib = IntPtr.Zero;
         return false;
     }
@@ -79,6 +86,21 @@ public sealed unsafe class SdlWindowCalls
     public void Maximize(IntPtr window) { if (_maximize != null && window != IntPtr.Zero) _maximize(window); }
 
     public void Restore(IntPtr window) { if (_restore != null && window != IntPtr.Zero) _restore(window); }
+
+    /// <summary>Sets the window's icon from straight-alpha RGBA pixels (R, G, B, A bytes); false when SDL could not.</summary>
+    public bool SetIcon(IntPtr window, byte[] rgba, int width, int height)
+    {
+        const uint PixelFormatAbgr8888 = 0x16762004; // bytes R, G, B, A in memory on little-endian machines
+        if (_createSurface == null || _setIcon == null || _freeSurface == null || window == IntPtr.Zero || !BitConverter.IsLittleEndian) return false;
+        fixed (byte* pixels = rgba)
+        {
+            var surface = _createSurface((IntPtr)pixels, width, height, 32, width * 4, PixelFormatAbgr8888);
+            if (surface == IntPtr.Zero) return false;
+            _setIcon(window, surface);
+            _freeSurface(surface);
+        }
+        return true;
+    }
 
     /// <summary>A modal error box; false when SDL could not show one (the caller then has only the console).</summary>
     public bool ShowError(string title, string message, IntPtr window)

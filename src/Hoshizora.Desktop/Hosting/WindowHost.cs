@@ -55,7 +55,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
-        // The window's icon is set here, once the art for it exists.
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
         Activated += (_, _) => { SetPaused(false); FocusChanged?.Invoke(true); };
         Deactivated += (_, _) => { SetPaused(true); FocusChanged?.Invoke(false); };
@@ -131,6 +130,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
+        WindowIcon.TrySet(_sdl, Window.Handle, _session.Log.Warning);
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _script = _session.CreateScript(Screenshot);
         _session.Start();

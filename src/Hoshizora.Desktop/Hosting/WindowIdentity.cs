@@ -9,7 +9,7 @@ namespace Hoshizora.Desktop.Hosting;
 /// </summary>
 public static partial class WindowIdentity
 {
-    public const string AppId = "hoshizora-temari";
+    public const string AppId = IconFiles.AppId;
 
     /// <summary>Sets SDL's hints through the process environment; returns true so it can run in a field initialiser.</summary>
     public static bool Apply()

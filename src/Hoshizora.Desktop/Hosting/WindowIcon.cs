@@ -1,0 +1,33 @@
+using Hoshizora.Game.Content.Art.Icon;
+
+namespace Hoshizora.Desktop.Hosting;
+
+/// <summary>
+/// Gives the window our painted icon through the SDL library the window already runs on. An icon is a
+/// nicety: when SDL cannot be reached the window keeps the system's default and the game goes on.
+/// </summary>
+static class WindowIcon
+{
+    public static bool TrySet(SdlWindowCalls sdl, IntPtr sdlWindow, Action<string> warn)
+    {
+        if (sdlWindow == IntPtr.Zero) return false;
+        if (!sdl.IsLoaded) { warn("the window icon was not set: the SDL library could not be found"); return false; }
+        var picture = AppIconArt.Paint(128);
+        if (sdl.SetIcon(sdlWindow, Unpremultiply(picture.Pixels), picture.Width, picture.Height)) return true;
+        warn("the window icon was not set: SDL could not make its surface");
+        return false;
+    }
+
+    /// <summary>SDL wants straight alpha; our art is premultiplied.</summary>
+    static byte[] Unpremultiply(byte[] premultiplied)
+    {
+        var straight = (byte[])premultiplied.Clone();
+        for (int i = 0; i < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            if (a == 0 || a == 255) continue;
+            for (int k = 0; k < 3; k++) straight[i + k] = (byte)Math.Min(255, straight[i + k] * 255 / a);
+        }
+        return straight;
+    }
+}
