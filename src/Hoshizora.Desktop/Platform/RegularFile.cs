@@ -58,13 +58,20 @@ public static partial class RegularFile
 
     /// <summary>
     /// Creates or truncates a file for writing. A symbolic link at the path is removed first, so the
-    /// write lands in a fresh regular file here instead of in whatever the link pointed at.
+    /// write lands in a fresh regular file here instead of in whatever the link pointed at; so is a
+    /// pipe, socket or device, which would block the write or swallow it.
     /// </summary>
     public static FileStream Create(string path, FileMode mode = FileMode.Create, FileShare share = FileShare.None)
     {
-        if (IsLink(path)) File.Delete(path);
+        if (IsLink(path) || IsSpecial(path)) File.Delete(path);
         // Unbuffered: a failed write leaves nothing behind to be written again later.
         return new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
+    }
+
+    static bool IsSpecial(string path)
+    {
+        try { return !Directory.Exists(path) && NotRegularReason(path) != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>Creates a folder readable only by the player (0700 on Unix); an existing one is left as it is.</summary>

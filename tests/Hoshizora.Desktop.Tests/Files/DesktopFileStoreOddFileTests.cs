@@ -74,6 +74,20 @@ public sealed class DesktopFileStoreOddFileTests : IDisposable
         Assert.Equal("new", File.ReadAllText(path));
     }
 
+    [SkippableTheory]
+    [InlineData("hoshizora.lock")]
+    [InlineData("Save_0.sav_temp")]
+    public void A_pipe_where_a_file_is_written_is_replaced_instead_of_waited_on(string name)
+    {
+        Skip.If(!OddFiles.CanMakeFifo, "named pipes need Unix");
+        var path = Path.Combine(_dir, name);
+        OddFiles.MakeFifo(path);
+        var write = Task.Run(() => { using var fs = RegularFile.Create(path, FileMode.OpenOrCreate); fs.Write("x"u8); });
+        Assert.True(Task.WaitAny(new Task[] { write }, TimeSpan.FromSeconds(20)) == 0, "the write waited on the pipe");
+        write.Wait();
+        Assert.Null(RegularFile.NotRegularReason(path));
+    }
+
     [SkippableFact]
     public void The_cache_and_assets_folders_are_the_players_alone()
     {
@@ -84,20 +98,22 @@ public sealed class DesktopFileStoreOddFileTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_game_whose_log_lock_and_window_files_are_links_writes_none_of_their_targets()
+    public void A_game_whose_log_and_window_files_are_links_and_whose_lock_is_a_pipe_starts_and_writes_no_target()
     {
         var data = Path.Combine(_dir, "data");
         Directory.CreateDirectory(data);
-        var targets = new[] { "hoshizora.log", "hoshizora.lock", "window.json", "hoshizora.log.1" }.ToDictionary(n => n, n => Path.Combine(_outside, n));
+        var targets = new[] { "hoshizora.log", "window.json", "hoshizora.log.1" }.ToDictionary(n => n, n => Path.Combine(_outside, n));
         foreach (var (name, target) in targets)
         {
             File.WriteAllText(target, "keep me");
             try { File.CreateSymbolicLink(Path.Combine(data, name), target); }
             catch (IOException e) { Skip.If(true, "symbolic links cannot be made here: " + e.Message); }
         }
+        // A pipe in place of the lock would hold the start until some reader came along.
+        if (OddFiles.CanMakeFifo) OddFiles.MakeFifo(Path.Combine(data, "hoshizora.lock"));
         var script = Path.Combine(_dir, "s.txt");
         File.WriteAllText(script, "frames 3\nquit\n");
-        var run = ProgramRun.Start(new[] { "--headless", "--script", script, "--data-dir", data });
+        var run = ProgramRun.Start(new[] { "--headless", "--script", script, "--data-dir", data }, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Output);
         foreach (var (name, target) in targets) Assert.True(File.ReadAllText(target) == "keep me", name + "'s target was written");
         Assert.False(RegularFile.IsLink(Path.Combine(data, "hoshizora.log")));
