@@ -37,11 +37,16 @@ public sealed class LogOnAFullDiskTests
         Directory.CreateDirectory(Path.Combine(data, "cache"));
         Directory.CreateDirectory(Path.Combine(data, "assets"));
         fs.Fill();
-        var script = Path.Combine(ProgramRun.TempDir(), "s.txt");
-        File.WriteAllText(script, "wait-until はじめから 10\nclick-text はじめから\nwait 3\nquit\n");
-        var run = ProgramRun.Start(new[] { "--headless", "--script", script, "--data-dir", data });
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Equal(1, CountOf(run.Output, "hoshizora.log cannot be written"));
+        var scriptDir = ProgramRun.TempDir();
+        try
+        {
+            var script = Path.Combine(scriptDir, "s.txt");
+            File.WriteAllText(script, "wait-until はじめから 10\nwait 2\nclick-text はじめから\nwait-until はい 5\nwait 1\nclick-text はい\nwait 5\nquit\n");
+            var run = ProgramRun.Start(new[] { "--headless", "--script", script, "--data-dir", data });
+            Assert.True(run.ExitCode == 0, run.Output);
+            Assert.Equal(1, CountOf(run.Output, "hoshizora.log cannot be written"));
+        }
+        finally { Directory.Delete(scriptDir, recursive: true); }
     }
 
     static int CountOf(string text, string part) => (text.Length - text.Replace(part, "").Length) / part.Length;
