@@ -45,14 +45,15 @@ public sealed class OneGamePerFolderTests : IDisposable
     }
 
     [SkippableFact]
-    public void SIGTERM_takes_the_quit_path_and_exits_0_and_each_run_keeps_the_last_four_logs()
+    public void SIGTERM_and_SIGINT_take_the_quit_path_and_exit_0_and_each_run_keeps_the_last_four_logs()
     {
-        Skip.If(OperatingSystem.IsWindows(), "SIGTERM is a Unix signal");
+        Skip.If(OperatingSystem.IsWindows(), "SIGTERM and SIGINT are Unix signals");
         for (int run = 1; run <= 6; run++)
         {
             using var game = StartForever();
-            game.Terminate(TimeSpan.FromSeconds(60));
-            Assert.True(game.ExitCode == 0, $"run {run} ended with {game.ExitCode}: " + string.Join("\n", game.Lines.TakeLast(5)));
+            var signal = run % 2 == 0 ? "INT" : "TERM";
+            game.Signal(signal, TimeSpan.FromSeconds(60));
+            Assert.True(game.ExitCode == 0, $"run {run} (SIG{signal}) ended with {game.ExitCode}: " + string.Join("\n", game.Lines.TakeLast(5)));
             // The last line is written by the session's own orderly end.
             Assert.Contains("peak memory", File.ReadLines(Path.Combine(Data, GameSession.LogFileName)).Last());
         }
