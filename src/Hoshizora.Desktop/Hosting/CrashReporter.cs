@@ -50,12 +50,13 @@ public sealed class CrashReporter : IDisposable
     public string? Report(Exception e, string where)
     {
         var path = Write(e, where);
-        // Plain ASCII words on lines of their own: an X11 message box draws with the server's core fonts.
-        var message = path != null
-            ? $"The game stopped because of an error in {where}.\nA crash report was written to\n{path}\nYour last save is kept."
-            : $"The game stopped because of an error in {where} ({e.GetType().Name}: {e.Message}).\nNo crash report could be written in {_folder}.\nYour last save is kept.";
-        Tell(message.Replace('\n', ' '));
-        try { ShowMessage?.Invoke(message); }
+        // Plain ASCII words, the path on a line of its own: an X11 message box draws with the server's core fonts.
+        var said = path != null
+            ? $"The game stopped because of an error in {where}. Your last save is kept. A crash report was written to"
+            : $"The game stopped because of an error in {where} ({e.GetType().Name}: {e.Message}). Your last save is kept. No crash report could be written in";
+        var place = path ?? _folder;
+        Tell(said + " " + place);
+        try { ShowMessage?.Invoke(said.Replace(". ", ".\n") + "\n" + place); }
         catch (Exception) { /* the box is a courtesy; the console has the message */ }
         return path;
     }
