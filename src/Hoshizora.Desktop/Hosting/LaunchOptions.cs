@@ -15,6 +15,8 @@ public sealed class LaunchOptions
     public bool ShowVersion { get; private set; }
     public string? WriteIconsDir { get; private set; }
     public List<string> SettingArgs { get; } = new();
+    /// <summary>Names given as --Name=value that are no setting the program lists.</summary>
+    public List<string> UnknownSettings { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -38,9 +40,16 @@ public sealed class LaunchOptions
                 case "--write-icons": o.WriteIconsDir = Next(); break;
                 default:
                     var name = a.StartsWith("--", StringComparison.Ordinal) ? a[2..].Split('=')[0] : "";
-                    if (!CommandLineHelp.IsSetting(name)) throw Unknown(a.Split('=')[0]);
+                    bool hasValue = a.Contains('=') || (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal));
+                    if (!CommandLineHelp.IsSetting(name))
+                    {
+                        // A slip of a known name, or no setting at all, is refused; any other name is
+                        // passed on as a setting the game may read, with a word that we do not know it.
+                        if (name.Length == 0 || !hasValue || CommandLineHelp.Closest(a.Split('=')[0]) != null) throw Unknown(a.Split('=')[0]);
+                        o.UnknownSettings.Add(name);
+                    }
                     if (a.Contains('=')) o.SettingArgs.Add(a);
-                    else if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { o.SettingArgs.Add(a); o.SettingArgs.Add(args[++i]); }
+                    else if (hasValue) { o.SettingArgs.Add(a); o.SettingArgs.Add(args[++i]); }
                     else throw new ArgumentException($"the setting {a} needs a value ({a}=VALUE)");
                     break;
             }

@@ -24,6 +24,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_setting_far_from_every_known_name_is_passed_on_and_noted()
+    {
+        var o = LaunchOptions.Parse(new[] { "--Logging:LogLevel=Debug", "--Font=x.ttf" });
+        Assert.Equal(new[] { "--Logging:LogLevel=Debug", "--Font=x.ttf" }, o.SettingArgs);
+        Assert.Equal(new[] { "Logging:LogLevel" }, o.UnknownSettings);
+    }
+
+    [Fact]
     public void Help_gives_every_option_and_setting_one_line_each()
     {
         var lines = CommandLineHelp.Usage().Split('\n');
