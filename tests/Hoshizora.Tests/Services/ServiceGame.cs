@@ -51,7 +51,7 @@ sealed class ServiceGame : IDisposable
             Browser = Browser,
             ShareSheet = Share,
             Notifications = Notifications,
-        }) { ThrowOnComponentError = true };
+        }) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Runtime.MakeCurrent();
         Runtime.Build(() =>
         {
@@ -148,9 +148,9 @@ sealed class ServiceGame : IDisposable
         return Tick();
     }
 
-    public ServiceGame Key(Hoshizora.Platform.Input.Key key)
+    public ServiceGame Key(Hoshizora.Platform.Input.Key key, Hoshizora.Platform.Input.KeyModifiers mods = Hoshizora.Platform.Input.KeyModifiers.None)
     {
-        Runtime.Input.KeyDown(key);
+        Runtime.Input.KeyDown(key, mods);
         return Tick();
     }
 
