@@ -23,6 +23,10 @@ public sealed class PictureAtlas : IDisposable
     public PictureAtlas(GraphicsDevice device)
     {
         Texture = new Texture2D(device, Size * 2, Height, false, SurfaceFormat.Color);
+        // A new texture's contents are whatever the driver left there: start from clear, in strips.
+        const int strip = 64;
+        var clear = new Color[Size * 2 * strip];
+        for (int y = 0; y < Height; y += strip) Texture.SetData(0, new Rectangle(0, y, Size * 2, strip), clear, 0, clear.Length);
         // A white block at the start for flat rectangles, which then batch with everything else.
         var white = new Color[8 * 8];
         Array.Fill(white, Color.White);
