@@ -1,3 +1,4 @@
+using Hoshizora.Desktop.Fonts;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Art;
@@ -12,18 +13,18 @@ namespace Hoshizora.Desktop.Hosting;
 /// <summary>One run of the game: settings, services, the runtime with its scenes, an optional script.</summary>
 public sealed class GameSession : IDisposable
 {
-    public GameSession(LaunchOptions options, IConfiguration configuration, string fontPath, ILog? log = null)
+    public GameSession(LaunchOptions options, IConfiguration configuration, LoadedFont font, ILog? log = null)
     {
         Options = options;
         Configuration = configuration;
-        FontPath = fontPath;
+        Font = font;
         var dataDir = options.DataDir ?? LaunchOptions.DefaultDataDir();
         Files = new DesktopFileStore(dataDir);
         OwnLog = log == null ? new ConsoleLog(Path.Combine(Files.DataFolder, "hoshizora.log"), options.Verbose) : null;
         Log = log ?? OwnLog!;
         Screen = new DesktopScreen();
         Settings = new ConfigurationSettings(configuration);
-        ArtFonts.JapaneseFontPath = fontPath;
+        ArtFonts.JapaneseFontData = font.Data;
         var network = new DesktopNetworkStatus();
         var clock = new SystemClock();
         Ads = new DesktopRewardedAds(network, Settings, Log);
@@ -60,7 +61,7 @@ public sealed class GameSession : IDisposable
 
     public LaunchOptions Options { get; }
     public IConfiguration Configuration { get; }
-    public string FontPath { get; }
+    public LoadedFont Font { get; }
     public DesktopFileStore Files { get; }
     public ILog Log { get; }
     ConsoleLog? OwnLog { get; }
@@ -78,7 +79,8 @@ public sealed class GameSession : IDisposable
     public void Start()
     {
         ArtWarmup.Start(_stop.Token);
-        Log.Info($"font: {FontPath}");
+        Log.Info($"font: {Font.Source} ({Font.Family})");
+        if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
         Log.Info($"data folder: {Files.DataFolder}");
         Runtime.SceneLoaded += name =>
         {
