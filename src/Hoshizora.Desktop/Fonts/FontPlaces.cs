@@ -16,8 +16,10 @@ public sealed record FontPlaces(FontSystemKind System, IReadOnlyList<string> Fol
         return string.IsNullOrWhiteSpace(folders) ? places : places.Only(folders);
     }
 
-    public static FontPlaces For(FontSystemKind system, Func<string, string?> environment, string home)
+    /// <param name="root">where the system's own folders hang (/ but in tests)</param>
+    public static FontPlaces For(FontSystemKind system, Func<string, string?> environment, string home, string root = "/")
     {
+        string Root(string folder) => Path.Combine(root, folder.TrimStart('/'));
         string? Env(string name) => string.IsNullOrWhiteSpace(environment(name)) ? null : environment(name);
         var folders = system switch
         {
@@ -26,13 +28,13 @@ public sealed record FontPlaces(FontSystemKind System, IReadOnlyList<string> Fol
                 Path.Combine(Env("WINDIR") ?? @"C:\Windows", "Fonts"),
                 Path.Combine(Env("LOCALAPPDATA") ?? Path.Combine(home, "AppData", "Local"), "Microsoft", "Windows", "Fonts"),
             },
-            FontSystemKind.MacOS => new[] { "/System/Library/Fonts", "/Library/Fonts", Path.Combine(home, "Library", "Fonts") },
+            FontSystemKind.MacOS => new[] { Root("/System/Library/Fonts"), Root("/Library/Fonts"), Path.Combine(home, "Library", "Fonts") },
             _ => new[]
             {
                 Path.Combine(Env("XDG_DATA_HOME") ?? Path.Combine(home, ".local", "share"), "fonts"),
                 Path.Combine(home, ".fonts"),
-            }.Concat((Env("XDG_DATA_DIRS") ?? "/usr/local/share:/usr/share").Split(':', StringSplitOptions.RemoveEmptyEntries).Select(d => Path.Combine(d, "fonts")))
-             .Concat(new[] { "/usr/share/fonts", "/usr/local/share/fonts" }).ToArray(),
+            }.Concat((Env("XDG_DATA_DIRS") ?? Root("/usr/local/share") + ":" + Root("/usr/share")).Split(':', StringSplitOptions.RemoveEmptyEntries).Select(d => Path.Combine(d, "fonts")))
+             .Concat(new[] { Root("/usr/share/fonts"), Root("/usr/local/share/fonts") }).ToArray(),
         };
         return new FontPlaces(system, folders.Distinct().ToList(), system == FontSystemKind.Linux);
     }
