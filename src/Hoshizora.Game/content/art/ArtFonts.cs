@@ -5,7 +5,7 @@ namespace Hoshizora.Game.Content.Art;
 /// <summary>
 /// The Japanese typeface art code uses for lettering drawn into pictures (banners, the title logo).
 /// The program hands <see cref="JapaneseFontData"/> the checked bytes of the face it found (the one
-/// font search is the program's); without it the system's default face is used.
+/// font search is the program's); without it Skia's default face is used.
 /// </summary>
 public static class ArtFonts
 {
@@ -17,9 +17,12 @@ public static class ArtFonts
 
     static SKTypeface Load()
     {
-        if (JapaneseFontData == null) return SKTypeface.Default;
-        using var data = SKData.CreateCopy(JapaneseFontData);
-        return SKTypeface.FromData(data) ?? SKTypeface.Default;
+        if (JapaneseFontData != null)
+        {
+            using var data = SKData.CreateCopy(JapaneseFontData);
+            if (SKTypeface.FromData(data) is { } face) return face;
+        }
+        return SKTypeface.Default;
     }
 
     /// <summary>Draws centred lettering with a thick rounded outline, the way our banners and logo letter.</summary>
