@@ -145,8 +145,8 @@ public sealed class CharacterMap
                 for (int c = start; c <= end; c++) if (c != 0xFFFF) glyph((c + delta) & 0xFFFF);
                 continue;
             }
-            _map.Need(rangeAt + range, 2L * (end - start + 1));
-            for (int c = start; c <= end; c++) glyph(_map.U16(rangeAt + range + 2 * (c - start)));
+            var ids = _map.Slice(rangeAt + range, 2L * (end - start + 1)).Bytes;
+            for (int i = 0; i < ids.Length; i += 2) glyph(ids[i] << 8 | ids[i + 1]);
         }
     }
 }

@@ -46,7 +46,7 @@ public static class FaceCheck
             long at = 12 + 16 * i;
             var name = SfntTable.TagName(font.U32(at));
             long offset = font.U32(at + 8), length = font.U32(at + 12);
-            if (offset + length > bytes.Length) throw new FontFormatException($"its {name} table lies past the end of the file (the file is cut short?)");
+            if (offset + length > bytes.Length) throw new FontFormatException($"its {name} table {FontFile.t_pastTheEnd}");
             tables.TryAdd(name, font.Slice(offset, length, name));
         }
         return tables;

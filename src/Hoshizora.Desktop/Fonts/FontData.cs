@@ -29,6 +29,9 @@ public readonly struct FontData(byte[] bytes, int start, int length, string name
             throw new FontFormatException($"the {name} table is cut short (needs bytes {at}..{at + count} of {length})");
     }
 
+    /// <summary>The bytes themselves, for loops that check their own bounds.</summary>
+    public ReadOnlySpan<byte> Bytes => bytes.AsSpan(start, length);
+
     public FontData Slice(long at, long count, string? part = null)
     {
         Need(at, count);

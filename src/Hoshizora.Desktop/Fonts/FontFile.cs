@@ -14,6 +14,7 @@ public sealed class FontFile : IDisposable
     public const int MaxFaceBytes = 192 << 20;
     const int MaxFaces = 1024;
     const int MaxTables = 1024;
+    internal const string t_pastTheEnd = "lies past the end of the file (the file is cut short?)";
 
     static readonly uint t_collection = SfntTable.TagOf("ttcf");
     static readonly uint[] t_outlines = { 0x00010000, SfntTable.TagOf("OTTO"), SfntTable.TagOf("true") };
@@ -66,7 +67,7 @@ public sealed class FontFile : IDisposable
             var table = new SfntTable(BinaryPrimitives.ReadUInt32BigEndian(e), BinaryPrimitives.ReadUInt32BigEndian(e[4..]),
                 BinaryPrimitives.ReadUInt32BigEndian(e[8..]), BinaryPrimitives.ReadUInt32BigEndian(e[12..]));
             if (table.Offset + table.Length > _file.Length)
-                throw new FontFormatException($"its {table.Name} table lies past the end of the file (the file is cut short?)");
+                throw new FontFormatException($"its {table.Name} table {t_pastTheEnd}");
             if (tables.All(t => t.Tag != table.Tag)) tables.Add(table);
         }
         return tables;
@@ -137,12 +138,12 @@ public sealed class FontFile : IDisposable
 
     static void ReadInto(FileStream file, long at, Memory<byte> into, string what)
     {
-        if (at < 0 || at + into.Length > file.Length) throw new FontFormatException($"its {what} lies past the end of the file (the file is cut short?)");
+        if (at < 0 || at + into.Length > file.Length) throw new FontFormatException($"its {what} {t_pastTheEnd}");
         int done = 0;
         while (done < into.Length)
         {
             int n = RandomAccess.Read(file.SafeFileHandle, into.Span[done..], at + done);
-            if (n <= 0) throw new FontFormatException($"its {what} lies past the end of the file (the file is cut short?)");
+            if (n <= 0) throw new FontFormatException($"its {what} {t_pastTheEnd}");
             done += n;
         }
     }

@@ -38,14 +38,18 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
     /// <summary>The best Japanese face found, or null (then <see cref="FontPlaces.Advice"/> says what to do).</summary>
     public LoadedFont? FindJapanese()
     {
-        var faces = new List<FaceInfo>();
         var listed = places.UseFontconfig && fontconfig != null ? fontconfig() : Array.Empty<(string, int)>();
-        if (listed.Count > 0)
-            foreach (var group in listed.GroupBy(f => f.Path)) faces.AddRange(Describe(group.Key, group.Select(f => f.Index)));
-        else
-            foreach (var file in FontFiles()) faces.AddRange(Describe(file, null));
+        var faces = listed.GroupBy(f => f.Path).SelectMany(group => Describe(group.Key, group.Select(f => f.Index))).ToList();
+        var found = Best(faces);
+        if (found == null)
+        {
+            // Nothing usable through fontconfig (or no fontconfig): look through the folders themselves.
+            var scanned = FontFiles().Where(f => faces.All(face => face.Path != f)).SelectMany(f => Describe(f, null)).ToList();
+            faces.AddRange(scanned);
+            found = Best(scanned);
+        }
         FilesLookedAt = faces.Select(f => f.Path).Distinct().Count();
-        return Best(faces);
+        return found;
     }
 
     /// <summary>A face of one named file: the given one, or the best of a collection.</summary>

@@ -33,11 +33,17 @@ static class OutlineCheck
         long at = 10 + 2L * contours;
         int points = glyph.U16(at - 2) + 1;
         at += 2 + glyph.U16(at);
+        var bytes = glyph.Bytes;
         long xBytes = 0, yBytes = 0;
         for (int p = 0; p < points;)
         {
-            int flags = glyph.U8(at++), repeat = 1;
-            if ((flags & 8) != 0) repeat += glyph.U8(at++);
+            if (at >= bytes.Length) glyph.Need(at, 1);
+            int flags = bytes[(int)at++], repeat = 1;
+            if ((flags & 8) != 0)
+            {
+                if (at >= bytes.Length) glyph.Need(at, 1);
+                repeat += bytes[(int)at++];
+            }
             xBytes += repeat * ((flags & 2) != 0 ? 1 : (flags & 16) != 0 ? 0 : 2);
             yBytes += repeat * ((flags & 4) != 0 ? 1 : (flags & 32) != 0 ? 0 : 2);
             p += repeat;
