@@ -27,9 +27,7 @@ public static class FaceCheck
         if (tables.TryGetValue("glyf", out var glyf))
             OutlineCheck.Check(glyf, Table("loca"), head.S16(50), glyphs);
         else if (tables.TryGetValue("CFF ", out var cff))
-        {
-            if (cff.U8(0) != 1 || cff.U8(2) < 4 || cff.U8(2) > cff.Length) throw new FontFormatException("its CFF outlines have a bad header");
-        }
+            CffCheck.Check(cff, glyphs);
         else throw new FontFormatException("it has no outlines the text renderer can draw (glyf or CFF)");
 
         if (tables.TryGetValue("GPOS", out var gpos)) KerningCheck.CheckPositioning(gpos);

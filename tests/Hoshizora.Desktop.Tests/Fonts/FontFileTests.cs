@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Hoshizora.Desktop.Fonts;
 using SkiaSharp;
 
@@ -59,6 +60,66 @@ public sealed class FontFileTests : IDisposable
 
         Assert.True(e is FontFormatException or IOException, $"{damage}: {e?.GetType().Name ?? "accepted"} {e?.Message}");
         Assert.Contains(reason, e!.Message);
+    }
+
+    [SkippableTheory]
+    [InlineData(InstalledFonts.Maruberi, 0)]
+    [InlineData(InstalledFonts.NotoSansCollection, 0)]
+    public void Randomly_damaged_faces_are_refused_or_draw_every_character_of_the_game_without_harm(string path, int index)
+    {
+        byte[] whole;
+        using (var file = FontFile.Open(InstalledFonts.Need(path))) whole = file.StandaloneFace(index);
+        var random = new Random(17);
+        var text = string.Concat(Hoshizora.Desktop.Fonts.GameGlyphs.Required.Select(char.ConvertFromUtf32)) + "ABCxyz0123!?";
+        Rasterize(Load(whole), text);
+        int refused = 0, drawn = 0;
+        for (int round = 0; round < 120; round++)
+        {
+            var damaged = (byte[])whole.Clone();
+            // The damage lands in the structures the renderer navigates by, where a wrong byte sends it astray.
+            var (start, length) = TableOf(damaged, t_navigated[random.Next(t_navigated.Length)]);
+            if (length == 0) continue;
+            int flips = 1 + random.Next(8);
+            for (int i = 0; i < flips; i++) damaged[start + random.Next(Math.Min(length, 4096))] = (byte)random.Next(256);
+            try { FaceCheck.Check(damaged); }
+            catch (FontFormatException) { refused++; continue; }
+            // The window turns a face the renderer will not load into the start message; once loaded, every glyph must draw.
+            IFontSource source;
+            try { source = Load(damaged); }
+            catch (Exception) { refused++; continue; }
+            Rasterize(source, text);
+            drawn++;
+        }
+        Assert.True(refused > 0 && drawn > 0, $"{refused} refused, {drawn} drawn");
+    }
+
+    static readonly string[] t_navigated = { "cmap", "loca", "hhea", "maxp", "head", "hmtx", "GPOS", "kern", "glyf", "CFF " };
+
+    static (int Offset, int Length) TableOf(byte[] face, string tag)
+    {
+        int count = BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(4));
+        for (int i = 0; i < count; i++)
+            if (SfntTable.TagName(BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(12 + 16 * i))) == tag)
+                return ((int)BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(20 + 16 * i)), (int)BinaryPrimitives.ReadUInt32BigEndian(face.AsSpan(24 + 16 * i)));
+        return (0, 0);
+    }
+
+    /// <summary>What the window's text does with a face: every glyph's id, metrics, kerning and bitmap.</summary>
+    static IFontSource Load(byte[] face) => new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new()).Load(face);
+
+    static void Rasterize(IFontSource source, string text)
+    {
+        int? previous = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = source.GetGlyphId(rune.Value);
+            if (glyph == null) continue;
+            source.GetGlyphMetrics(glyph.Value, 24, out _, out int x0, out int y0, out int x1, out int y1);
+            int w = x1 - x0, h = y1 - y0;
+            if (w > 0 && h > 0 && (long)w * h < 1 << 22) source.RasterizeGlyphBitmap(glyph.Value, 24, new byte[w * h], 0, w, h, w);
+            if (previous != null) source.GetGlyphKernAdvance(previous.Value, glyph.Value, 24);
+            previous = glyph;
+        }
     }
 
     [SkippableFact]
