@@ -6,7 +6,7 @@ namespace Hoshizora.Desktop.Fonts;
 
 /// <summary>
 /// The Japanese characters a font must have for this game: every kana, and every kanji, kana and
-/// full-width sign written in the program's own text, read from the string literals of its assemblies
+/// full-width sign written in the game's own text, read from the string literals of the game and engine assemblies
 /// so the list can never fall behind the words.
 /// </summary>
 public static class GameGlyphs
@@ -28,7 +28,7 @@ public static class GameGlyphs
     static int[] Collect()
     {
         var found = new SortedSet<int>(Kana);
-        foreach (var assembly in new[] { typeof(Game.HoshizoraGame).Assembly, typeof(GameGlyphs).Assembly, typeof(global::Hoshizora.Platform.Core.Runtime).Assembly })
+        foreach (var assembly in new[] { typeof(Game.HoshizoraGame).Assembly, typeof(global::Hoshizora.Platform.Core.Runtime).Assembly })
             foreach (var text in Literals(assembly))
                 for (int i = 0; i < text.Length; i++)
                 {
