@@ -1,5 +1,5 @@
-using Hoshizora.Desktop.Tests.Fonts;
 using Hoshizora.Desktop.Rendering;
+using Hoshizora.Desktop.Tests.Fonts;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Ui;
