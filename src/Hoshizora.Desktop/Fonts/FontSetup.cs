@@ -11,7 +11,10 @@ public static class FontSetup
         var locator = FontLocator.ForThisMachine(configuration["FontFolders"]);
         var chosen = configuration["Font"];
         if (string.IsNullOrWhiteSpace(chosen))
-            return locator.FindJapanese() ?? throw new StartupException("no Japanese font was found. " + locator.Places.Advice(locator.FilesLookedAt));
+        {
+            var found = locator.FindJapanese() ?? throw new StartupException("no Japanese font was found. " + locator.Places.Advice(locator.FilesLookedAt));
+            return found with { PassedOver = locator.Skipped.ToArray() };
+        }
         var (path, index) = Split(chosen);
         try
         {

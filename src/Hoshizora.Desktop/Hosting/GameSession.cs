@@ -80,6 +80,7 @@ public sealed class GameSession : IDisposable
     {
         ArtWarmup.Start(_stop.Token);
         Log.Info($"font: {Font.Source} ({Font.Family})");
+        foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
         if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
         Log.Info($"data folder: {Files.DataFolder}");
         Runtime.SceneLoaded += name =>
