@@ -52,12 +52,14 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
         return found;
     }
 
-    /// <summary>A face of one named file: the given one, or the best of a collection.</summary>
+    /// <summary>A Japanese face of one named file: the given one, or the best of a collection.</summary>
     public LoadedFont LoadFile(string path, int? index)
     {
-        if (index != null) return Load(Describe(path, new[] { index.Value }, quiet: false).Single(), Coverage(path, index.Value).All);
-        var faces = Describe(path, null, quiet: false);
-        return Best(faces) ?? Load(faces[0], Coverage(path, 0).All);
+        var faces = Describe(path, index == null ? null : new[] { index.Value }, quiet: false);
+        if (index == null && Best(faces) is { } best) return best;
+        var (kana, all) = Coverage(path, faces[0].Index);
+        if (kana > 0) throw new FontFormatException($"it lacks {kana} of the kana, so it is no Japanese font");
+        return Load(faces[0], all);
     }
 
     /// <summary>A Latin face as a fallback for letters the Japanese face draws poorly; optional.</summary>
@@ -67,7 +69,7 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
         foreach (var name in t_latin)
             foreach (var file in files.Where(f => Path.GetFileName(f) == name))
             {
-                try { return LoadFile(file, 0); }
+                try { return Load(Describe(file, new[] { 0 }, quiet: false)[0], 0); }
                 catch (Exception e) when (IsUnreadable(e)) { _skipped.Add($"{file}: {e.Message}"); }
             }
         return null;

@@ -38,6 +38,17 @@ public sealed class FontStartTests : IDisposable
     [SkippableTheory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_font_without_kana_is_refused_rather_than_drawing_empty_boxes(bool headless)
+    {
+        var latin = InstalledFonts.Need(InstalledFonts.DejaVu);
+        var run = Start(headless, "--Font=" + latin);
+        AssertRefused(run, $"the font {latin} cannot be used: it lacks ");
+        Assert.Contains("of the kana, so it is no Japanese font", run.Output);
+    }
+
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Odd_files_named_as_the_font_are_refused_at_once(bool headless)
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev/zero are Unix files");
