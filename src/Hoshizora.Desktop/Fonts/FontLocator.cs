@@ -13,7 +13,8 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
     static readonly string[] t_extensions = { ".ttf", ".otf", ".ttc", ".otc" };
     static readonly string[] t_rounded = { "maru", "rounded", "丸ゴ", "m+ 1c", "m+ 2c", "mplus 1c", "mplus 2c" };
     static readonly string[] t_serif = { "mincho", "serif", "明朝", "ming", "song" };
-    static readonly string[] t_variants = { " ui", "mono", " kr", " sc", " tc", " hk", "korean", "chinese" };
+    static readonly string[] t_regional = { " kr", " sc", " tc", " hk", "korean", "chinese" };
+    static readonly string[] t_variants = { " ui", "mono" };
     static readonly string[] t_families =
     {
         "maruberi", "hiragino maru", "yu gothic", "meiryo", "biz ud", "hiragino", "noto sans cjk jp", "noto sans jp",
@@ -96,14 +97,20 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
         catch (Exception e) when (IsUnreadable(e)) { _skipped.Add($"{best.Face.Source}: {e.Message}"); return null; }
     }
 
-    static (int, int, int, int, int, int) StyleRank(FaceInfo face)
+    /// <summary>
+    /// Lower is better: rounded before gothic before mincho; Japanese letter forms before the Chinese
+    /// and Korean designs of a family; regular weight; upright; the known families in their order;
+    /// a family's plain design before its UI or monospaced one.
+    /// </summary>
+    internal static (int, int, int, int, int, int, int) StyleRank(FaceInfo face)
     {
         var names = "|" + string.Join("|", face.Families).ToLowerInvariant() + "|";
+        bool Has(string[] words) => words.Any(w => names.Contains(w + "|") || names.Contains(w + " "));
         int style = t_rounded.Any(names.Contains) ? 0 : t_serif.Any(names.Contains) ? 2 : 1;
-        int variant = t_variants.Any(v => names.Contains(v + "|") || names.Contains(v + " ")) ? 1 : 0;
         int family = Array.FindIndex(t_families, names.Contains);
         int weight = Math.Abs(face.Weight - 400);
-        return (style, variant, weight <= 100 ? 0 : weight, family < 0 ? t_families.Length : family, weight, face.Italic ? 1 : 0);
+        return (style, Has(t_regional) ? 1 : 0, weight <= 100 ? 0 : weight, face.Italic ? 1 : 0,
+            family < 0 ? t_families.Length : family, Has(t_variants) ? 1 : 0, weight);
     }
 
     static LoadedFont Load(FaceInfo face, int missing)
