@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Hoshizora.Desktop.Fonts;
 
 /// <summary>
@@ -43,6 +44,7 @@ static class CffCheck
     }
 
     /// <summary>Checks the index at <paramref name="at"/> lies inside; gives its elements and where it ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static long Index(FontData cff, long at, out List<FontData> elements)
     {
         elements = new List<FontData>();
@@ -71,6 +73,7 @@ static class CffCheck
     }
 
     /// <summary>The <paramref name="n"/>th operand of <paramref name="key"/> in a dict, read as the renderer reads it; 0 when absent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static long Operand(FontData dict, int key, int n)
     {
         long at = 0;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Hoshizora.Desktop.Fonts;
 
 /// <summary>
@@ -35,6 +36,7 @@ public sealed class CharacterMap
 
     public bool Contains(int codepoint) => GlyphOf(codepoint) != 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int GlyphOf(int codepoint)
     {
         switch (_format)
@@ -64,6 +66,7 @@ public sealed class CharacterMap
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int SegmentGlyph(int c)
     {
         int segments = _map.U16(6) / 2, lo = 0, hi = segments - 1;
@@ -84,6 +87,7 @@ public sealed class CharacterMap
         return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Check(int glyphCount)
     {
         void Glyph(long glyph)
@@ -121,6 +125,7 @@ public sealed class CharacterMap
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CheckSegments(Action<long> glyph)
     {
         int segments = _map.U16(6) / 2;

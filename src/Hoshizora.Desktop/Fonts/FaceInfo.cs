@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Hoshizora.Desktop.Fonts;
@@ -34,6 +35,7 @@ public sealed record FaceInfo(string Path, int Index, int FaceCount, IReadOnlyLi
     }
 
     /// <summary>Family and full names in every language the face gives (English first), for matching by name.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static List<string> FamilyNames(FontData name)
     {
         int count = name.U16(2), strings = name.U16(4);

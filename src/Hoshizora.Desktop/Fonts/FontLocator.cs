@@ -39,6 +39,8 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
     /// <summary>The best Japanese face found, or null (then <see cref="FontPlaces.Advice"/> says what to do).</summary>
     public LoadedFont? FindJapanese()
     {
+        // The game's characters are gathered while fontconfig answers.
+        _ = Task.Run(() => GameGlyphs.Required);
         var listed = places.UseFontconfig && fontconfig != null ? fontconfig() : Array.Empty<(string, int)>();
         var faces = listed.GroupBy(f => f.Path).SelectMany(group => Describe(group.Key, group.Select(f => f.Index))).ToList();
         var found = Best(faces);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
+using System.Runtime.CompilerServices;
 
 namespace Hoshizora.Desktop.Fonts;
 
@@ -25,6 +26,7 @@ public static class GameGlyphs
         or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF // kanji
         or >= 0xFF01 and <= 0xFF5E; // full-width letters and figures
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int[] Collect()
     {
         var found = new SortedSet<int>(Kana);
@@ -38,6 +40,7 @@ public static class GameGlyphs
         return found.ToArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe IEnumerable<string> Literals(Assembly assembly)
     {
         if (!assembly.TryGetRawMetadata(out byte* blob, out int length)) return Array.Empty<string>();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Hoshizora.Desktop.Fonts;
 
 /// <summary>
@@ -9,6 +10,7 @@ static class OutlineCheck
 {
     const int MaxComponentDepth = 16;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Check(FontData glyf, FontData loca, int locaFormat, int glyphs)
     {
         if (locaFormat is not (0 or 1)) throw new FontFormatException($"its glyph location format {locaFormat} is unknown");
@@ -28,6 +30,7 @@ static class OutlineCheck
         CheckNesting(parts);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void CheckSimple(FontData glyph, int contours)
     {
         long at = 10 + 2L * contours;
@@ -51,6 +54,7 @@ static class OutlineCheck
         glyph.Need(at, xBytes + yBytes);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int[] Components(FontData glyph, int glyphs)
     {
         var parts = new List<int>();
@@ -72,6 +76,7 @@ static class OutlineCheck
         return parts.ToArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void CheckNesting(int[][] parts)
     {
         var depth = new int[parts.Length]; // 0 not visited, -1 being visited, else 1 + deepest part
