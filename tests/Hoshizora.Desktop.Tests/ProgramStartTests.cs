@@ -59,7 +59,7 @@ public sealed class ProgramStartTests
         AssertSplashThenTitle(dir);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_script_line_that_finds_nothing_fails_the_run_with_code_2_naming_the_line()
     {
         var dir = ProgramRun.TempDir();
@@ -80,7 +80,7 @@ public sealed class ProgramStartTests
     [MemberData(nameof(BadFontSettings))]
     public void A_bad_font_setting_stops_the_program_with_a_short_clear_message(string arg, int code, string message)
     {
-        var run = ProgramRun.Start(new[] { arg, "--data-dir", Path.Combine(ProgramRun.TempDir(), "data") });
+        var run = ProgramRun.Start(new[] { arg, "--data-dir", Path.Combine(ProgramRun.TempDir(), "data") }, needsJapaneseFont: false);
         Assert.Equal(code, run.ExitCode);
         Assert.Contains(message, run.Output);
         Assert.DoesNotContain("   at ", run.Output);

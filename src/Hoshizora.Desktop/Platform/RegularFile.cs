@@ -1,36 +1,119 @@
+using System.Runtime.InteropServices;
+
 namespace Hoshizora.Desktop.Platform;
 
 /// <summary>
-/// Opens a file for reading only when it is an ordinary file of a sensible size. A named pipe would
-/// block the open until a writer comes, and a device such as /dev/zero never ends, so both are
-/// refused from what the file system says about the path, before anything is opened.
+/// Opening files in the data folder the careful way: reads only ever open regular files and are
+/// bounded before they start, and writes never follow a symbolic link out of the folder.
 /// </summary>
-public static class RegularFile
+public static partial class RegularFile
 {
-    /// <summary>Opens <paramref name="path"/> for reading, or throws <see cref="IOException"/> saying why not.</summary>
-    public static FileStream OpenRead(string path, long maxBytes)
+    /// <summary>Reads bigger than this are refused unless the caller names its own bound.</summary>
+    public const long DefaultMaxBytes = 64L * 1024 * 1024;
+
+    /// <summary>What kind of thing is at the path (following links), as a word for messages; null for a regular file.</summary>
+    public static string? NotRegularReason(string path)
     {
-        CheckedLength(path, maxBytes);
-        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.RandomAccess);
-        // The path may have been swapped between the look and the open: trust only what was opened.
-        if (stream.Length <= 0 || stream.Length > maxBytes)
+        if (OperatingSystem.IsWindows())
         {
-            stream.Dispose();
-            throw new IOException($"{path} changed while it was being opened");
+            var attributes = File.GetAttributes(path);
+            if (attributes.HasFlag(FileAttributes.Directory)) return "a folder";
+            if (attributes.HasFlag(FileAttributes.Device)) return "a device";
+            return null;
         }
-        return stream;
+        return UnixKind(path) switch
+        {
+            UnixFileKind.Regular => null,
+            UnixFileKind.Missing => throw new FileNotFoundException($"{path} does not exist", path),
+            UnixFileKind.Directory => "a folder",
+            UnixFileKind.Fifo => "a named pipe (FIFO)",
+            UnixFileKind.CharDevice or UnixFileKind.BlockDevice => "a device",
+            UnixFileKind.Socket => "a socket",
+            _ => "not a regular file",
+        };
     }
 
-    /// <summary>The size of a readable regular file, or an <see cref="IOException"/> naming what the path is instead.</summary>
-    public static long CheckedLength(string path, long maxBytes)
+    /// <summary>
+    /// The whole file, refused at once (with an <see cref="IOException"/> naming why) when it is not a
+    /// regular file or is longer than maxBytes: a pipe would block the caller, a device never ends.
+    /// </summary>
+    public static byte[] ReadAll(string path, long maxBytes = DefaultMaxBytes)
     {
-        if (Directory.Exists(path)) throw new IOException($"{path} is a folder, not a file");
-        var info = new FileInfo(path);
-        if (!info.Exists) throw new FileNotFoundException($"{path} does not exist", path);
-        if ((info.Attributes & FileAttributes.Device) != 0) throw new IOException($"{path} is a device, not a file");
-        // Pipes, sockets and devices report no size; neither does an empty file, which holds nothing either way.
-        if (info.Length == 0) throw new IOException($"{path} is empty or not a regular file (a pipe or a device)");
-        if (info.Length > maxBytes) throw new IOException($"{path} is larger than {maxBytes >> 20} MiB");
-        return info.Length;
+        using var fs = OpenRead(path, maxBytes, FileOptions.SequentialScan);
+        var buffer = new byte[fs.Length];
+        fs.ReadExactly(buffer);
+        return buffer;
+    }
+
+    /// <summary>The file opened for reading, refused at once as <see cref="ReadAll"/> refuses it; for files read in parts.</summary>
+    public static FileStream OpenRead(string path, long maxBytes = DefaultMaxBytes, FileOptions options = FileOptions.RandomAccess)
+    {
+        var reason = NotRegularReason(path);
+        if (reason != null) throw new IOException($"{path} is {reason}, not a regular file");
+        var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, options);
+        long length = fs.Length;
+        if (length > maxBytes)
+        {
+            fs.Dispose();
+            throw new IOException($"{path} is {length} bytes, more than the {maxBytes} this file may have");
+        }
+        return fs;
+    }
+
+    /// <summary>True when the path itself is a symbolic link (or, on Windows, any reparse point).</summary>
+    public static bool IsLink(string path)
+    {
+        try { return File.GetAttributes(path).HasFlag(FileAttributes.ReparsePoint); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return false; }
+    }
+
+    /// <summary>
+    /// Creates or truncates a file for writing. A symbolic link at the path is removed first, so the
+    /// write lands in a fresh regular file here instead of in whatever the link pointed at; so is a
+    /// pipe, socket or device, which would block the write or swallow it.
+    /// </summary>
+    public static FileStream Create(string path, FileMode mode = FileMode.Create, FileShare share = FileShare.None)
+    {
+        if (IsLink(path) || IsSpecial(path)) File.Delete(path);
+        // Unbuffered: a failed write leaves nothing behind to be written again later.
+        return new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
+    }
+
+    static bool IsSpecial(string path)
+    {
+        try { return !Directory.Exists(path) && NotRegularReason(path) != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>Creates a folder readable only by the player (0700 on Unix); an existing one is left as it is.</summary>
+    public static void CreatePrivateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    enum UnixFileKind { Missing, Regular, Directory, Fifo, CharDevice, BlockDevice, Socket, Other }
+
+    // The runtime's own native shim reports the file type in the same bits on every Unix, unlike
+    // libc's struct stat, whose layout differs between systems and processors. Only the mode, the
+    // second field, is read; the buffer is larger than the whole structure.
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int NativeStat(string path, byte* status);
+
+    static unsafe UnixFileKind UnixKind(string path)
+    {
+        byte* status = stackalloc byte[512];
+        if (NativeStat(path, status) != 0) return UnixFileKind.Missing;
+        int mode = *(int*)(status + 4);
+        return (mode & 0xF000) switch
+        {
+            0x8000 => UnixFileKind.Regular,
+            0x4000 => UnixFileKind.Directory,
+            0x1000 => UnixFileKind.Fifo,
+            0x2000 => UnixFileKind.CharDevice,
+            0x6000 => UnixFileKind.BlockDevice,
+            0xC000 => UnixFileKind.Socket,
+            _ => UnixFileKind.Other,
+        };
     }
 }

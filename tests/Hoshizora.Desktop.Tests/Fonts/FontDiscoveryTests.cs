@@ -10,7 +10,7 @@ public sealed class FontDiscoveryTests : IDisposable
 {
     readonly string _root = ProgramRun.TempDir();
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => ProgramRun.DeleteTempDir(_root);
 
     FontPlaces Layout(FontSystemKind system)
     {

@@ -11,7 +11,7 @@ public sealed class FontFileTests : IDisposable
 {
     readonly string _dir = ProgramRun.TempDir();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => ProgramRun.DeleteTempDir(_dir);
 
     [SkippableFact]
     public void Every_face_of_an_installed_collection_opens_and_draws_kana_and_kanji_in_both_renderers()
@@ -45,7 +45,7 @@ public sealed class FontFileTests : IDisposable
     [InlineData("glyph location past the outlines", "lies outside the glyf table")]
     [InlineData("metrics for fewer glyphs", "the hmtx table is cut short")]
     [InlineData("composite glyph containing itself", "contains itself")]
-    [InlineData("an empty file", "is empty or not a regular file")]
+    [InlineData("an empty file", "its header lies past the end of the file")]
     public void A_damaged_font_is_refused_with_a_reason_before_the_renderer_sees_it(string damage, string reason)
     {
         var original = File.ReadAllBytes(InstalledFonts.Need(InstalledFonts.Maruberi));

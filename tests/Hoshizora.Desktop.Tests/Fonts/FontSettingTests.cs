@@ -27,6 +27,6 @@ public sealed class FontSettingTests
             File.WriteAllText(odd, "");
             Assert.Equal((odd, (int?)null), FontSetup.Split(odd));
         }
-        finally { Directory.Delete(dir, recursive: true); }
+        finally { ProgramRun.DeleteTempDir(dir); }
     }
 }

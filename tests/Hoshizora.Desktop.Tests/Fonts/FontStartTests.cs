@@ -7,14 +7,16 @@ public sealed class FontStartTests : IDisposable
 {
     readonly string _dir = ProgramRun.TempDir();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => ProgramRun.DeleteTempDir(_dir);
 
-    ProgramRun Start(bool headless, params string[] args)
+    ProgramRun Start(bool headless, params string[] args) => Start(headless, needsJapaneseFont: false, args);
+
+    ProgramRun Start(bool headless, bool needsJapaneseFont, params string[] args)
     {
         var all = new List<string>(args) { "--data-dir", Path.Combine(_dir, "data") };
         if (headless) all.Insert(0, "--headless");
         // A refused font must end the start before any window is asked for, so no display is needed.
-        return ProgramRun.Start(all, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, timeoutSeconds: 60);
+        return ProgramRun.Start(all, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, timeoutSeconds: 60, needsJapaneseFont: needsJapaneseFont);
     }
 
     static void AssertRefused(ProgramRun run, string message)
@@ -57,9 +59,9 @@ public sealed class FontStartTests : IDisposable
         var folder = Path.Combine(_dir, "folder.ttf");
         Directory.CreateDirectory(folder);
 
-        AssertRefused(Start(headless, "--Font=" + fifo), $"{fifo} is empty or not a regular file (a pipe or a device)");
-        AssertRefused(Start(headless, "--Font=/dev/zero"), "/dev/zero is empty or not a regular file (a pipe or a device)");
-        AssertRefused(Start(headless, "--Font=" + folder), $"{folder} is a folder, not a file");
+        AssertRefused(Start(headless, "--Font=" + fifo), $"{fifo} is a named pipe (FIFO), not a regular file");
+        AssertRefused(Start(headless, "--Font=/dev/zero"), "/dev/zero is a device, not a regular file");
+        AssertRefused(Start(headless, "--Font=" + folder), $"{folder} is a folder, not a regular file");
     }
 
     [SkippableTheory]
@@ -84,7 +86,7 @@ public sealed class FontStartTests : IDisposable
         var script = Path.Combine(_dir, "script.txt");
         File.WriteAllText(script, $"wait-until ほしぞらの 10\nwait 1\nscreenshot {_dir}/title.png\nquit\n");
 
-        var run = Start(headless: true, "--Font=" + collection + "#0", "--script", script, "--verbose");
+        var run = Start(headless: true, needsJapaneseFont: true, "--Font=" + collection + "#0", "--script", script, "--verbose");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains($"font: {collection}#0 (Noto Sans CJK JP)", run.Output);

@@ -40,7 +40,11 @@ sealed class KillableRun : IDisposable
         while (DateTime.UtcNow < until)
         {
             if (Volatile.Read(ref _marked) >= count) return true;
-            if (_process.HasExited) return Volatile.Read(ref _marked) >= count;
+            if (_process.HasExited)
+            {
+                lock (_lines) ProgramRun.SkipWithoutJapaneseFont(string.Join('\n', _lines));
+                return Volatile.Read(ref _marked) >= count;
+            }
             _marker.Wait(1);
             _marker.Reset();
         }
@@ -50,6 +54,15 @@ sealed class KillableRun : IDisposable
     public bool HasExited => _process.HasExited;
 
     public int ExitCode => _process.ExitCode;
+
+    /// <summary>Sends a signal by name (TERM as a desktop's log-out would, INT as Ctrl+C does) and waits for the end.</summary>
+    public void Signal(string name, TimeSpan timeout)
+    {
+        using var kill = Process.Start("kill", new[] { "-" + name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        kill.WaitForExit();
+        if (!_process.WaitForExit(timeout)) Kill();
+        _process.WaitForExit();
+    }
 
     /// <summary>SIGKILL on Linux: no handler, no flush, no quit event.</summary>
     public void Kill()
