@@ -133,14 +133,7 @@ public sealed class FontFileTests : IDisposable
     static byte[] Damage(byte[] font, string damage)
     {
         var b = (byte[])font.Clone();
-        (int Offset, int Length) Table(string tag)
-        {
-            int count = BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(4));
-            for (int i = 0; i < count; i++)
-                if (SfntTable.TagName(BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(12 + 16 * i))) == tag)
-                    return ((int)BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(20 + 16 * i)), (int)BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(24 + 16 * i)));
-            throw new InvalidOperationException("no " + tag);
-        }
+        (int Offset, int Length) Table(string tag) => TableOf(b, tag);
         void U16(int at, int value) => BinaryPrimitives.WriteUInt16BigEndian(b.AsSpan(at), (ushort)value);
         void U32(int at, uint value) => BinaryPrimitives.WriteUInt32BigEndian(b.AsSpan(at), value);
         byte[] Collection(uint faces, uint offset)
