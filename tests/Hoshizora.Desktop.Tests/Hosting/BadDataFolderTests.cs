@@ -9,7 +9,7 @@ public sealed class BadDataFolderTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("a file", "is a file, not a folder")]
     [InlineData("a path under a file", "is a file, not a folder")]
     [InlineData("an empty string", "the data folder is an empty name")]
