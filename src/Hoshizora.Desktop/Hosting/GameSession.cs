@@ -21,6 +21,7 @@ public sealed class GameSession : IDisposable
         Files = new DesktopFileStore(dataDir);
         OwnLog = log == null ? new ConsoleLog(Path.Combine(Files.DataFolder, "hoshizora.log"), options.Verbose) : null;
         Log = log ?? OwnLog!;
+        foreach (var problem in Files.FolderProblems) Log.Warning(problem);
         Screen = new DesktopScreen();
         Settings = new ConfigurationSettings(configuration);
         ArtFonts.JapaneseFontPath = fontPath;
