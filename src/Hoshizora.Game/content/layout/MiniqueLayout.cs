@@ -112,7 +112,11 @@ public static class MiniqueLayout
             new AnimationTrack("", AnimProperty.Scale, new Keyframe(0, 0, Ease.EaseOut), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1)),
             new AnimationTrack("", AnimProperty.Rotation, new Keyframe(0, -20), new Keyframe(0.35f, 4), new Keyframe(0.6f, 0)),
             new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.15f, 1))));
+        // Every clip sets scale and rotation from its first key, since the stage clip ends spun away at scale 0.
         p.AddState(new AnimationClip("Miniq_PopLose", 0.8f, false,
+            new AnimationTrack("", AnimProperty.Scale, new Keyframe(0, 0.3f, Ease.EaseOut), new Keyframe(0.4f, 1.1f),
+                new Keyframe(0.55f, 0.95f), new Keyframe(0.8f, 1)),
+            new AnimationTrack("", AnimProperty.Rotation, new Keyframe(0, 0)),
             new AnimationTrack("", AnimProperty.OffsetY, new Keyframe(0, -500, Ease.EaseIn), new Keyframe(0.4f, 0, Ease.EaseOut),
                 new Keyframe(0.55f, -40, Ease.EaseIn), new Keyframe(0.8f, 0)),
             new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1))));
