@@ -88,11 +88,7 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
         if (_currentPopType == PopType.Work) UpdatePopWork();
     }
 
-    void SetPopupActive(bool active)
-    {
-        _popupBase?.SetActive(active);
-        _rayBlock?.SetActive(active);
-    }
+    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
 
     void SetButtonActive(PopButtonType type)
     {

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
@@ -21,6 +22,7 @@ public static class OverlayLayout
         root.Place(Anchor.Stretch);
         root.AddComponent<DrawLayer>(l => l.Order = layerOrder);
         root.AddComponent<TouchBlocker>(b => b.DimColor = Color.FromRgb(0x0b0f2a, dim));
+        root.AddComponent<ModalOverlay>();
         return root;
     }
 
