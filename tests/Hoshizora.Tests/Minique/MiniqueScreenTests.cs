@@ -48,7 +48,7 @@ public sealed class MiniqueScreenTests
                 else if (ScrollPopup.Instance is { } list && list.IsMain())
                 {
                     Assert.True(ScriptRunner.ScreenContains(rt, "にゃあ"));
-                    ScriptRunner.FindButton(rt, "とじる")?.Click();
+                    ScriptRunner.FindButton(rt, Hoshizora.Game.Content.Layout.ScrollPopupLayout.t_closeLabel)?.Click();
                 }
                 else if (ScrollPopup.Instance is not { } l || !l.IsPop()) ScriptRunner.FindButton(rt, "こうげき")?.Click();
             }

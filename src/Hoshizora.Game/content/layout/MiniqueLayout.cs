@@ -33,7 +33,7 @@ public static class MiniqueLayout
 
         var centerPlate = root.Add("CenterText", Anchor.Top, 0, 1010, 1000, 120);
         centerPlate.AddImage(Panels.Info.Picture, new Color(1, 1, 1, 0.92f), slice: Panels.Info.Border, sliceScale: 0.8f);
-        var centerText = centerPlate.AddLabel("", 48, t_cream, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+        var centerText = centerPlate.AddLabel("", 48, t_cream, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
 
         var player = MiniquePlayerLayout.Build(root, root);
         var buttons = CommandButtons(root, out var attack, out var magic, out var guard);
@@ -73,12 +73,13 @@ public static class MiniqueLayout
         var bar = root.Add("StatusBar", Anchor.Top, 0, 24, 1040, 150);
         bar.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
         bar.Add("MoneyIcon", Anchor.Left, 34, 0, 84, 84).AddImage(Icons.Money);
-        var money = bar.Add("Money", Anchor.Left, 126, 0, 240, 80)
-            .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
-        var stage = bar.Add("Stage", Anchor.Center, 90, 0, 360, 80)
-            .AddLabel("", 42, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
-        var turn = bar.Add("Turn", Anchor.Right, -34, 0, 250, 80)
-            .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5);
+        // Money takes the left half; the stage and the turn count stack on the right, each a line of its own.
+        var money = bar.Add("Money", Anchor.Left, 126, 0, 440, 84)
+            .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var stage = bar.Add("Stage", Anchor.Right, -34, -32, 420, 62)
+            .AddLabel("", 42, Color.FromRgb(0xffd45c), TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var turn = bar.Add("Turn", Anchor.Right, -34, 32, 420, 62)
+            .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
         return (money, turn, stage);
     }
 
