@@ -58,6 +58,17 @@ public static class ArtCanvas
         return SKImage.FromPixelCopy(info, picture.Pixels, picture.Width * 4);
     }
 
+    /// <summary>The picture with its corners rounded off, painted when first drawn.</summary>
+    public static Picture RoundedCorners(Picture source, float radius) =>
+        Paint(source.Name + "_rounded", source.Width, source.Height, canvas =>
+        {
+            using var image = ToImage(source);
+            using var shape = new SKPath();
+            shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
+            canvas.ClipPath(shape, antialias: true);
+            canvas.DrawImage(image, 0, 0);
+        });
+
     /// <summary>A picture from encoded image bytes (PNG); null when they are missing, empty, cut short or not an image.</summary>
     public static Picture? Decode(string name, byte[]? bytes)
     {
