@@ -77,7 +77,8 @@ public sealed class LargestValuesTests
         slots.ForceClose();
         tour.Until(() => !slots.IsPop(), 5, "the save list to close");
 
-        for (var scene = Scene.Story_0; scene <= Scene.Story_3; scene++) tour.Go(scene).Advance(2.5f).Check(scene.ToString());
+        for (var scene = Scene.Story_0; scene <= Scene.Story_3; scene++)
+            tour.Go(scene).Advance(0.5f).Check(scene + "_locked").Advance(2).Check(scene.ToString());
         tour.Go(Scene.CharaSelect).Advance(1).Check("CharaSelect_0");
         for (int i = 1; i < (int)CharType.MAX; i++) tour.Click(tour.Runtime.Canvas.FindDeep("ArrowR")!).Advance(1.2f).Check("CharaSelect_" + i);
 
