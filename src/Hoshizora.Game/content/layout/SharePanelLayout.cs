@@ -20,7 +20,7 @@ public static class SharePanelLayout
         panel.Add("Caption", Anchor.Top, 0, 40, 800, 80).AddLabel("シェアする", 56, OverlayLayout.Ink, overflow: TextOverflow.ShrinkLine);
         // The card in a soft frame; without a picture the frame holds a word saying so.
         var frame = panel.Add("PictureFrame", Anchor.Top, 0, 130, 500, 700);
-        frame.AddImage(Panels.Info.Picture, new Color(1, 1, 1, 0.35f), slice: Panels.Info.Border, sliceScale: 0.8f);
+        frame.AddImage(Panels.Info.Picture, new Color(0.85f, 0.7f, 1f, 0.3f), slice: Panels.Info.Border, sliceScale: 0.8f);
         var pic = frame.Add("Picture", Anchor.Stretch, 0, 0, -36, -36);
         pic.AddImage(picture, Color.White).PreserveAspect = true;
         if (picture == null)
