@@ -99,8 +99,9 @@ public sealed class LargestValuesTests
         tour.Go(Scene.Home).Until(() => ScreenTour.Get<HomeScene>().CurrentState == HomeScene.State.Main, 10, "the home screen").Advance(1);
         Grow();
         var home = ScreenTour.Get<HomeScene>();
-        home.PlayDearPointNumEffect(10);
-        home.PlayHungerPointNumEffect(-99_999_999);
+        // The largest changes they show: the dearest gift and the fullest meal.
+        home.PlayDearPointNumEffect(1000);
+        home.PlayHungerPointNumEffect(300);
         tour.Advance(0.5f).Check("home");
         foreach (var type in new[] { ScrollPopup.PopType.Work, ScrollPopup.PopType.Meal, ScrollPopup.PopType.Gift, ScrollPopup.PopType.Minique })
         {

@@ -108,11 +108,12 @@ static class ScreenFit
         if (Math.Abs(drawn - expected) > 0.01) faults.Add($"{what} draws {drawn:P1} of its frame for {expected:P1}");
     }
 
-    /// <summary>Pop-up numbers stay on the canvas and off the kitten panel's text.</summary>
+    /// <summary>Pop-up numbers stay on the canvas and off the figures of the kitten's panels.</summary>
     static void NumberFaults(Runtime rt, List<(Label Label, RectF Text)> labels, List<string> faults)
     {
         var canvas = new RectF(0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
-        var player = rt.Find("MiniqueScene/Player");
+        // The plates whose figures a number must leave readable: the kitten's battle panel, the home status.
+        var panels = new[] { rt.Find("MiniqueScene/Player"), rt.Find("HomeScene/UI/Status") }.OfType<SceneObject>().ToArray();
         foreach (var number in rt.FindComponents<DrawNumber>())
         {
             if (!number.Owner.IsShown) continue;
@@ -127,9 +128,8 @@ static class ScreenFit
             string what = $"the number at {n.X:0},{n.Y:0} {n.Width:0}x{n.Height:0} ({number.Owner.Path})";
             if (n.X < -Slack || n.Y < -Slack || n.Right > canvas.Right + Slack || n.Bottom > canvas.Bottom + Slack)
                 faults.Add(what + " leaves the screen");
-            if (player == null) continue;
             foreach (var (label, text) in labels)
-                if (label.Owner.IsDescendantOf(player) && Overlaps(Shrunk(n), text))
+                if (panels.Any(label.Owner.IsDescendantOf) && Overlaps(Shrunk(n), text))
                     faults.Add($"{what} covers \"{label.PlainText}\"");
         }
     }
