@@ -47,6 +47,7 @@ static class ScreenFit
             labels.Add((label, drawn));
         }
         GaugeFaults(rt, faults);
+        MarkerFaults(rt, faults);
         NumberFaults(rt, labels, faults);
         return faults;
     }
@@ -83,6 +84,15 @@ static class ScreenFit
         return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
+    /// <summary>The battle's target arrow points at its foe from below the status bar, never over its figures.</summary>
+    static void MarkerFaults(Runtime rt, List<string> faults)
+    {
+        if (rt.Find("MiniqueScene/StatusBar") is not { } bar) return;
+        foreach (var marker in rt.FindComponents<Hoshizora.Game.Minique.MiniqueMarkerLift>())
+            if (marker._arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
+                faults.Add($"the target arrow at {arrow.CanvasBounds().Y:0} (scale {arrow.LocalScale.X:0.00}, {arrow.CanvasBounds().Height:0} high) reaches into the status bar (bottom {bar.CanvasBounds().Bottom:0})");
+    }
+
     /// <summary>The drawn share of a bar inside its frame, against the value it shows.</summary>
     static void GaugeFaults(Runtime rt, List<string> faults)
     {
@@ -112,8 +122,9 @@ static class ScreenFit
     static void NumberFaults(Runtime rt, List<(Label Label, RectF Text)> labels, List<string> faults)
     {
         var canvas = new RectF(0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
-        // The plates whose figures a number must leave readable: the kitten's battle panel, the home status.
-        var panels = new[] { rt.Find("MiniqueScene/Player"), rt.Find("HomeScene/UI/Status") }.OfType<SceneObject>().ToArray();
+        // The plates whose words a number must leave readable: the kitten's battle panel, the battle's call, the home status.
+        var panels = new[] { rt.Find("MiniqueScene/Player"), rt.Find("MiniqueScene/CenterText"), rt.Find("HomeScene/UI/Status") }
+            .OfType<SceneObject>().ToArray();
         foreach (var number in rt.FindComponents<DrawNumber>())
         {
             if (!number.Owner.IsShown) continue;

@@ -43,10 +43,10 @@ public static class MiniquePlayerLayout
 
         var hp = Bar(motion, "HP", 110, GaugeColor.Hp);
         var mp = Bar(motion, "MP", 190, GaugeColor.Mp);
-        // HP and MP changes pop just above the panel, where they hide none of its figures: HP changes
-        // on the right, MP ones far left, clear of the call to choose a command shown at a turn's start.
-        var hpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "HPNumPos", Anchor.Top, 260, -60);
-        var mpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "MPNumPos", Anchor.Top, -400, -60);
+        // HP and MP changes pop above the call to choose a command, where they hide none of the panel's
+        // figures nor that call, which comes back while the last number still fades: HP on the right, MP on the left.
+        var hpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "HPNumPos", Anchor.Top, 260, -210);
+        var mpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "MPNumPos", Anchor.Top, -330, -210);
 
         var pow = motion.Add("AttackPow", Anchor.TopLeft, 310, 262, 500, 56)
             .AddLabel("", 36, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
@@ -58,7 +58,8 @@ public static class MiniquePlayerLayout
         var marker = root.Add("TargetMarker", Anchor.Center, 0, 0, 0, 0);
         var arrow = marker.Add("Arrow", Anchor.Center, 0, -56, 130, 130);
         arrow.AddImage(EnemyArt.TargetMarker);
-        marker.AddComponent<MiniqueMarkerLift>(m => m._arrow = arrow);
+        var statusBar = screen.Find("StatusBar");
+        marker.AddComponent<MiniqueMarkerLift>(m => { m._arrow = arrow; m._ceiling = statusBar; });
         marker.AddComponent<AnimationPlayer>(p =>
         {
             p.AddState(new AnimationClip("Bob", 0.9f, true,
