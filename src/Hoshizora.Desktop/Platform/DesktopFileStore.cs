@@ -42,6 +42,12 @@ public sealed class DesktopFileStore : IFileStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
     }
 
+    public IReadOnlyList<string> ListFiles(string folder)
+    {
+        try { return Directory.GetFiles(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Array.Empty<string>(); }
+    }
+
     public byte[]? ReadAll(string path, long maxBytes = long.MaxValue)
     {
         try

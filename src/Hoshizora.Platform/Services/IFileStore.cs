@@ -17,6 +17,12 @@ public interface IFileStore
     /// <summary>Length of the file in bytes, or -1 when there is none.</summary>
     long Length(string path);
 
+    /// <summary>
+    /// Full paths of the files directly in a folder, in no particular order; empty when the folder
+    /// is missing or cannot be listed.
+    /// </summary>
+    IReadOnlyList<string> ListFiles(string folder);
+
     /// <summary>Reads a whole file, or null when it is missing, longer than maxBytes or cannot be read.</summary>
     byte[]? ReadAll(string path, long maxBytes = long.MaxValue);
 
