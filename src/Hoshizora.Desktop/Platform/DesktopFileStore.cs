@@ -11,7 +11,7 @@ public sealed class DesktopFileStore : IFileStore
         DataFolder = Path.GetFullPath(dataFolder);
         CacheFolder = Path.Combine(DataFolder, "cache");
         AssetsFolder = Path.Combine(DataFolder, "assets");
-        Directory.CreateDirectory(DataFolder);
+        RegularFile.CreatePrivateFolder(DataFolder);
         CreateSideFolder(CacheFolder, "the share picture");
         CreateSideFolder(AssetsFolder, "card pictures");
     }
@@ -23,7 +23,7 @@ public sealed class DesktopFileStore : IFileStore
 
     void CreateSideFolder(string folder, string without)
     {
-        try { Directory.CreateDirectory(folder); }
+        try { RegularFile.CreatePrivateFolder(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _folderProblems.Add($"could not make the folder {folder} ({e.Message}): carrying on without {without}");
@@ -50,20 +50,13 @@ public sealed class DesktopFileStore : IFileStore
 
     public byte[]? ReadAll(string path, long maxBytes = long.MaxValue)
     {
-        try
-        {
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (fs.Length > maxBytes) return null;
-            var buffer = new byte[fs.Length];
-            fs.ReadExactly(buffer);
-            return buffer;
-        }
+        try { return RegularFile.ReadAll(path, Math.Min(maxBytes, RegularFile.DefaultMaxBytes)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable)
     {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var fs = RegularFile.Create(path);
         fs.Write(data);
         fs.Flush(flushToDisk: durable);
     }
@@ -91,7 +84,7 @@ public sealed class DesktopFileStore : IFileStore
     public AssetRequest ReadAsset(string name)
     {
         var path = AssetPath(name);
-        return new AssetRequest(Task.Run(() => path != null && File.Exists(path) ? File.ReadAllBytes(path) : null));
+        return new AssetRequest(Task.Run(() => path != null && File.Exists(path) ? ReadAll(path) : null));
     }
 
     public void WriteAsset(string name, ReadOnlySpan<byte> data)
