@@ -31,6 +31,7 @@ public sealed class GameSession : IDisposable
                 FileLog = new ConsoleLog(logPath, options.Verbose);
             }
             Log = log ?? FileLog!;
+            foreach (var problem in Files.FolderProblems) Log.Warning(problem);
             Build(options);
         }
         catch
