@@ -1,3 +1,5 @@
+using Hoshizora.Desktop.Fonts;
+using Hoshizora.Desktop.Tests.Fonts;
 using FontStashSharp;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Desktop.Rendering;
@@ -19,16 +21,16 @@ public sealed class LargestValuesTests
 {
     public const double t_money = 9_999_999_999_999;
     public const long t_damage = 99_999_999;
-    static readonly string t_shots = Path.Combine(Path.GetTempPath(), "hoshizora-largest");
+    static readonly string t_shots = ProgramRun.TempDir();
 
     static ScreenTour? Tour()
     {
-        var japanese = FontLocator.FindJapanese();
+        var japanese = TestFonts.Japanese;
         if (japanese == null) return null;
         var fonts = new FontSystem();
-        fonts.AddFont(File.ReadAllBytes(japanese));
-        if (FontLocator.FindLatin() is { } latin) fonts.AddFont(File.ReadAllBytes(latin));
-        return new ScreenTour(new FontTextMeasurer(fonts), japanese, t_shots);
+        fonts.AddFont(japanese.Data);
+        if (FontLocator.ForThisMachine().FindLatin() is { } latin) fonts.AddFont(latin.Data);
+        return new ScreenTour(new FontTextMeasurer(fonts), japanese.Data, t_shots);
     }
 
     /// <summary>A game grown as far as it goes: every kitten free, every quest cleared slowly, money, affection and works at their tops.</summary>
@@ -65,7 +67,7 @@ public sealed class LargestValuesTests
     public void Every_screen_keeps_its_text_on_its_lines_and_inside_its_box_and_every_gauge_shows_its_value()
     {
         using var tour = Tour();
-        Skip.If(tour == null && Environment.GetEnvironmentVariable("CI") == null, FontLocator.InstallHint);
+        Skip.If(tour == null && Environment.GetEnvironmentVariable("CI") == null, TestFonts.InstallAdvice);
         Assert.NotNull(tour);
         tour!.Until(() => tour.Runtime.CurrentSceneName == "TitleScene", 30, "the title");
         Grow();

@@ -25,10 +25,10 @@ sealed class ScreenTour : IDisposable
     readonly SkiaRenderer _renderer;
     readonly string _shots;
 
-    public ScreenTour(ITextMeasurer measurer, string fontPath, string shotsFolder)
+    public ScreenTour(ITextMeasurer measurer, byte[] font, string shotsFolder)
     {
         Measurer = measurer;
-        _renderer = new SkiaRenderer(fontPath);
+        _renderer = new SkiaRenderer(font);
         _shots = shotsFolder;
         Runtime = new Runtime(new DeviceServices
         {
