@@ -18,18 +18,17 @@ static class WindowChild
         var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
-        var font = Hoshizora.Desktop.Program.ResolveFont(config, headless: false)!;
+        var font = Desktop.Fonts.FontSetup.Japanese(config);
         if (kind is WindowKind.Empty or WindowKind.Text)
         {
-            using var g = new BaselineWindow(kind == WindowKind.Text ? File.ReadAllBytes(font) : null);
+            using var g = new BaselineWindow(kind == WindowKind.Text ? font.Data : null);
             g.FrameMeasured = (s, m) => Apply(measure.Frame(s, null, m), g, g.Pacer);
             g.Run();
         }
         else
         {
             using var session = new GameSession(options, config, font);
-            var latin = Desktop.Platform.FontLocator.FindLatin();
-            using var host = new WindowHost(session, File.ReadAllBytes(font), latin != null ? File.ReadAllBytes(latin) : null);
+            using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
             bool shotTaken = false;
             host.FrameMeasured = s =>
             {

@@ -149,7 +149,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         var atlas = new PictureAtlas(GraphicsDevice);
         var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont); }
-        catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
+        catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
         _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
