@@ -5,7 +5,8 @@ namespace Hoshizora.Game.Core;
 
 /// <summary>
 /// One music track at a time and short effects on a ring of voices used in turn. The same effect
-/// starts at most once per frame, so a press handled twice in a frame is heard once.
+/// starts at most once per frame, so a press handled twice in a frame is heard once. Tunes
+/// cross-fade into each other, the music steps back under jingles, and a cut-off effect fades.
 /// </summary>
 public sealed class SoundManager : SingletonComponent<SoundManager>
 {
@@ -63,8 +64,46 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         Max = 35,
     }
 
-    /// <summary>Volume of one step of the 0 to 10 volume settings.</summary>
+    /// <summary>Volume of one step of the 0 to 10 volume settings, as a share of the whole range.</summary>
     public const float t_volumeStep = 0.1f;
+    /// <summary>Loudness change of one volume step: equal steps sound equal, where equal gains would not.</summary>
+    public const float t_decibelsPerStep = 3f;
+
+    /// <summary>Seconds over which one tune gives way to the next.</summary>
+    const float t_tuneCrossFade = 0.8f;
+
+    // The effects that announce something: the music steps back while they play.
+    static readonly SE_Type[] t_jingles =
+    {
+        SE_Type.DearLvUP, SE_Type.Minique_StageDisp, SE_Type.Minique_Clear, SE_Type.Minique_BossAppear, SE_Type.Minique_Lose,
+    };
+
+    // The tunes that can start at once, without a delay, after each tune: they are made on a worker
+    // while this one plays, so the change is ready when it comes. The delayed boss tunes are made
+    // in their delay; everything else is let go, so memory holds a few tunes at most.
+    static readonly BGM_Type[][] t_nextTunes =
+    {
+        /* Title */            new[] { BGM_Type.Story, BGM_Type.Home },
+        /* Story */            new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Minique_Win },
+        /* Home */             new[] { BGM_Type.Minique_Main, BGM_Type.Story },
+        /* Minique_Main */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+        /* Minique_Boss */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+        /* Minique_LastBoss */ new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+        /* Minique_Win */      new[] { BGM_Type.Home, BGM_Type.Story, BGM_Type.Minique_Ending },
+        /* Minique_Ending */   new[] { BGM_Type.Title, BGM_Type.Home },
+        /* MiniqueEX_Elite */  new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+    };
+
+    /// <summary>
+    /// The gain for a volume setting given as a share 0..1 of the 0 to 10 range: 0 is silence, the
+    /// top is full level, and each step between is the same number of decibels.
+    /// </summary>
+    public static float GetVolumeGain(float share)
+    {
+        float steps = share / t_volumeStep;
+        if (!(steps > 0.01f)) return 0f;
+        return MathF.Pow(10f, (Math.Min(steps, 10f) - 10f) * t_decibelsPerStep / 20f);
+    }
 
     /// <summary>Music clips, indexed by <see cref="BGM_Type"/>; supplied with the scene data.</summary>
     public IReadOnlyList<AudioClip>? m_AudioClipBGM;
@@ -94,12 +133,16 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         for (int i = 0; i < count; i++) m_cAudioSources[i] = Runtime.Audio.CreateVoice();
         m_cAudioSourceBGM = Runtime.Audio.CreateVoice();
         m_cAudioSourceBGM.Loop = true;
+        m_cAudioSourceBGM.Duckable = true;
+        m_cAudioSourceBGM.FadesIn = true;
+        m_cAudioSourceBGM.HoldUntilNextIsReady = true;
+        m_cAudioSourceBGM.CrossFadeSeconds = t_tuneCrossFade;
         StartPreparingClips();
     }
 
     // Clips synthesise themselves when first played. The effects are made here in the background, so
-    // the first press of a button has no synthesis stall; tunes are made when asked for and let go
-    // when another takes over, so only the playing tune's samples are held (they are megabytes each).
+    // the first press of a button has no synthesis stall; tunes are made when asked for or when they
+    // may come next, and let go otherwise, so only a few tunes' samples are held (megabytes each).
     void StartPreparingClips()
     {
         var clips = new List<AudioClip>();
@@ -129,20 +172,25 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         if (!forcePlay && voice.Clip == clips[eID]) return;
         var global = GlobalDataManager.Instance;
         if (global != null) SetBGMVolume(global.BgmVolume * t_volumeStep);
-        var previous = voice.Clip;
         voice.Clip = clips[eID];
-        clips[eID].PrepareInBackground();
-        if (previous != null && previous != clips[eID] && !IsPlayingElsewhere(previous)) previous.Release();
+        KeepOnlyTunesNear(clips, eID);
         if (delay != 0) voice.PlayDelayed(delay);
         else voice.Play();
         voice.Loop = loop;
     }
 
-    bool IsPlayingElsewhere(AudioClip clip)
+    /// <summary>Makes the tune asked for and those that may follow it on a worker, and lets the rest go.</summary>
+    static void KeepOnlyTunesNear(IReadOnlyList<AudioClip> clips, int eID)
     {
-        foreach (var v in Runtime.Audio.Voices)
-            if (v != m_cAudioSourceBGM && v.Clip == clip && v.IsPlaying) return true;
-        return false;
+        var next = eID < t_nextTunes.Length ? t_nextTunes[eID] : Array.Empty<BGM_Type>();
+        clips[eID].PrepareInBackground();
+        for (int i = 0; i < clips.Count; i++)
+        {
+            if (i == eID || clips[i] == clips[eID]) continue;
+            if (Array.IndexOf(next, (BGM_Type)i) >= 0) clips[i].PrepareInBackground();
+            // A tune fading out keeps its own samples, so letting the clip go cuts nothing.
+            else clips[i].Release();
+        }
     }
 
     public void StopBGM()
@@ -152,7 +200,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void SetBGMVolume(float vol)
     {
-        if (m_cAudioSourceBGM != null) m_cAudioSourceBGM.Volume = vol;
+        if (m_cAudioSourceBGM != null) m_cAudioSourceBGM.Volume = GetVolumeGain(vol);
     }
 
     public int PlaySE(SE_Type type, float f32Time = 0f, float f32Delay = 0f) =>
@@ -173,9 +221,11 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         int i = m_s32SePlayCount;
         if (i < 0 || i >= m_cAudioSources.Length) i = 0;
         var voice = m_cAudioSources[i];
+        FadeOutOtherPlaysOf(clips[eID], voice);
         voice.Clip = clips[eID];
+        voice.Ducks = Array.IndexOf(t_jingles, (SE_Type)eID) >= 0;
         var global = GlobalDataManager.Instance;
-        if (global != null) voice.Volume = global.SeVolume * t_volumeStep;
+        if (global != null) voice.Volume = GetVolumeGain(global.SeVolume * t_volumeStep);
         if (f32Delay != 0) voice.PlayDelayed(f32Delay);
         else voice.Play();
         m_f32PlayTime[i] = f32Time;
@@ -184,6 +234,18 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         m_s32SePlayCount = i + 1 >= m_cAudioSources.Length ? 0 : i + 1;
         m_bPlayFlag[eID] = true;
         return i;
+    }
+
+    // An effect started again while it still sounds starts over rather than piling up on itself:
+    // a penalty repeated every two seconds, or a button pressed quickly, is heard once at a time.
+    void FadeOutOtherPlaysOf(AudioClip clip, AudioVoice taken)
+    {
+        for (int k = 0; k < m_cAudioSources.Length; k++)
+        {
+            var other = m_cAudioSources[k];
+            if (other == taken || other.Clip != clip || !other.IsPlaying || m_f32PlayTime[k] != 0) continue;
+            other.Stop();
+        }
     }
 
     public void StopSe(int s32SourceID)
