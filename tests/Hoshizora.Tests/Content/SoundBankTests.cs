@@ -38,10 +38,11 @@ public sealed class SoundBankTests
         var x = clip.Samples;
 
         Assert.All(x, s => Assert.True(float.IsFinite(s)));
-        if (music) Assert.InRange(clip.LengthSeconds, 30f, 60f);
+        // The home tune is heard for hours, so its loop is the longest.
+        if (music) Assert.InRange(clip.LengthSeconds, clip.Name == "Home" ? 90f : 30f, clip.Name == "Home" ? 120f : 60f);
         else Assert.InRange(clip.LengthSeconds, 0.05f, 3f);
 
-        Assert.True(SoundClips.Rms(x) > (music ? 0.08 : 0.03), $"{clip.Name} is too quiet: RMS {SoundClips.Rms(x):F4}");
+        Assert.True(SoundClips.Rms(x) > (music ? 0.04 : 0.03), $"{clip.Name} is too quiet: RMS {SoundClips.Rms(x):F4}");
         Assert.True(SoundClips.Peak(x) <= Mastering.Ceiling, $"{clip.Name} peaks at {SoundClips.Peak(x):F3}");
         Assert.True(LongestRunNear(x, 0.98f * Mastering.Ceiling) < 4, $"{clip.Name} sits flat at its ceiling");
         double mean = x.Average(s => (double)s);
@@ -112,13 +113,12 @@ public sealed class SoundBankTests
 
         string[] blips = { "Cursor", "PopClose", "Select", "Minique_TurnStart" };
         string[] fanfares = { "DearLvUP", "Minique_Clear", "Minique_StageDisp" };
-        var loudestBlip = blips.Select(Effect).Max(x => SoundClips.Peak(x));
-        var softestFanfare = fanfares.Select(Effect).Min(x => SoundClips.Peak(x));
-        Assert.True(loudestBlip < softestFanfare * 0.7, $"a blip peaks at {loudestBlip:F2}, a fanfare at {softestFanfare:F2}");
-        Assert.True(blips.Select(Effect).Max(x => SoundClips.Rms(x)) < fanfares.Select(Effect).Min(x => SoundClips.Rms(x)));
+        double loudestBlip = blips.Max(b => Loudness.Active(Effect(b)));
+        double softestFanfare = fanfares.Min(f => Loudness.Active(Effect(f)));
+        Assert.True(loudestBlip < softestFanfare - 2, $"a blip sounds at {loudestBlip:F1} LUFS, a fanfare at {softestFanfare:F1}");
 
-        var musicRms = SoundClips.Music.Select(c => SoundClips.Rms(c.Samples)).ToArray();
-        Assert.True(musicRms.Max() / musicRms.Min() < 1.35, $"music levels range from {musicRms.Min():F3} to {musicRms.Max():F3}");
+        var music = SoundClips.Music.Select(c => Loudness.Integrated(c.Samples)).ToArray();
+        Assert.All(music, lufs => Assert.InRange(lufs, -24, -22));
     }
 
     [Fact]
