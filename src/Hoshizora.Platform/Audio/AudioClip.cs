@@ -10,7 +10,8 @@ public sealed class AudioClip
     public const int DefaultSampleRate = 44100;
 
     readonly Func<float[]> _make;
-    readonly object _gate = new();
+    readonly object _gate = new();      // held while the samples are made
+    readonly object _startGate = new(); // held only to start the worker, so asking never waits for the making
     float[]? _samples;
     Task? _making;
 
@@ -43,21 +44,26 @@ public sealed class AudioClip
 
     public void Prepare() => _ = Samples;
 
-    /// <summary>Starts making the samples on a worker unless they exist or are being made.</summary>
+    /// <summary>
+    /// Starts making the samples on a worker unless they exist or are being made. It never waits,
+    /// so the audio thread may ask for a tune that is still being made.
+    /// </summary>
     public void PrepareInBackground()
     {
         if (IsReady) return;
-        lock (_gate)
+        lock (_startGate)
         {
-            if (_samples != null || (_making != null && !_making.IsCompleted)) return;
+            if (IsReady || (_making != null && !_making.IsCompleted)) return;
             _making = Task.Run(Prepare);
         }
     }
 
-    /// <summary>Drops the samples; they are made again when next needed.</summary>
+    /// <summary>Drops the samples; they are made again when next needed. A clip being made just now is kept.</summary>
     public void Release()
     {
-        lock (_gate) Volatile.Write(ref _samples, null);
+        if (!Monitor.TryEnter(_gate)) return;
+        try { Volatile.Write(ref _samples, null); }
+        finally { Monitor.Exit(_gate); }
     }
 
     public override string ToString() => Name;

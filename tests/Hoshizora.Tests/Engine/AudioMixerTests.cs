@@ -53,4 +53,97 @@ public sealed class AudioMixerTests
         Assert.True(loop.IsPlaying);
         Assert.False(once.IsPlaying);
     }
+
+    [Fact]
+    public void The_limiter_passes_quiet_samples_and_bends_loud_ones_smoothly_in_order_under_full_scale()
+    {
+        // The transfer curve on a fine grid from -50 to 50.
+        var x = Enumerable.Range(-500000, 1000001).Select(i => i / 10000f).ToArray();
+        var y = x.Select(MasterLimiter.Transfer).ToArray();
+        for (int i = 0; i < x.Length; i++)
+        {
+            if (Math.Abs(x[i]) <= MasterLimiter.Knee) Assert.Equal(x[i], y[i]);
+            Assert.True(Math.Abs(y[i]) < 1f, $"{x[i]} comes out at {y[i]}");
+        }
+        for (int i = 1; i < x.Length; i++)
+        {
+            float dy = y[i] - y[i - 1], dx = x[i] - x[i - 1];
+            Assert.True(dy >= 0, $"the curve falls at {x[i]}");
+            Assert.True(dy <= dx * 1.0001f, $"the curve is steeper than 1 at {x[i]}: a step would grow");
+        }
+        Assert.True(y[^1] > 0.99f);
+        Assert.Equal(0f, MasterLimiter.Transfer(float.NaN));
+    }
+
+    [Fact]
+    public void Master_mute_and_gain_glide_and_leave_the_voices_playing()
+    {
+        var mixer = new AudioMixer(1000) { HasDevice = true };
+        var v = mixer.CreateVoice();
+        v.Clip = new AudioClip("dc", () => Enumerable.Repeat(0.5f, 10000).ToArray(), 1000);
+        v.Clip.Prepare();
+        v.Loop = true;
+        v.Play();
+        var buf = new float[200];
+        mixer.Mix(buf, 1000);
+        Assert.Equal(0.5f, buf[^1], 4);
+
+        mixer.Muted = true;
+        mixer.Mix(buf, 1000);
+        Assert.True(buf[0] > 0.45f && buf[^1] == 0f, "the mute should fade, not cut");
+        Assert.All(buf.Skip(1).Zip(buf), p => Assert.True(Math.Abs(p.First - p.Second) < 0.02f));
+        Assert.True(v.IsPlaying);
+
+        mixer.Muted = false;
+        mixer.MasterVolume = 0.5f;
+        mixer.Mix(buf, 1000);
+        Assert.Equal(0.25f, buf[^1], 4);
+    }
+
+    [Fact]
+    public void A_stopped_or_replaced_sound_fades_out_within_its_fade_time()
+    {
+        var mixer = new AudioMixer(1000) { HasDevice = true };
+        var v = mixer.CreateVoice();
+        v.Clip = new AudioClip("dc", () => Enumerable.Repeat(0.5f, 10000).ToArray(), 1000);
+        v.Clip.Prepare();
+        v.Play();
+        var buf = new float[100];
+        mixer.Mix(buf, 1000);
+        v.Stop();
+        mixer.Mix(buf, 1000);
+        Assert.Equal(0.5f, buf[0], 1);
+        Assert.All(buf.Skip(20), s => Assert.Equal(0f, s));   // 20 ms at 1000 samples a second
+        Assert.All(buf.Skip(1).Zip(buf), p => Assert.True(Math.Abs(p.First - p.Second) <= 0.03f));
+        Assert.Equal(0, mixer.FadingCount);
+    }
+
+    [Fact]
+    public async Task Voices_started_and_stopped_on_one_thread_while_another_mixes_never_break_the_mix()
+    {
+        var mixer = new AudioMixer { HasDevice = true };
+        var clip = Tone(0.05f, 0.9f);
+        clip.Prepare();
+        var voices = Enumerable.Range(0, 17).Select(_ => { var v = mixer.CreateVoice(); v.Clip = clip; return v; }).ToArray();
+        using var stop = new CancellationTokenSource();
+        float loudest = 0;
+        var mixing = Task.Run(() =>
+        {
+            var buf = new float[441];
+            while (!stop.IsCancellationRequested)
+            {
+                mixer.Mix(buf, 1000);
+                foreach (float s in buf) { Assert.True(float.IsFinite(s)); loudest = Math.Max(loudest, Math.Abs(s)); }
+            }
+        });
+        for (int i = 0; i < 20000; i++)
+        {
+            var v = voices[i % voices.Length];
+            if (i % 3 == 0) v.Stop(); else v.PlayDelayed(i % 5 == 0 ? 0.01f : 0);
+            v.Volume = (i % 10) / 10f;
+        }
+        stop.Cancel();
+        await mixing;
+        Assert.True(loudest < 1f);
+    }
 }
