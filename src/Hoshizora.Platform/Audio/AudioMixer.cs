@@ -17,19 +17,21 @@ public sealed class AudioMixer
 
     readonly List<AudioVoice> _voices = new();
     readonly AudioTail[] _tails = new AudioTail[t_tails];
+    MasterLimiter _limiter;
     float[] _duck = new float[1024];
     float _duckLevel = 1f, _masterLevel = 1f;
 
     public AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
     {
         SampleRate = sampleRate;
+        _limiter = new MasterLimiter(sampleRate);
         for (int i = 0; i < _tails.Length; i++) _tails[i] = new AudioTail();
     }
 
     internal object Gate { get; } = new();
 
-    /// <summary>The rate the backend plays at; fades are timed by it.</summary>
-    public int SampleRate { get; }
+    /// <summary>The rate the backend plays at (the rate of the last <see cref="Mix"/>); fades are timed by it.</summary>
+    public int SampleRate { get; private set; }
 
     /// <summary>Set by a backend that pulls sound; the runtime then leaves the voices to it.</summary>
     public bool HasDevice { get; set; }
@@ -65,6 +67,11 @@ public sealed class AudioMixer
         mono.Clear();
         lock (Gate)
         {
+            if (sampleRate != SampleRate)
+            {
+                SampleRate = sampleRate;
+                _limiter = new MasterLimiter(sampleRate);
+            }
             if (_duck.Length < mono.Length) _duck = new float[mono.Length];
             var duck = _duck.AsSpan(0, mono.Length);
             FillDuck(duck, sampleRate);
@@ -73,7 +80,7 @@ public sealed class AudioMixer
                 if (t.InUse) t.Mix(mono, duck);
         }
         ApplyMaster(mono, sampleRate);
-        MasterLimiter.Apply(mono);
+        _limiter.Process(mono);
     }
 
     void FillDuck(Span<float> duck, int sampleRate)

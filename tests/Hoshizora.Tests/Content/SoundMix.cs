@@ -30,6 +30,7 @@ static class SoundMix
     public static AudioVoice Voice(AudioMixer mixer, AudioClip clip, bool loop = false, bool music = false)
     {
         var v = mixer.CreateVoice();
+        clip.Prepare();
         v.Clip = clip;
         v.Loop = loop;
         if (music)

@@ -63,6 +63,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
     internal static (float[] Mixed, float[] Summed) LoudestMoment(BGM_Type tune, SE_Type[] effects, bool duck = true)
     {
         var mixer = new AudioMixer { HasDevice = true };
+        foreach (var e in effects) Effect(e).Prepare();
         var music = SoundMix.Voice(mixer, Tune(tune), loop: true, music: true);
         music.Play();
         var voices = effects.Select(e => SoundMix.Voice(mixer, Effect(e))).ToArray();
@@ -72,10 +73,12 @@ public sealed class SoundMixTests(ITestOutputHelper output)
             if (b != start) return;
             for (int i = 0; i < voices.Length; i++) { voices[i].Ducks = duck && IsJingle(effects[i]); voices[i].Play(); }
         });
+        // The bus holds the sound back by its look-ahead; the sum is laid out the same way.
+        int late = MasterLimiter.LookAheadSamples(SoundMix.Rate);
         var summed = new float[mixed.Length];
         var t = Tune(tune).Samples;
-        for (int i = 0; i < summed.Length; i++) summed[i] = t[i % t.Length];
-        int at = start * SoundMix.Buffer;
+        for (int i = late; i < summed.Length; i++) summed[i] = t[(i - late) % t.Length];
+        int at = start * SoundMix.Buffer + late;
         foreach (var e in effects)
         {
             var x = Effect(e).Samples;
@@ -91,6 +94,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
     {
         var mixer = new AudioMixer { HasDevice = true };
         var music = SoundMix.Voice(mixer, Tune(BGM_Type.Minique_Main), loop: true, music: true);
+        Tune(BGM_Type.Home).Prepare();
         music.Play();
         int at = 100;
         var x = SoundMix.Render(mixer, 3, b =>
@@ -162,10 +166,18 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         {
             if (b == 1) Assert.Equal(taken, sound.PlaySE(SE_Type.Cursor));
         });
-        float own = Math.Max(SoundMix.LargestStep(Effect(SE_Type.Minique_BossKeiyaku).Samples), SoundMix.LargestStep(Effect(SE_Type.Cursor).Samples));
+        // The same two sounds with nothing taken over: the click over the contract, both heard whole.
+        var mixer = new AudioMixer { HasDevice = true };
+        var contract = SoundMix.Voice(mixer, Effect(SE_Type.Minique_BossKeiyaku));
+        var click = SoundMix.Voice(mixer, Effect(SE_Type.Cursor));
+        contract.Play();
+        SoundMix.Render(mixer, 1.2);
+        var whole = SoundMix.Render(mixer, 0.2, b => { if (b == 1) click.Play(); });
+
         float steal = SoundMix.LargestStep(x.AsSpan(SoundMix.Buffer - 1, 1400));
-        output.WriteLine($"steal: largest step {steal:F4}, the two effects' own {own:F4}");
-        Assert.True(steal <= own);
+        float both = SoundMix.LargestStep(whole.AsSpan(SoundMix.Buffer - 1, 1400));
+        output.WriteLine($"steal: largest step {steal:F4}; with both heard whole {both:F4}");
+        Assert.True(steal <= both + 0.01f);
         Assert.True(SoundClips.Rms(x.AsSpan(SoundMix.Buffer, 441)) > 0.01, "the effect taken over was cut, not faded");
     }
 

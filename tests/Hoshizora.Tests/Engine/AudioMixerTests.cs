@@ -20,7 +20,7 @@ public sealed class AudioMixerTests
         mixer.Mix(buf, 1000);
         Assert.All(buf.Take(50), s => Assert.Equal(0f, s));
         Assert.InRange(buf.Skip(50).Take(100).Max(), 0.2f, 0.25f);
-        Assert.All(buf.Skip(151), s => Assert.Equal(0f, s));
+        Assert.All(buf.Skip(151 + MasterLimiter.LookAheadSamples(1000)), s => Assert.Equal(0f, s));
         Assert.False(v.IsPlaying);
     }
 
@@ -55,7 +55,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void The_limiter_passes_quiet_samples_and_bends_loud_ones_smoothly_in_order_under_full_scale()
+    public void The_soft_clip_passes_quiet_samples_and_bends_loud_ones_smoothly_in_order_under_full_scale()
     {
         // The transfer curve on a fine grid from -50 to 50.
         var x = Enumerable.Range(-500000, 1000001).Select(i => i / 10000f).ToArray();
@@ -73,6 +73,24 @@ public sealed class AudioMixerTests
         }
         Assert.True(y[^1] > 0.99f);
         Assert.Equal(0f, MasterLimiter.Transfer(float.NaN));
+    }
+
+    [Fact]
+    public void The_limiter_holds_a_loud_tone_under_full_scale_and_leaves_a_quiet_one_alone()
+    {
+        // The steady-state transfer curve: a 440 Hz tone at each amplitude, its output peak after the limiter settles.
+        double last = 0;
+        foreach (float amplitude in new[] { 0.1f, 0.4f, 0.8f, 0.85f, 0.9f, 1f, 1.5f, 2f, 4f, 8f })
+        {
+            var limiter = new MasterLimiter(44100);
+            var x = Enumerable.Range(0, 44100).Select(i => amplitude * MathF.Sin(i * 2 * MathF.PI * 440 / 44100)).ToArray();
+            limiter.Process(x);
+            float peak = x.Skip(22050).Max(MathF.Abs);
+            if (amplitude <= MasterLimiter.Threshold) Assert.Equal(amplitude, peak, 3);
+            else Assert.InRange(peak, MasterLimiter.Threshold - 0.01f, MasterLimiter.Knee);
+            Assert.True(peak >= last - 1e-3, $"louder in, quieter out at {amplitude}");
+            last = peak;
+        }
     }
 
     [Fact]
@@ -113,7 +131,7 @@ public sealed class AudioMixerTests
         v.Stop();
         mixer.Mix(buf, 1000);
         Assert.Equal(0.5f, buf[0], 1);
-        Assert.All(buf.Skip(20), s => Assert.Equal(0f, s));   // 20 ms at 1000 samples a second
+        Assert.All(buf.Skip(20 + MasterLimiter.LookAheadSamples(1000)), s => Assert.Equal(0f, s));   // 20 ms at 1000 samples a second
         Assert.All(buf.Skip(1).Zip(buf), p => Assert.True(Math.Abs(p.First - p.Second) <= 0.03f));
         Assert.Equal(0, mixer.FadingCount);
     }
