@@ -78,6 +78,9 @@ public sealed class AudioOutput : IDisposable
     /// <summary>True when an audio thread feeds the device, independent of the game's frames.</summary>
     public bool FedByThread => _feeder != null;
 
+    /// <summary>Buffers the audio thread has fed, and the times the device ran dry.</summary>
+    internal (long Fed, int Underruns) FeedCounts => _feeder != null ? (_feeder.Fed, _feeder.Underruns) : (0, 0);
+
     /// <summary>Keeps a few chunks queued on the fallback stream; call once a frame (nothing to do when a thread feeds).</summary>
     public void Pump()
     {
