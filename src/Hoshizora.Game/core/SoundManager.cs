@@ -75,7 +75,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     // The effects that announce something: the music steps back while they play.
     static readonly SE_Type[] t_jingles =
     {
-        SE_Type.DearLvUP, SE_Type.Minique_StageDisp, SE_Type.Minique_Clear, SE_Type.Minique_BossAppear, SE_Type.Minique_Lose,
+        SE_Type.DearLvUP, SE_Type.Minique_StageDisp, SE_Type.Minique_Clear, SE_Type.Minique_BossAppear,
     };
 
     // The tunes that can start at once, without a delay, after each tune: they are made on a worker

@@ -87,7 +87,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         return (mixed, summed);
     }
 
-    static bool IsJingle(SE_Type e) => e is SE_Type.DearLvUP or SE_Type.Minique_StageDisp or SE_Type.Minique_Clear or SE_Type.Minique_BossAppear or SE_Type.Minique_Lose;
+    static bool IsJingle(SE_Type e) => e is SE_Type.DearLvUP or SE_Type.Minique_StageDisp or SE_Type.Minique_Clear or SE_Type.Minique_BossAppear;
 
     [Fact]
     public void A_change_of_tune_cross_fades_with_no_step_and_no_gap()

@@ -93,15 +93,21 @@ public sealed class AudioMixerTests
         }
     }
 
-    [Fact]
-    public void Master_mute_and_gain_glide_and_leave_the_voices_playing()
+    /// <summary>A voice holding a steady 0.5, 10 s long, on a mixer running at 1000 samples a second.</summary>
+    static (AudioMixer, AudioVoice) Steady()
     {
         var mixer = new AudioMixer(1000) { HasDevice = true };
         var v = mixer.CreateVoice();
-        v.Clip = new AudioClip("dc", () => Enumerable.Repeat(0.5f, 10000).ToArray(), 1000);
+        v.Clip = new AudioClip("steady", () => Enumerable.Repeat(0.5f, 10000).ToArray(), 1000);
         v.Clip.Prepare();
-        v.Loop = true;
         v.Play();
+        return (mixer, v);
+    }
+
+    [Fact]
+    public void Master_mute_and_gain_glide_and_leave_the_voices_playing()
+    {
+        var (mixer, v) = Steady();
         var buf = new float[200];
         mixer.Mix(buf, 1000);
         Assert.Equal(0.5f, buf[^1], 4);
@@ -118,17 +124,21 @@ public sealed class AudioMixerTests
         Assert.Equal(0.25f, buf[^1], 4);
     }
 
-    [Fact]
-    public void A_stopped_or_replaced_sound_fades_out_within_its_fade_time()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stopped_or_replaced_sound_fades_out_within_its_fade_time(bool replaced)
     {
-        var mixer = new AudioMixer(1000) { HasDevice = true };
-        var v = mixer.CreateVoice();
-        v.Clip = new AudioClip("dc", () => Enumerable.Repeat(0.5f, 10000).ToArray(), 1000);
-        v.Clip.Prepare();
-        v.Play();
+        var (mixer, v) = Steady();
         var buf = new float[100];
         mixer.Mix(buf, 1000);
-        v.Stop();
+        if (replaced)
+        {
+            v.Clip = new AudioClip("nothing", () => new float[1000], 1000);
+            v.Clip.Prepare();
+            v.Play();
+        }
+        else v.Stop();
         mixer.Mix(buf, 1000);
         Assert.Equal(0.5f, buf[0], 1);
         Assert.All(buf.Skip(20 + MasterLimiter.LookAheadSamples(1000)), s => Assert.Equal(0f, s));   // 20 ms at 1000 samples a second
