@@ -78,14 +78,15 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         SE_Type.DearLvUP, SE_Type.Minique_StageDisp, SE_Type.Minique_Clear, SE_Type.Minique_BossAppear,
     };
 
-    // The tunes that can start at once, without a delay, after each tune: they are made on a worker
-    // while this one plays, so the change is ready when it comes. The delayed boss tunes are made
-    // in their delay; everything else is let go, so memory holds a few tunes at most.
+    // The tunes that most often start at once, without a delay, after each tune: they are made on a
+    // worker while this one plays, so the change is ready when it comes. The delayed boss tunes are
+    // made in their delay, and any other change keeps the old tune playing until the new one is
+    // made; everything else is let go, so memory holds three tunes at most.
     static readonly BGM_Type[][] t_nextTunes =
     {
         /* Title */            new[] { BGM_Type.Story, BGM_Type.Home },
         /* Story */            new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Minique_Win },
-        /* Home */             new[] { BGM_Type.Minique_Main, BGM_Type.Story },
+        /* Home */             new[] { BGM_Type.Minique_Main },
         /* Minique_Main */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
         /* Minique_Boss */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
         /* Minique_LastBoss */ new[] { BGM_Type.Minique_Win, BGM_Type.Home },
@@ -119,9 +120,24 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     public int m_s32SePlayCount;
 
     Task? _prepareTask;
+    readonly object _tuneGate = new();
+    Task _tuneWork = Task.CompletedTask;
+    volatile AudioClip[] _wantedTunes = Array.Empty<AudioClip>();
 
-    /// <summary>The background synthesis of the clips started at creation (done at once when there are none).</summary>
-    public Task PrepareTask => _prepareTask ?? Task.CompletedTask;
+    /// <summary>
+    /// The background synthesis of the effects started at creation and of the tunes asked for or
+    /// made ready to follow (done at once when there is none).
+    /// </summary>
+    public Task PrepareTask
+    {
+        get
+        {
+            var all = new List<Task> { _prepareTask ?? Task.CompletedTask };
+            lock (_tuneGate) all.Add(_tuneWork);
+            if (m_AudioClipBGM != null) all.AddRange(m_AudioClipBGM.Select(c => c.Making));
+            return Task.WhenAll(all);
+        }
+    }
 
     protected override void Awake()
     {
@@ -179,17 +195,33 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         voice.Loop = loop;
     }
 
-    /// <summary>Makes the tune asked for and those that may follow it on a worker, and lets the rest go.</summary>
-    static void KeepOnlyTunesNear(IReadOnlyList<AudioClip> clips, int eID)
+    /// <summary>
+    /// Makes the tune asked for and those that may follow it, one after another on a worker (one at
+    /// a time keeps the memory peak low), and lets the rest go.
+    /// </summary>
+    void KeepOnlyTunesNear(IReadOnlyList<AudioClip> clips, int eID)
     {
         var next = eID < t_nextTunes.Length ? t_nextTunes[eID] : Array.Empty<BGM_Type>();
-        clips[eID].PrepareInBackground();
-        for (int i = 0; i < clips.Count; i++)
-        {
-            if (i == eID || clips[i] == clips[eID]) continue;
-            if (Array.IndexOf(next, (BGM_Type)i) >= 0) clips[i].PrepareInBackground();
+        var wanted = new List<AudioClip> { clips[eID] };
+        foreach (var t in next)
+            if ((int)t < clips.Count) wanted.Add(clips[(int)t]);
+        _wantedTunes = wanted.ToArray();
+        foreach (var clip in clips)
             // A tune fading out keeps its own samples, so letting the clip go cuts nothing.
-            else clips[i].Release();
+            if (!wanted.Contains(clip)) clip.Release();
+        lock (_tuneGate) _tuneWork = _tuneWork.ContinueWith(_ => MakeWantedTunes(), TaskScheduler.Default);
+    }
+
+    void MakeWantedTunes()
+    {
+        var log = Runtime.Services.Log;
+        for (int i = 0; ; i++)
+        {
+            // Asked again each time: a newer tune may have changed what is wanted meanwhile.
+            var wanted = _wantedTunes;
+            if (i >= wanted.Length) return;
+            try { if (!wanted[i].IsReady) wanted[i].Prepare(); }
+            catch (Exception e) { log.Warning("tune " + wanted[i].Name + " could not be made: " + e.GetType().Name + ": " + e.Message); }
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class AudioClip
     readonly object _startGate = new(); // held only to start the worker, so asking never waits for the making
     float[]? _samples;
     Task? _making;
+    // Cleared by Release and set again by any call that wants the samples, so a clip let go while a
+    // worker is making it is dropped when the making ends instead of staying in memory.
+    volatile bool _wanted = true;
 
     public AudioClip(string name, Func<float[]> make, int sampleRate = DefaultSampleRate)
     {
@@ -31,18 +34,37 @@ public sealed class AudioClip
         {
             var s = Volatile.Read(ref _samples);
             if (s != null) return s;
-            lock (_gate)
-            {
-                if (_samples == null) Volatile.Write(ref _samples, _make());
-                return _samples!;
-            }
+            _wanted = true;
+            return Make();
         }
     }
 
     public bool IsReady => Volatile.Read(ref _samples) != null;
+
+    /// <summary>The making started by <see cref="PrepareInBackground"/>; already complete when there is none.</summary>
+    public Task Making
+    {
+        get { lock (_startGate) return _making ?? Task.CompletedTask; }
+    }
     public float LengthSeconds => Samples.Length / (float)SampleRate;
 
     public void Prepare() => _ = Samples;
+
+    float[] Make()
+    {
+        lock (_gate)
+        {
+            if (_samples != null) return _samples;
+            var made = _make();
+            if (_wanted) Volatile.Write(ref _samples, made);
+            return made;
+        }
+    }
+
+    void MakeIfWanted()
+    {
+        if (_wanted && !IsReady) Make();
+    }
 
     /// <summary>
     /// Starts making the samples on a worker unless they exist or are being made. It never waits,
@@ -50,17 +72,22 @@ public sealed class AudioClip
     /// </summary>
     public void PrepareInBackground()
     {
+        _wanted = true;
         if (IsReady) return;
         lock (_startGate)
         {
             if (IsReady || (_making != null && !_making.IsCompleted)) return;
-            _making = Task.Run(Prepare);
+            _making = Task.Run(MakeIfWanted);
         }
     }
 
-    /// <summary>Drops the samples; they are made again when next needed. A clip being made just now is kept.</summary>
+    /// <summary>
+    /// Drops the samples; they are made again when next needed. It never waits: a clip being made
+    /// just now is dropped as soon as it is done.
+    /// </summary>
     public void Release()
     {
+        _wanted = false;
         if (!Monitor.TryEnter(_gate)) return;
         try { Volatile.Write(ref _samples, null); }
         finally { Monitor.Exit(_gate); }

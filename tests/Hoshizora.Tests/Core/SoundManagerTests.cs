@@ -197,24 +197,18 @@ public sealed class SoundManagerTests
         Assert.All(music, c => Assert.False(c.IsReady));
         Assert.Equal(35, made.Count);   // each made once
 
-        // The home tune is made with the two that can follow it at once: the battle and the story.
+        // The home tune is made with the one that usually follows it at once: the battle's.
         sound.PlayBGM(SoundManager.BGM_Type.Home);
-        foreach (var t in new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Story }) await WaitReady(music[(int)t]);
-        Assert.Equal(38, made.Count);
+        await sound.PrepareTask.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(new[] { BGM_Type.Home, BGM_Type.Minique_Main },
+            Enumerable.Range(0, 9).Where(i => music[i].IsReady).Select(i => (BGM_Type)i));
+        Assert.Equal(37, made.Count);
 
-        // In battle the home tune is kept for the way back; the story is let go.
+        // In battle the home tune is kept for the way back, and the win is made ready.
         sound.PlayBGM(SoundManager.BGM_Type.Minique_Main);
-        await WaitReady(music[(int)BGM_Type.Minique_Win]);
-        Assert.True(music[(int)BGM_Type.Home].IsReady);
-        Assert.False(music[(int)BGM_Type.Story].IsReady);
-        Assert.Equal(39, made.Count);
+        await sound.PrepareTask.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(38, made.Count);
         Assert.Equal(new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Minique_Win },
             Enumerable.Range(0, 9).Where(i => music[i].IsReady).Select(i => (BGM_Type)i));
-    }
-
-    static async Task WaitReady(AudioClip clip)
-    {
-        for (int i = 0; i < 3000 && !clip.IsReady; i++) await Task.Delay(10);
-        Assert.True(clip.IsReady, clip.Name);
     }
 }

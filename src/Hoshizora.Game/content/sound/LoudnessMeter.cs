@@ -15,17 +15,22 @@ public static class LoudnessMeter
 
     public static double Measure(ReadOnlySpan<float> x, double blockSeconds)
     {
-        var weighted = Weigh(x);
-        int block = Math.Max(1, Math.Min(Mixer.ToSamples(blockSeconds), weighted.Length));
-        int hop = Math.Max(1, block / 4);
-        int count = weighted.Length < block ? 0 : (weighted.Length - block) / hop + 1;
-        var power = new double[count];
-        for (int b = 0; b < count; b++)
+        // Blocks overlap by three quarters, so each is four quarter-blocks: the weighted signal is
+        // summed a quarter at a time as it is made, never stored (a tune is megabytes long).
+        int block = Math.Max(4, Math.Min(Mixer.ToSamples(blockSeconds), x.Length));
+        int quarter = block / 4;
+        block = quarter * 4;
+        var quarters = new double[x.Length / quarter];
+        var shelf = Stage.PresenceShelf();
+        var bass = Stage.BassCut();
+        for (int i = 0; i < quarters.Length * quarter; i++)
         {
-            double sum = 0;
-            for (int i = b * hop, end = i + block; i < end; i++) sum += weighted[i] * weighted[i];
-            power[b] = sum / block;
+            double y = bass.Run(shelf.Run(x[i]));
+            quarters[i / quarter] += y * y;
         }
+        int count = Math.Max(0, quarters.Length - 3);
+        var power = new double[count];
+        for (int b = 0; b < count; b++) power[b] = (quarters[b] + quarters[b + 1] + quarters[b + 2] + quarters[b + 3]) / block;
         double gate = FromLufs(-70);
         double heard = MeanAbove(power, gate);
         if (heard <= 0) return double.NegativeInfinity;
@@ -43,15 +48,6 @@ public static class LoudnessMeter
 
     static double ToLufs(double power) => -0.691 + 10 * Math.Log10(power);
     static double FromLufs(double lufs) => Math.Pow(10, (lufs + 0.691) / 10);
-
-    static float[] Weigh(ReadOnlySpan<float> x)
-    {
-        var shelf = Stage.PresenceShelf();
-        var bass = Stage.BassCut();
-        var y = new float[x.Length];
-        for (int i = 0; i < x.Length; i++) y[i] = (float)bass.Run(shelf.Run(x[i]));
-        return y;
-    }
 
     struct Stage
     {
