@@ -17,6 +17,12 @@ public interface IFileStore
     /// <summary>Length of the file in bytes, or -1 when there is none.</summary>
     long Length(string path);
 
+    /// <summary>
+    /// Full paths of the files directly in a folder, in no particular order; empty when the folder
+    /// is missing or cannot be listed.
+    /// </summary>
+    IReadOnlyList<string> ListFiles(string folder);
+
     /// <summary>Reads a whole file, or null when it is missing, longer than maxBytes or cannot be read.</summary>
     byte[]? ReadAll(string path, long maxBytes = long.MaxValue);
 
@@ -31,7 +37,10 @@ public interface IFileStore
     /// <summary>Renames a file; the target must not exist.</summary>
     void Rename(string from, string to);
 
-    /// <summary>Makes completed renames in the folder durable (a no-op where the system has no such call).</summary>
+    /// <summary>
+    /// Makes completed renames in the folder durable (a no-op where the system has no such call);
+    /// throws <see cref="IOException"/> when the system reports that it could not.
+    /// </summary>
     void FlushFolder(string folder);
 
     /// <summary>Reads an asset by its name relative to the assets folder; completes in a later frame.</summary>
