@@ -77,6 +77,26 @@ public sealed class SoundBankTests
         Assert.InRange(start / end, 1 / 4.0, 4.0);
     }
 
+    [Theory]
+    [InlineData("Minique_StageDisp")]
+    [InlineData("Minique_BossAppear")]
+    [InlineData("Minique_Lose")]
+    [InlineData("Minique_Clear")]
+    [InlineData("DearLvUP")]
+    public void A_jingle_lets_its_last_note_ring_out(string name)
+    {
+        // The loudness in 10 ms steps: from the last moment the jingle is still near full voice
+        // to silence must take a ring, not a chop of a few tens of milliseconds.
+        var x = Effect(name);
+        var level = Enumerable.Range(0, x.Length / 441).Select(w => SoundClips.Rms(x.AsSpan(w * 441, 441))).ToArray();
+        double loudest = level.Max();
+        int lastLoud = Array.FindLastIndex(level, l => l >= 0.3 * loudest);
+        int silent = Array.FindIndex(level, lastLoud, l => l < 0.01 * loudest);
+        if (silent < 0) silent = level.Length;
+        _output.WriteLine($"{name}: {(silent - lastLoud) * 10} ms from full voice to silence");
+        Assert.True(silent - lastLoud >= 20, $"{name} falls silent {(silent - lastLoud) * 10} ms after its last loud moment");
+    }
+
     [Fact]
     public void The_ending_closes_with_a_fade_into_silence()
     {
