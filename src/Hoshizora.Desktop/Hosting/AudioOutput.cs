@@ -60,7 +60,7 @@ public sealed class AudioOutput : IDisposable
             var source = typeof(SoundEffectInstance).GetField("SourceId", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(stream);
             if (al != null && source is int id and > 0)
             {
-                var feeder = new OpenAlFeeder(al, (uint)id, mixer, SampleRate);
+                var feeder = new OpenAlFeeder(al, (uint)id, mixer, SampleRate, log);
                 log.Info("sound: fed by the audio thread, " + OpenAlFeeder.Buffers * OpenAlFeeder.BufferSamples * 1000 / SampleRate + " ms queued");
                 return feeder;
             }

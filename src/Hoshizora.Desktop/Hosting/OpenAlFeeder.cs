@@ -1,4 +1,5 @@
 using Hoshizora.Platform.Audio;
+using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Desktop.Hosting;
 
@@ -14,6 +15,7 @@ sealed class OpenAlFeeder : IDisposable
 
     readonly OpenAlLibrary _al;
     readonly AudioMixer _mixer;
+    readonly ILog _log;
     readonly int _sampleRate;
     readonly uint[] _source = new uint[1];
     readonly uint[] _buffers = new uint[Buffers];
@@ -24,10 +26,11 @@ sealed class OpenAlFeeder : IDisposable
     volatile bool _running = true;
 
     /// <param name="source">A source MonoGame reserved for us and will take back when its owner is disposed.</param>
-    public OpenAlFeeder(OpenAlLibrary al, uint source, AudioMixer mixer, int sampleRate)
+    public OpenAlFeeder(OpenAlLibrary al, uint source, AudioMixer mixer, int sampleRate, ILog log)
     {
         _al = al;
         _mixer = mixer;
+        _log = log;
         _sampleRate = sampleRate;
         _source[0] = source;
         al.Error();
@@ -47,6 +50,16 @@ sealed class OpenAlFeeder : IDisposable
     public long Fed { get; private set; }
 
     void Run()
+    {
+        try { Feed(); }
+        catch (Exception e)
+        {
+            // A fault in the mix must not take the game down with this thread: the game goes on silent.
+            _log.Warning("sound: the audio thread stopped: " + e.GetType().Name + ": " + e.Message);
+        }
+    }
+
+    void Feed()
     {
         uint source = _source[0];
         while (_running)
