@@ -3,7 +3,8 @@ namespace Hoshizora.Platform.Audio;
 /// <summary>
 /// Mono PCM sound, float samples in -1..1. The samples are synthesised by the supplied function the
 /// first time they are needed and then reused; <see cref="PrepareInBackground"/> makes them early
-/// on a worker, and <see cref="Release"/> lets a long tune go while it is not playing.
+/// on a worker, and <see cref="Release"/> lets a long tune go while it is not playing. A compact
+/// clip keeps its samples as 16-bit values, for tunes that are megabytes long.
 /// </summary>
 public sealed class AudioClip
 {
@@ -12,30 +13,38 @@ public sealed class AudioClip
     readonly Func<float[]> _make;
     readonly object _gate = new();      // held while the samples are made
     readonly object _startGate = new(); // held only to start the worker, so asking never waits for the making
-    float[]? _samples;
+    object? _samples; // float[], or short[] when compact
     Task? _making;
     // Cleared by Release and set again by any call that wants the samples, so a clip let go while a
     // worker is making it is dropped when the making ends instead of staying in memory.
     volatile bool _wanted = true;
 
-    public AudioClip(string name, Func<float[]> make, int sampleRate = DefaultSampleRate)
+    public AudioClip(string name, Func<float[]> make, int sampleRate = DefaultSampleRate, bool compact = false)
     {
         Name = name;
         SampleRate = sampleRate;
+        IsCompact = compact;
         _make = make;
     }
 
     public string Name { get; }
     public int SampleRate { get; }
+    public bool IsCompact { get; }
 
-    public float[] Samples
+    /// <summary>The samples as floats; for a compact clip a fresh copy each time (for measuring, not for playing).</summary>
+    public float[] Samples => Data.ToFloats();
+
+    internal ClipData Data
     {
         get
         {
             var s = Volatile.Read(ref _samples);
-            if (s != null) return s;
-            _wanted = true;
-            return Make();
+            if (s == null)
+            {
+                _wanted = true;
+                s = Make();
+            }
+            return s is short[] compact ? new ClipData(compact) : new ClipData((float[])s);
         }
     }
 
@@ -46,18 +55,19 @@ public sealed class AudioClip
     {
         get { lock (_startGate) return _making ?? Task.CompletedTask; }
     }
-    public float LengthSeconds => Samples.Length / (float)SampleRate;
+    public float LengthSeconds => Data.Length / (float)SampleRate;
 
-    public void Prepare() => _ = Samples;
+    public void Prepare() => _ = Data;
 
-    float[] Make()
+    object Make()
     {
         lock (_gate)
         {
             if (_samples != null) return _samples;
             var made = _make();
-            if (_wanted) Volatile.Write(ref _samples, made);
-            return made;
+            object kept = IsCompact ? ClipData.Compact(made) : made;
+            if (_wanted) Volatile.Write(ref _samples, kept);
+            return kept;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Hoshizora.Platform.Audio;
 /// </summary>
 sealed class AudioTail
 {
-    public float[]? Samples;
+    public ClipData Samples;
     public double Position;
     public double Step;
     public bool Loop;
@@ -18,19 +18,20 @@ sealed class AudioTail
     /// <summary>The voice whose new sound this tail waits for before it fades; null to fade at once.</summary>
     public AudioVoice? Successor;
 
-    public bool InUse => Samples != null;
+    public bool InUse => !Samples.IsEmpty;
 
     public float Loudness => Gain * Fade;
 
     public void Clear()
     {
-        Samples = null;
+        Samples = default;
         Successor = null;
     }
 
     public void Mix(Span<float> buffer, ReadOnlySpan<float> duck)
     {
-        var samples = Samples!;
+        var samples = Samples;
+        if (samples.Length == 0) { Clear(); return; }
         bool waiting = Successor != null && Successor.IsWaitingForSamples;
         if (!waiting) Successor = null;
         double pos = Position;

@@ -12,7 +12,7 @@ public sealed class AudioVoice
     public const float DefaultFadeSeconds = 0.02f;
 
     readonly AudioMixer _mixer;
-    float[]? _samples;
+    ClipData _samples;
     float _gain;
 
     internal AudioVoice(AudioMixer mixer) => _mixer = mixer;
@@ -50,8 +50,8 @@ public sealed class AudioVoice
     public double Position { get; internal set; }
 
     /// <summary>Heard right now: started, past its delay and with its samples made.</summary>
-    internal bool IsSounding => IsPlaying && DelayLeft <= 0 && _samples != null;
-    internal bool IsWaitingForSamples => IsPlaying && DelayLeft <= 0 && _samples == null;
+    internal bool IsSounding => IsPlaying && DelayLeft <= 0 && !_samples.IsEmpty;
+    internal bool IsWaitingForSamples => IsPlaying && DelayLeft <= 0 && _samples.IsEmpty;
 
     public void Play() => PlayDelayed(0);
 
@@ -65,8 +65,8 @@ public sealed class AudioVoice
             DelayLeft = Math.Max(0, seconds);
             IsPlaying = clip != null;
             _gain = FadesIn ? 0f : _volume;
-            _samples = clip != null && clip.IsReady ? clip.Samples : null;
-            if (clip != null && _samples == null) clip.PrepareInBackground();
+            _samples = clip != null && clip.IsReady ? clip.Data : default;
+            if (clip != null && _samples.IsEmpty) clip.PrepareInBackground();
         }
     }
 
@@ -78,14 +78,14 @@ public sealed class AudioVoice
             IsPlaying = false;
             Position = 0;
             DelayLeft = 0;
-            _samples = null;
+            _samples = default;
         }
     }
 
     /// <summary>Hands what is sounding now to the mixer to fade out; called with the lock held.</summary>
     void LetGo(float fadeSeconds, bool hold)
     {
-        if (!IsSounding || Clip == null) return;
+        if (!IsSounding || Clip == null || _samples.Length == 0) return;
         var tail = _mixer.TakeTail();
         tail.Samples = _samples;
         tail.Position = Position;
@@ -110,14 +110,14 @@ public sealed class AudioVoice
             i = (int)delaySamples;
             DelayLeft = 0;
         }
-        if (_samples == null)
+        if (_samples.IsEmpty)
         {
             // A tune still being made plays from its start once it is ready, rather than stalling the mix.
             if (!Clip.IsReady) { Clip.PrepareInBackground(); return; }
-            _samples = Clip.Samples;
+            _samples = Clip.Data;
         }
         var samples = _samples;
-        if (samples.Length == 0) { IsPlaying = false; _samples = null; return; }
+        if (samples.Length == 0) { IsPlaying = false; _samples = default; return; }
         double step = Clip.SampleRate / (double)sampleRate;
         float gain = _gain, glide = (_volume - gain) / Math.Max(1, buffer.Length - i);
         bool duckable = Duckable;
@@ -127,7 +127,7 @@ public sealed class AudioVoice
             int idx = (int)pos;
             if (idx >= samples.Length)
             {
-                if (!Loop) { IsPlaying = false; Position = 0; _samples = null; _gain = _volume; return; }
+                if (!Loop) { IsPlaying = false; Position = 0; _samples = default; _gain = _volume; return; }
                 pos -= samples.Length;
                 idx = (int)pos;
             }
@@ -153,12 +153,12 @@ public sealed class AudioVoice
         // Length is known without synthesising only once the clip is ready; an unready clip is
         // treated as still playing, as a short effect would be for a frame or two.
         if (!Clip.IsReady) return;
-        _samples ??= Clip.Samples;
+        if (_samples.IsEmpty) _samples = Clip.Data;
         int len = _samples.Length;
         if (Position >= len)
         {
             if (Loop && len > 0) Position %= len;
-            else { IsPlaying = false; Position = 0; _samples = null; }
+            else { IsPlaying = false; Position = 0; _samples = default; }
         }
     }
 }

@@ -42,6 +42,26 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void A_compact_clip_keeps_16_bit_samples_and_plays_like_the_floats_it_was_made_from()
+    {
+        var floats = Enumerable.Range(0, 500).Select(i => 0.6f * MathF.Sin(i * 0.05f)).ToArray();
+        var compact = new AudioClip("compact", () => floats, 1000, compact: true);
+        Assert.True(compact.IsCompact);
+        Assert.All(compact.Samples.Zip(floats), p => Assert.True(Math.Abs(p.First - p.Second) <= 1f / 32767));
+        Assert.Equal(0.5f, compact.LengthSeconds);
+
+        var mixer = new AudioMixer(1000) { HasDevice = true };
+        var v = mixer.CreateVoice();
+        v.Clip = compact;
+        v.Play();
+        var buf = new float[600];
+        mixer.Mix(buf, 1000);
+        int late = MasterLimiter.LookAheadSamples(1000);
+        for (int i = 0; i < 500; i++) Assert.True(Math.Abs(floats[i] - buf[i + late]) <= 1f / 32767, $"sample {i}");
+        Assert.False(v.IsPlaying);
+    }
+
+    [Fact]
     public void A_looping_voice_keeps_playing_and_without_a_device_time_still_moves_voices()
     {
         var mixer = new AudioMixer();
