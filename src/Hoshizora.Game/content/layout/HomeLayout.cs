@@ -5,6 +5,7 @@ using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
@@ -34,6 +35,8 @@ public static class HomeLayout
         // The popups exist before the controller wakes: its creation may open the review offer.
         HomeServicesLayout.Add(SceneRootLayout.Add(root, ui), root, home.Campaign);
         root.AddComponent<HomeScene>(h => home.Apply(h));
+        root.AddComponent<KeyShortcuts>(k => k.Add(Key.D1, home.Work).Add(Key.D2, home.Meal).Add(Key.D3, home.Gift).Add(Key.D4, home.Minique)
+            .Add(Key.Left, home.ArrowPrev).Add(Key.Right, home.ArrowNext));
         root.AddComponent<CardAssetWriter>();
     }
 
