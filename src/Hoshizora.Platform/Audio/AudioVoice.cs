@@ -65,8 +65,8 @@ public sealed class AudioVoice
             DelayLeft = Math.Max(0, seconds);
             IsPlaying = clip != null;
             _gain = FadesIn ? 0f : _volume;
+            // A clip not made yet is asked for by the first mix that needs it (starting a worker allocates, a frame must not).
             _samples = clip != null && clip.IsReady ? clip.Data : default;
-            if (clip != null && _samples.IsEmpty) clip.PrepareInBackground();
         }
     }
 
