@@ -27,6 +27,8 @@ public sealed class MasterLimiter
     readonly float _attack, _release;
     int _at;
     float _gain = 1f;
+    float _peak;     // the loudest sample in the look-ahead
+    int _peakAge;    // how many samples ago it came in
 
     public MasterLimiter(int sampleRate)
     {
@@ -66,13 +68,27 @@ public sealed class MasterLimiter
             delay[at] = x;
             if (++at == delay.Length) at = 0;
             // The sample leaving now entered a look-ahead ago; the loudest since then sets the gain.
-            float peak = 0;
-            foreach (float d in delay) peak = Math.Max(peak, Math.Abs(d));
+            // The loudest is kept as samples come in and looked for again only when it leaves the window.
+            float a = Math.Abs(x);
+            if (a >= _peak) { _peak = a; _peakAge = 0; }
+            else if (++_peakAge >= delay.Length) Rescan(delay, at);
+            float peak = _peak;
             float target = peak > Threshold ? Threshold / peak : 1f;
             gain += (target - gain) * (target < gain ? _attack : _release);
             samples[i] = Transfer(delay[at] * gain);
         }
         _at = at;
         _gain = gain;
+    }
+
+    void Rescan(float[] delay, int oldest)
+    {
+        _peak = 0;
+        for (int k = 0; k < delay.Length; k++)
+        {
+            // Walk from the oldest sample to the newest, so the age of the loudest is known.
+            float a = Math.Abs(delay[(oldest + k) % delay.Length]);
+            if (a >= _peak) { _peak = a; _peakAge = delay.Length - 1 - k; }
+        }
     }
 }
