@@ -157,6 +157,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         // Fifteen silent effects between, so what is heard is only the one taken over and the one taking it.
         var clips = SoundClips.Effects.ToArray();
         for (int i = 1; i < 16; i++) clips[i] = new AudioClip("quiet", () => new float[441]);
+        foreach (var c in clips) c.Prepare();
         sound.m_AudioClipSE = clips;
         int taken = sound.PlaySE(SE_Type.Minique_BossKeiyaku);   // long and loud in its middle
         for (int i = 1; i < 16; i++) sound.PlaySE(i, 0, 0);
