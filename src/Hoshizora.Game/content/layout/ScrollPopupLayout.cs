@@ -12,6 +12,9 @@ public static class ScrollPopupLayout
 
     public static readonly Template Template = new("ScrollPopup", Build);
 
+    /// <summary>The close button's word, the same on every list.</summary>
+    public const string t_closeLabel = "閉じる";
+
     public static SceneObject Build(SceneObject parent)
     {
         var popup = PopupLook.AddPopupRoot(parent, "ScrollPopup");
@@ -20,7 +23,7 @@ public static class ScrollPopupLayout
         var view = panel.Add("List", Anchor.Stretch, 0, -66, -70, -332);
         var content = view.AddChild("Content");
         var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 18; s.PaddingTop = 14; s.PaddingBottom = 14; });
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, "閉じる", 52);
+        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, t_closeLabel, 52);
         PopupLook.AddPopAnimations(popup);
         popup.AddComponent<ScrollPopup>(p =>
         {
