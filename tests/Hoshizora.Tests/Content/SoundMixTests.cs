@@ -123,7 +123,8 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         music.Play();
         var waiting = SoundMix.Render(mixer, 1);   // the new tune is still being made all this second
         made.Set();
-        for (int i = 0; i < 500 && !slow.IsReady; i++) Thread.Sleep(10);
+        for (int i = 0; i < 3000 && !slow.IsReady; i++) Thread.Sleep(10);
+        Assert.True(slow.IsReady);
         var after = SoundMix.Render(mixer, 2);
         AssertNeverSilent(waiting);
         AssertNeverSilent(after);

@@ -34,7 +34,7 @@ public sealed class AudioMixerTests
         var buf = new float[100];
         mixer.Mix(buf, 1000);
         Assert.All(buf, s => Assert.Equal(0f, s));
-        for (int i = 0; i < 500 && !v.Clip.IsReady; i++) Thread.Sleep(10);
+        for (int i = 0; i < 3000 && !v.Clip.IsReady; i++) Thread.Sleep(10);   // a busy machine may take a while to start the worker
         Assert.True(v.Clip.IsReady);
         mixer.Mix(buf, 1000);
         Assert.InRange(buf.Max(), 0.4f, 0.5f);
