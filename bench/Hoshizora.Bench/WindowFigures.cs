@@ -1,47 +1,209 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hoshizora.Desktop;
-using Hoshizora.Desktop.Hosting;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
+using Hoshizora.Game.Content.Words;
 
 namespace Hoshizora.Bench;
 
 /// <summary>
-/// Whole-process figures in a real window, each side by side with an empty MonoGame window that
-/// presents the same canvas: start-up to the first drawn frame, and the median frame time.
-/// Run under a display (xvfb-run -a). Each figure is the median of several fresh processes.
+/// Whole-process figures in a real window, each screen side by side with the two baselines: an
+/// empty MonoGame window presenting a textured quad of the canvas, and the same window drawing about
+/// sixty Japanese strings. Every round starts a fresh process of each, one after another, so the
+/// load of the machine falls on all of them alike; each figure is given as the median, least and
+/// most over the rounds, and its ratio to the baselines is taken round by round.
+/// Run under a display (xvfb-run -a).
 /// </summary>
 public static class WindowFigures
 {
-    const int Frames = 240, Runs = 3;
+    static readonly WindowKind[] t_screens = { WindowKind.Title, WindowKind.Home, WindowKind.Battle };
 
     public static int Run(string[] args)
     {
-        if (args.Length > 0 && args[0] == "child-baseline") return Child(baseline: true, args[1..]);
-        if (args.Length > 0 && args[0] == "child-game") return Child(baseline: false, args[1..]);
-        var baseline = Measure("child-baseline", null);
-        var title = Measure("child-game", null);
-        var home = Measure("child-game", PrepareHomeSave());
-        Console.WriteLine($"start-up to first frame: game {title.Startup * 1000:F0} ms, empty window {baseline.Startup * 1000:F0} ms, ratio {title.Startup / baseline.Startup:F2} (budget 2.0)");
-        Console.WriteLine($"start-up straight into the home screen: {home.Startup * 1000:F0} ms, ratio {home.Startup / baseline.Startup:F2}");
-        Console.WriteLine($"frame time (median), title: {title.Frame * 1000:F2} ms, empty window {baseline.Frame * 1000:F2} ms, ratio {title.Frame / baseline.Frame:F2} (budget 1.5, and under 16.7 ms)");
-        Console.WriteLine($"frame time (median), home screen: {home.Frame * 1000:F2} ms, ratio {home.Frame / baseline.Frame:F2}");
-        return 0;
+        if (args.Length > 0 && args[0] == "child") return WindowChild.Run(args[1..]);
+        int rounds = 10, frames = 300;
+        string? shots = null;
+        for (int i = 0; i < args.Length - 1; i++)
+        {
+            if (args[i] == "--rounds") rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--shots") shots = Path.GetFullPath(args[++i]);
+        }
+        var work = Path.Combine(Path.GetTempPath(), "hoshizora-bench-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(work);
+        try
+        {
+            string home = PrepareHomeSave(work);
+            string atHome = WriteScript(work, "at-home.txt", AwayMoneySteps());
+            string toBattle = WriteScript(work, "to-battle.txt", AwayMoneySteps().Concat(BattleSteps()));
+            string session = WriteScript(work, "session.txt", SessionSteps());
+            var results = new Dictionary<WindowKind, List<Dictionary<string, double>>>();
+            foreach (WindowKind k in Enum.GetValues<WindowKind>()) results[k] = new();
+            for (int r = 0; r < rounds; r++)
+            {
+                Console.Error.WriteLine($"round {r + 1} of {rounds}");
+                foreach (WindowKind k in Enum.GetValues<WindowKind>())
+                {
+                    string data = Path.Combine(work, $"data-{k}-{r}");
+                    if (k is WindowKind.Home or WindowKind.Battle) CopyFolder(home, data);
+                    string script = k switch { WindowKind.Home => atHome, WindowKind.Battle => toBattle, WindowKind.Session => session, _ => "" };
+                    string? shot = shots != null && r == 0 && k is not WindowKind.Session ? Path.Combine(shots, k.ToString().ToLowerInvariant() + ".png") : null;
+                    results[k].Add(RunChild(k, data, frames, script, shot));
+                }
+            }
+            Report(results, rounds);
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(work, recursive: true); } catch (IOException) { }
+        }
     }
 
-    /// <summary>Plays a new game headless up to the home screen, so a window started on that folder opens at home.</summary>
-    static string PrepareHomeSave()
+    static void Report(Dictionary<WindowKind, List<Dictionary<string, double>>> results, int rounds)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "hoshizora-bench-home-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "to-home.txt");
-        File.WriteAllLines(script, new[]
+        Console.WriteLine($"{rounds} rounds; median (least–most); ratios are taken round by round against the baselines of the same round.");
+        Console.WriteLine();
+        Console.WriteLine("| figure | empty window | text window | title | home | battle |");
+        Console.WriteLine("|---|---|---|---|---|---|");
+        Row(results, "frame time, ms", "frame", 1000, "F2");
+        RatioRow(results, "frame time ÷ empty window (budget title 1.1, home and battle 1.2)", "frame", WindowKind.Empty);
+        RatioRow(results, "frame time ÷ text window", "frame", WindowKind.Text);
+        Row(results, "processor time per frame, ms", "cpu_frame", 1000, "F2");
+        RatioRow(results, "processor time per frame ÷ empty window", "cpu_frame", WindowKind.Empty);
+        Row(results, "processor per second of play at the 60 fps cap, % of a core", "cpu_capped", 100, "F1");
+        RatioRow(results, "processor per second at the cap ÷ empty window", "cpu_capped", WindowKind.Empty);
+        Row(results, "frames a second at the cap", "fps_capped", 1, "F1");
+        Row(results, "start-up to the first presented frame, ms", "startup", 1000, "F0");
+        RatioRow(results, "start-up ÷ empty window (budget 1.3)", "startup", WindowKind.Empty);
+        Row(results, "game tick, ms", "tick", 1000, "F3");
+        Row(results, "building the drawing, ms", "draw", 1000, "F3");
+        Row(results, "draw calls per frame", "calls", 1, "F1");
+        Row(results, "sprites per frame", "sprites", 1, "F0");
+        Row(results, "texture switches per frame", "textures", 1, "F1");
+        Row(results, "bytes allocated per frame (main thread)", "alloc_frame", 1, "F0");
+        Row(results, "peak resident memory, MB", "rss_peak", 1, "F0");
+        var s = results[WindowKind.Session];
+        Console.WriteLine();
+        Console.WriteLine($"session new game → story → choice → home → quest story → battle: peak {Stat(s.Select(d => d["rss_peak"]), 1, "F0")} MB (budget 200), " +
+            $"resident at home {Stat(s.Select(d => d["rss_home"]), 1, "F0")} MB, in the battle {Stat(s.Select(d => d["rss_battle"]), 1, "F0")} MB, " +
+            $"battle − home {Stat(s.Select(d => d["rss_battle"] - d["rss_home"]), 1, "F0")} MB (budget 20)");
+    }
+
+    static void Row(Dictionary<WindowKind, List<Dictionary<string, double>>> r, string label, string key, double scale, string format)
+    {
+        var cells = new[] { WindowKind.Empty, WindowKind.Text }.Concat(t_screens)
+            .Select(k => r[k].All(d => d.ContainsKey(key)) ? Stat(r[k].Select(d => d[key]), scale, format) : "—");
+        Console.WriteLine($"| {label} | {string.Join(" | ", cells)} |");
+    }
+
+    static void RatioRow(Dictionary<WindowKind, List<Dictionary<string, double>>> r, string label, string key, WindowKind baseline)
+    {
+        var cells = new[] { WindowKind.Empty, WindowKind.Text }.Concat(t_screens).Select(k =>
+            k == baseline ? "1" : Stat(r[k].Zip(r[baseline], (g, b) => g[key] / b[key]), 1, "F2"));
+        Console.WriteLine($"| {label} | {string.Join(" | ", cells)} |");
+    }
+
+    static string Stat(IEnumerable<double> values, double scale, string format)
+    {
+        var v = values.Select(x => x * scale).OrderBy(x => x).ToArray();
+        string F(double x) => x.ToString(format, CultureInfo.InvariantCulture);
+        return v.Length == 1 ? F(v[0]) : $"{F(v[v.Length / 2])} ({F(v[0])}–{F(v[^1])})";
+    }
+
+    static Dictionary<string, double> RunChild(WindowKind kind, string dataDir, int frames, string script, string? shot)
+    {
+        var exe = Environment.ProcessPath!;
+        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(typeof(WindowFigures).Assembly.Location);
+        foreach (var a in new[] { "window", "child", kind.ToString(), dataDir, frames.ToString(CultureInfo.InvariantCulture), script }) psi.ArgumentList.Add(a);
+        if (shot != null) psi.ArgumentList.Add(shot);
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        string? line = null, l;
+        while ((l = p.StandardOutput.ReadLine()) != null) if (l.StartsWith("result ", StringComparison.Ordinal)) line = l;
+        p.WaitForExit();
+        if (line == null) throw new InvalidOperationException($"{kind} printed no result (exit {p.ExitCode}): {err.Result}");
+        var d = new Dictionary<string, double>();
+        foreach (var kv in line.Split(' ').Skip(1))
         {
-            "wait-until はじめから 15", "wait 1", "click-text はじめから", "wait 1", "click-text はい", "wait 3",
-            "click-text スキップ", "wait 3", "click-text この子にする", "wait 1", "click-text はい", "wait-until チュートリアル 15",
-            "click-text いいえ", "wait 2", "quit",
-        });
+            int eq = kv.IndexOf('=');
+            d[kv[..eq]] = double.Parse(kv[(eq + 1)..], CultureInfo.InvariantCulture);
+        }
+        if (kind != WindowKind.Session)
+            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} sprites, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a frame");
+        return d;
+    }
+
+    static string WriteScript(string dir, string name, IEnumerable<string> lines)
+    {
+        var path = Path.Combine(dir, name);
+        // The child measures from here on; the script only has to stay out of the way.
+        File.WriteAllLines(path, lines.Append("wait 100000"));
+        return path;
+    }
+
+    static IEnumerable<string> NewGameToHome(bool readStory)
+    {
+        yield return "wait-until はじめから 30";
+        yield return "wait 1";
+        yield return "click-text はじめから";
+        yield return "wait 1";
+        yield return "click-text はい";
+        if (readStory)
+        {
+            for (int scene = 0; scene < 4; scene++)
+            {
+                // A press in a story scene's first two seconds is dropped.
+                yield return "wait 3";
+                foreach (var _ in OpeningStory.Pages(scene))
+                {
+                    yield return "click-text つぎへ";
+                    yield return "wait 0.3";
+                }
+            }
+        }
+        else
+        {
+            yield return "wait 3";
+            yield return "click-text スキップ";
+        }
+        yield return "wait 3";
+        yield return "click-text この子にする";
+        yield return "wait 1";
+        yield return "click-text はい";
+        yield return "wait-until チュートリアル 20";
+        yield return "wait 1";
+        yield return "click-text いいえ";
+        yield return "wait 3";
+    }
+
+    /// <summary>A game reopened at home first shows what was earned while away.</summary>
+    static IEnumerable<string> AwayMoneySteps()
+    {
+        yield return "wait-until OK 20";
+        yield return "wait 0.5";
+        yield return "click-text OK";
+    }
+
+    static IEnumerable<string> BattleSteps()
+    {
+        yield return "wait 1.5";
+        yield return "click-text ミニクエ";
+        yield return "wait 1.5";
+        yield return "click-text あそぶ";
+        yield return "wait 3";
+        yield return "click-text スキップ";
+    }
+
+    static IEnumerable<string> SessionSteps() => NewGameToHome(readStory: true).Concat(BattleSteps());
+
+    /// <summary>Plays a new game headless up to the home screen, so a window started on that folder opens at home.</summary>
+    static string PrepareHomeSave(string work)
+    {
+        var dir = Path.Combine(work, "home");
+        Directory.CreateDirectory(dir);
+        var script = Path.Combine(work, "to-home.txt");
+        File.WriteAllLines(script, NewGameToHome(readStory: false).Append("quit"));
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Hoshizora.Desktop.dll"), "--headless", "--seed", "1", "--script", script, "--data-dir", dir }) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
@@ -51,124 +213,14 @@ public static class WindowFigures
         return dir;
     }
 
-    static (double Startup, double Frame) Measure(string mode, string? dataDir)
+    static void CopyFolder(string from, string to)
     {
-        var startups = new List<double>();
-        var frames = new List<double>();
-        for (int i = 0; i < Runs; i++)
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
-            var exe = Environment.ProcessPath!;
-            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
-            var dll = typeof(WindowFigures).Assembly.Location;
-            if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(dll);
-            psi.ArgumentList.Add("window");
-            psi.ArgumentList.Add(mode);
-            psi.ArgumentList.Add(dataDir ?? Path.Combine(Path.GetTempPath(), "hoshizora-bench-" + Guid.NewGuid().ToString("N")));
-            psi.Environment["ALSOFT_DRIVERS"] = "null";
-            var sw = Stopwatch.StartNew();
-            using var p = Process.Start(psi)!;
-            string? line = null, l;
-            while ((l = p.StandardOutput.ReadLine()) != null) if (l.StartsWith("result ", StringComparison.Ordinal)) line = l;
-            p.WaitForExit();
-            if (line == null) throw new InvalidOperationException($"{mode} printed no result (exit {p.ExitCode})");
-            var parts = line.Split(' ');
-            startups.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
-            frames.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
-        }
-        return (Median(startups), Median(frames));
-    }
-
-    static double Median(List<double> v)
-    {
-        v.Sort();
-        return v[v.Count / 2];
-    }
-
-    static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-
-    static int Child(bool baseline, string[] args)
-    {
-        var times = new List<double>();
-        var ticks = new List<double>();
-        var draws = new List<double>();
-        long calls = 0, sprites = 0;
-        double? startup = null;
-        void OnFrame(double seconds, Microsoft.Xna.Framework.Game g)
-        {
-            startup ??= SinceProcessStart();
-            times.Add(seconds);
-            if (times.Count >= Frames) g.Exit();
-        }
-        if (baseline)
-        {
-            using var g = new EmptyWindow();
-            g.FrameMeasured = s => OnFrame(s, g);
-            g.Run();
-        }
-        else
-        {
-            var options = LaunchOptions.Parse(new[] { "--data-dir", args[0], "--seed", "1" });
-            var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
-            var font = Desktop.Fonts.FontSetup.Japanese(config);
-            using var session = new GameSession(options, config, font);
-            using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
-            host.FrameMeasured = s => { OnFrame(s, host); ticks.Add(host.LastTickSeconds); draws.Add(host.LastDrawSeconds); calls = host.LastDrawCalls; sprites = host.LastSprites; };
-            host.Unthrottle();
-            host.Run();
-        }
-        times.Sort();
-        if (ticks.Count > 0)
-        {
-            ticks.Sort(); draws.Sort();
-            Console.Error.WriteLine($"tick {ticks[ticks.Count / 2] * 1000:F3} ms, drawing {draws[draws.Count / 2] * 1000:F3} ms ({calls} draw calls, {sprites} sprites), frame {times[times.Count / 2] * 1000:F3} ms");
-        }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"result {startup ?? 0} {times[times.Count / 2]}"));
-        return 0;
-    }
-
-    /// <summary>The baseline: a MonoGame window that clears and presents a 9:16 canvas of the same size.</summary>
-    sealed class EmptyWindow : Microsoft.Xna.Framework.Game
-    {
-        readonly GraphicsDeviceManager _g;
-        readonly Stopwatch _clock = new();
-        SpriteBatch? _batch;
-        Texture2D? _white;
-
-        public EmptyWindow()
-        {
-            _g = new GraphicsDeviceManager(this)
-            {
-                PreferredBackBufferWidth = WindowHost.DefaultWidth,
-                PreferredBackBufferHeight = WindowHost.DefaultHeight,
-                SynchronizeWithVerticalRetrace = false,
-            };
-            IsFixedTimeStep = false;
-        }
-
-        public Action<double>? FrameMeasured { get; set; }
-
-        protected override void LoadContent()
-        {
-            _batch = new SpriteBatch(GraphicsDevice);
-            _white = new Texture2D(GraphicsDevice, 1, 1);
-            _white.SetData(new[] { Color.White });
-        }
-
-        protected override void Draw(GameTime gameTime)
-        {
-            GraphicsDevice.Clear(Color.Black);
-            _batch!.Begin();
-            _batch.Draw(_white, new Rectangle(0, 0, WindowHost.DefaultWidth, WindowHost.DefaultHeight), new Color(27, 34, 80));
-            _batch.End();
-            base.Draw(gameTime);
-            if (_clock.IsRunning) FrameMeasured?.Invoke(_clock.Elapsed.TotalSeconds);
-            _clock.Restart();
-        }
-
-        protected override void UnloadContent()
-        {
-            _white?.Dispose();
-            _batch?.Dispose();
+            var target = Path.Combine(to, Path.GetRelativePath(from, f));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(f, target);
         }
     }
 }

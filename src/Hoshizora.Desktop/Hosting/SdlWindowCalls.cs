@@ -24,7 +24,7 @@ public sealed unsafe class SdlWindowCalls
     [StructLayout(LayoutKind.Sequential)]
     public struct SdlRect { public int X, Y, W, H; }
 
-    const uint WindowMaximized = 0x80;
+    const uint WindowMaximized = 0x80, WindowMinimized = 0x40, WindowHidden = 0x8;
     const uint MessageBoxError = 0x10;
 
     public SdlWindowCalls()
@@ -82,6 +82,9 @@ public sealed unsafe class SdlWindowCalls
     public int DisplayOf(IntPtr window) => _windowDisplay == null || window == IntPtr.Zero ? -1 : _windowDisplay(window);
 
     public bool IsMaximized(IntPtr window) => _windowFlags != null && window != IntPtr.Zero && (_windowFlags(window) & WindowMaximized) != 0;
+
+    /// <summary>Minimised or hidden, so nobody sees what is drawn (false when SDL cannot tell).</summary>
+    public bool IsMinimised(IntPtr window) => _windowFlags != null && window != IntPtr.Zero && (_windowFlags(window) & (WindowMinimized | WindowHidden)) != 0;
 
     public void Maximize(IntPtr window) { if (_maximize != null && window != IntPtr.Zero) _maximize(window); }
 

@@ -41,6 +41,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     readonly Action<Key, KeyModifiers> _press;
     bool _paused;
     bool _started;
+    readonly FramePacer _pacer = new();
+    Action? _feedAudio;
+    StillFrames? _still;
+    WindowVisibility _lastVisibility;
     Rectangle _view;
 
     public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
@@ -57,6 +61,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         };
         IsMouseVisible = true;
         IsFixedTimeStep = false;
+        // The pacer decides how long an unfocused window rests.
+        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
         _press = (k, m) => _session.Runtime.Input.KeyDown(k, m);
@@ -102,7 +108,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     public int ExitCode { get; private set; }
     public string? FailureMessage { get; private set; }
 
-    /// <summary>Called after every drawn frame with the seconds since the previous one (benchmarks).</summary>
+    /// <summary>Called after every drawn frame with the seconds since the previous one, 0 for the first (benchmarks).</summary>
     public Action<double>? FrameMeasured { get; set; }
     readonly System.Diagnostics.Stopwatch _frameClock = new();
 
@@ -111,7 +117,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     {
         _graphics.SynchronizeWithVerticalRetrace = false;
         _graphics.ApplyChanges();
+        _pacer.Enabled = false;
     }
+
+    /// <summary>Spaces the frames; benchmarks turn it back on after <see cref="Unthrottle"/>.</summary>
+    public FramePacer Pacer => _pacer;
+
+    WindowVisibility Visibility() =>
+        _sdl.IsMinimised(Window.Handle) ? WindowVisibility.Minimised : IsActive ? WindowVisibility.Foreground : WindowVisibility.Background;
 
     /// <summary>Seconds the last frame spent in the game's tick and in building its drawing (benchmarks).</summary>
     public double LastTickSeconds { get; private set; }
@@ -133,14 +146,20 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     protected override void LoadContent()
     {
-        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
+        var atlas = new PictureAtlas(GraphicsDevice);
+        var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont); }
         catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
-        _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
+        _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
+        _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
+        _still = new StillFrames(new FrameSignature(_renderer));
         WindowIcon.TrySet(_sdl, Window.Handle, _session.Log.Warning);
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
+        _feedAudio = _audio.Pump;
         _script = _session.CreateScript(Screenshot);
+        // A script is automation: its fixed steps run as fast as the machine goes, as headless ones do.
+        if (_script != null) _pacer.Enabled = false;
         _session.Start();
         _started = true;
     }
@@ -149,6 +168,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     {
         if (_session.QuitRequested) { Exit(); return; }
         _placer.EachFrame();
+        var visibility = Visibility();
+        // A window coming back into view may have lost what it showed: draw it afresh.
+        if (visibility != _lastVisibility) { _still?.Forget(); _lastVisibility = visibility; }
+        bool draw = _pacer.WaitForFrame(visibility, _feedAudio);
+        if (!draw) SuppressDraw();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
         ReadInput((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -160,10 +184,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         }
         // A script runs in fixed steps so it replays the same way; a player gets real time.
         float dt = _script != null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        var tickWatch = System.Diagnostics.Stopwatch.StartNew();
+        long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Tick(dt);
-        LastTickSeconds = tickWatch.Elapsed.TotalSeconds;
+        LastTickSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(tickStart).TotalSeconds;
         _audio?.Pump();
+        // Paced play leaves out frames that would show nothing new; an unpaced run draws them all.
+        var pp = GraphicsDevice.PresentationParameters;
+        if (draw && _pacer.Enabled && _still!.CanSkip(_session.Runtime, pp.BackBufferWidth, pp.BackBufferHeight)) SuppressDraw();
         _lastKeys = keys;
         base.Update(gameTime);
     }
@@ -206,24 +233,24 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _view = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         _session.Screen.Width = (int)Runtime.CanvasWidth;
         _session.Screen.Height = (int)Runtime.CanvasHeight;
-        GraphicsDevice.Clear(Color.Black);
+        // The renderer clears the whole target itself, bars included.
         _renderer!.SetViewport(_view);
-        var drawWatch = System.Diagnostics.Stopwatch.StartNew();
+        long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Draw(_renderer);
-        LastDrawSeconds = drawWatch.Elapsed.TotalSeconds;
+        LastDrawSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
         LastSprites = GraphicsDevice.Metrics.SpriteCount;
         base.Draw(gameTime);
         FirstFrameSeconds ??= _sinceStart.Elapsed.TotalSeconds;
         if (FrameMeasured != null)
         {
-            if (_frameClock.IsRunning) FrameMeasured(_frameClock.Elapsed.TotalSeconds);
+            FrameMeasured(_frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 0);
             _frameClock.Restart();
         }
     }
 
     /// <summary>Draws the canvas into a multisampled target at full canvas size and writes it as PNG.</summary>
-    string? Screenshot(string path)
+    internal string? Screenshot(string path)
     {
         try
         {

@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Hoshizora.Platform.Graphics.Color;
@@ -13,25 +14,30 @@ namespace Hoshizora.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvas with one deferred SpriteBatch (batched by texture), scaled into a viewport.
-/// Pictures become textures the first time they are drawn; text is rasterised by FontStashSharp
-/// at the size it appears on screen, so it stays sharp at any window size.
+/// Pictures become textures the first time they are drawn, the small ones inside the atlas the
+/// glyphs share; text is rasterised by FontStashSharp at the size it appears on screen, so it
+/// stays sharp at any window size.
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     readonly GraphicsDevice _device;
     readonly SpriteBatch _batch;
-    readonly Texture2D _white;
+    readonly PictureAtlas _atlas;
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
-    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque)
+    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
     {
         public Picture Picture { get; } = picture;
         public Texture2D Texture { get; } = texture;
         public int Bytes { get; } = bytes;
         public bool Opaque { get; } = opaque;
+        /// <summary>Where the picture's pixels start in the texture.</summary>
+        public Point Offset { get; } = offset;
+        /// <summary>The atlas generation it was packed in, or -1 for a texture of its own.</summary>
+        public int AtlasGeneration { get; } = atlasGeneration;
         public long LastUsed;
     }
 
@@ -48,12 +54,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     bool _clipped;
     bool _begun;
 
-    public MonoGameRenderer(GraphicsDevice device, FontSystem fonts)
+    /// <param name="fonts">Made with <see cref="PictureAtlas.FontSettings"/> of the same atlas, so glyphs share its texture.</param>
+    public MonoGameRenderer(GraphicsDevice device, FontSystem fonts, PictureAtlas atlas)
     {
         _device = device;
         _batch = new SpriteBatch(device);
-        _white = new Texture2D(device, 1, 1);
-        _white.SetData(new[] { Microsoft.Xna.Framework.Color.White });
+        _atlas = atlas;
         _fonts = fonts;
         _text = new FontTextMeasurer(fonts);
     }
@@ -83,6 +89,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _clipped = false;
         _blend = BlendState.AlphaBlend;
         if (++_frame % t_evictCheckFrames == 0 && TextureBytesLive > TextureBudgetBytes) EvictUnused();
+        // A while into a new scene, the last scene's big pictures it has not drawn are let go,
+        // whatever the budget: the home screen's room and kitten need not sit under a battle.
+        if (_sceneFrame >= 0 && _frame == _sceneFrame + t_sceneSettleFrames) EvictSince(_sceneFrame);
+        if (!_painted.IsEmpty) UploadPainted();
         StartBatch();
     }
 
@@ -107,16 +117,26 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     TextureEntry TextureOf(Picture p)
     {
-        if (p.BackendHandle is TextureEntry e && !e.Texture.IsDisposed) { e.LastUsed = _frame; return e; }
-        var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+        if (p.BackendHandle is TextureEntry e && (e.AtlasGeneration < 0 ? !e.Texture.IsDisposed : e.AtlasGeneration == _atlas.Generation))
+        {
+            e.LastUsed = _frame;
+            return e;
+        }
         var pixels = p.Pixels;
-        tex.SetData(pixels);
-        var entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels)) { LastUsed = _frame };
+        TextureEntry entry;
+        if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels, p.Width, p.Height) is { } at)
+            entry = new TextureEntry(p, _atlas.Texture, pixels.Length, IsOpaque(pixels), at, _atlas.Generation) { LastUsed = _frame };
+        else
+        {
+            var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+            tex.SetData(pixels);
+            entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels), Point.Zero, -1) { LastUsed = _frame };
+            _textures.Add(entry);
+            TextureBytesLive += pixels.Length;
+        }
         p.BackendHandle = entry;
-        _textures.Add(entry);
         TexturesCreated++;
         TextureBytes += pixels.Length;
-        TextureBytesLive += pixels.Length;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
@@ -131,14 +151,79 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _textures.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
         for (int i = 0; i < _textures.Count && TextureBytesLive > TextureBudgetBytes; i++)
         {
-            var e = _textures[i];
-            if (_frame - e.LastUsed < t_unusedFrames) break;
-            e.Texture.Dispose();
-            if (ReferenceEquals(e.Picture.BackendHandle, e)) e.Picture.BackendHandle = null;
-            TextureBytesLive -= e.Bytes;
-            _textures[i] = null!;
+            if (_frame - _textures[i].LastUsed < t_unusedFrames) break;
+            LetGo(i);
         }
         _textures.RemoveAll(static e => e == null);
+    }
+
+    /// <summary>Disposes a texture and leaves a null in its place in the list.</summary>
+    void LetGo(int i)
+    {
+        var e = _textures[i];
+        e.Texture.Dispose();
+        if (ReferenceEquals(e.Picture.BackendHandle, e)) e.Picture.BackendHandle = null;
+        TextureBytesLive -= e.Bytes;
+        _textures[i] = null!;
+    }
+
+    /// <summary>
+    /// A new scene is coming in under its fade: the atlas lets go of the last scene's pictures, and
+    /// the new scene's small pictures (those on screen first, then its popups and balloons) are
+    /// painted on a worker and put into the atlas between frames, so nothing the scene shows
+    /// later stalls a frame to paint it.
+    /// </summary>
+    public void SceneChanged(Runtime runtime)
+    {
+        _atlas.ClearPictures();
+        _sceneFrame = _frame;
+        var wanted = new List<Picture>();
+        var seen = new HashSet<Picture>();
+        foreach (bool shown in new[] { true, false })
+            foreach (var image in runtime.FindComponents<Image>())
+                if (image.Picture is { } p && image.Owner.ActiveInHierarchy == shown && PictureAtlas.Fits(p.Width, p.Height)
+                    && p.BackendHandle == null && seen.Add(p)) wanted.Add(p);
+        if (wanted.Count == 0) return;
+        int generation = ++_preloadGeneration;
+        Task.Run(() =>
+        {
+            foreach (var p in wanted)
+            {
+                // A later scene change makes this list stale; its own list takes over.
+                if (Volatile.Read(ref _preloadGeneration) != generation) return;
+                _ = p.Pixels;
+                _painted.Enqueue(p);
+            }
+        });
+    }
+
+    int _preloadGeneration;
+    readonly System.Collections.Concurrent.ConcurrentQueue<Picture> _painted = new();
+    const int t_uploadsPerFrame = 8;
+
+    /// <summary>Moves pictures a worker painted ahead into the atlas, a few a frame.</summary>
+    void UploadPainted()
+    {
+        for (int i = 0; i < t_uploadsPerFrame && _painted.TryDequeue(out var p); i++)
+        {
+            if (p.BackendHandle != null || !p.IsPainted) continue;
+            // Only into the atlas: a picture that may never be shown is not worth a texture of its own.
+            if (_atlas.HasRoom(p.Width, p.Height)) TextureOf(p);
+            else p.ReleasePixels();
+        }
+    }
+
+    long _sceneFrame = -1;
+
+    const int t_sceneSettleFrames = 90;
+
+    void EvictSince(long frame)
+    {
+        int before = _textures.Count;
+        for (int i = 0; i < _textures.Count; i++)
+            if (_textures[i].LastUsed <= frame) LetGo(i);
+        _textures.RemoveAll(static e => e == null);
+        if (_textures.Count < before) Platform.NativeHeap.Trim();
     }
 
     static bool IsOpaque(byte[] rgba)
@@ -172,7 +257,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         UseBlend(tint.A >= 0.999f && entry.Opaque ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        var src = new Rectangle((int)source.X, (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+        var src = new Rectangle(entry.Offset.X + (int)source.X, entry.Offset.Y + (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
         var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
         _batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, Vector2.Zero, scale, SpriteEffects.None, 0);
     }
@@ -183,7 +268,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         UseBlend(color.A >= 0.999f ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        _batch.Draw(_white, new Vector2(pos.X, pos.Y), null, ToXna(color), rot, Vector2.Zero, new Vector2(dest.Width * s.X, dest.Height * s.Y), SpriteEffects.None, 0);
+        var white = _atlas.White;
+        _batch.Draw(_atlas.Texture, new Vector2(pos.X, pos.Y), white, ToXna(color), rot, Vector2.Zero,
+            new Vector2(dest.Width * s.X / white.Width, dest.Height * s.Y / white.Height), SpriteEffects.None, 0);
     }
 
     DynamicSpriteFont ScreenFont(int pixels)
@@ -222,7 +309,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         foreach (var t in _textures) t.Texture.Dispose();
-        _white.Dispose();
+        _atlas.Dispose();
         _batch.Dispose();
         _scissor.Dispose();
         _noScissor.Dispose();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
@@ -10,6 +9,7 @@ public sealed partial class DrawNumber
     /// <summary>
     /// One digit or sign of a number and its pop. Positions count upward as on paper; the canvas
     /// runs down, so y is flipped when written. A turn about the vertical axis shows as a squeeze.
+    /// It keeps the rectangle a digit centred in its number would have, and draws itself there.
     /// </summary>
     public sealed class NumController
     {
@@ -17,8 +17,14 @@ public sealed partial class DrawNumber
 
         public const float PopJump = 96f;
 
-        public SceneObject? _rect;
-        public Image? _image;
+        public Picture? _sprite;
+        public Vector2 _size;
+        public bool _shown;
+        public float _alpha = 1;
+        /// <summary>The digit's place from the number's centre, in canvas units (y down).</summary>
+        public Vector2 AnchoredPosition { get; private set; }
+        public Vector2 LocalScale { get; private set; } = Vector2.One;
+        public float Rotation { get; private set; }
         public Vector3 _pos;
         public Vector3 _offsetPos;
         public Vector3 _angle;
@@ -29,26 +35,34 @@ public sealed partial class DrawNumber
         public float _timer;
         public float _popWaitTime;
 
-        public void SetRect(SceneObject rect) => _rect = rect;
-
-        public void SetImage(Image image)
-        {
-            _image = image;
-            image.RaycastTarget = false;
-        }
-
         public void SetImageSprite(Picture? sprite)
         {
-            if (_image == null) return;
-            _image.Picture = sprite;
-            if (sprite != null && _rect != null) _rect.SizeDelta = new Vector2(sprite.Width, sprite.Height);
+            _sprite = sprite;
+            if (sprite != null) _size = new Vector2(sprite.Width, sprite.Height);
         }
 
-        public void SetEnableDraw(bool draw) => _rect?.SetActive(draw);
+        public void SetEnableDraw(bool draw) => _shown = draw;
 
-        public void SetAlpha(float alpha)
+        public void SetAlpha(float alpha) => _alpha = alpha;
+
+        /// <summary>Draws the digit as an image on a child rectangle anchored and pivoted at the number's centre would be.</summary>
+        internal void Draw(IRenderer renderer, Vector2 parentSize, in Matrix3x2 parentWorld, float parentAlpha)
         {
-            if (_image != null) _image.Alpha = alpha;
+            if (!_shown || parentAlpha <= 0.001f) return;
+            float a = _alpha * parentAlpha;
+            if (a <= 0.001f) return;
+            var pivotPos = parentSize * 0.5f + AnchoredPosition;
+            var scale = LocalScale;
+            float cs = 1, sn = 0;
+            if (Rotation != 0) { float rad = Rotation * (MathF.PI / 180f); cs = MathF.Cos(rad); sn = MathF.Sin(rad); }
+            var o = new Vector2(0.5f) * _size;
+            float m11 = scale.X * cs, m12 = scale.X * sn, m21 = -scale.Y * sn, m22 = scale.Y * cs;
+            var local = new Matrix3x2(m11, m12, m21, m22, pivotPos.X - o.X * m11 - o.Y * m21, pivotPos.Y - o.X * m12 - o.Y * m22);
+            var world = local * parentWorld;
+            var tint = Color.White with { A = a };
+            var dest = new RectF(0, 0, _size.X, _size.Y);
+            if (_sprite == null) renderer.FillRect(world, dest, tint);
+            else renderer.DrawPicture(_sprite, world, dest, new RectF(0, 0, _sprite.Width, _sprite.Height), tint);
         }
 
         public void SetLocalPosY(float y) => _pos.Y = y;
@@ -96,12 +110,11 @@ public sealed partial class DrawNumber
         void UpdateMain(float dt)
         {
             if (_animType is AnimationType.Pop or AnimationType.RightPop) UpdatePop(dt);
-            if (_rect == null) return;
             var p = _pos + _offsetPos;
-            _rect.AnchoredPosition = new Vector2(p.X, -p.Y);
+            AnchoredPosition = new Vector2(p.X, -p.Y);
             float squeeze = MathF.Cos(_angle.Y * (MathF.PI / 180f));
-            _rect.LocalScale = new Vector2(_scale.X * squeeze, _scale.Y);
-            _rect.Rotation = -_angle.Z;
+            LocalScale = new Vector2(_scale.X * squeeze, _scale.Y);
+            Rotation = -_angle.Z;
         }
 
         void UpdatePop(float dt)

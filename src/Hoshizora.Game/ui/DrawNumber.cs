@@ -1,16 +1,16 @@
 using System.Numerics;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
 /// <summary>
 /// A number drawn from digit pictures: its elements pop up, it stays for a while, then floats up
 /// while fading and ends. Numbers handed out by <see cref="NumEffectManager"/> go back to its pool
-/// instead of being destroyed, so a steady screen makes no garbage.
+/// instead of being destroyed, so a steady screen makes no garbage. The number draws its digits
+/// itself, each placed as a centred child rectangle would be, so a pop is one object, not seventeen.
 /// </summary>
-public sealed partial class DrawNumber : Component
+public sealed partial class DrawNumber : Component, IDrawable
 {
     public enum NumType { NUM_0, NUM_1, NUM_2, NUM_3, NUM_4, NUM_5, NUM_6, NUM_7, NUM_8, NUM_9, NUM_PLUS, NUM_MINUS, NUM_COMBO, MAX }
     public enum State { Main = 0, Out = 1 }
@@ -41,15 +41,19 @@ public sealed partial class DrawNumber : Component
         _numParams = new NumController?[_maxDigit + 1];
         for (int i = 0; i < _maxDigit; i++)
         {
-            var o = Owner.AddChild("NUM_" + i);
-            o.SetRect(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(_oneNumWidth, _oneNumWidth));
-            var image = o.AddComponent<Image>();
-            var c = new NumController();
-            c.SetRect(o);
-            c.SetImage(image);
+            var c = new NumController { _size = new Vector2(_oneNumWidth, _oneNumWidth) };
             c.SetEnableDraw(false);
             _numParams[i] = c;
         }
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        if (_numParams == null) return;
+        var parentSize = Owner.Size;
+        var world = Owner.WorldMatrix;
+        float alpha = Owner.WorldAlpha;
+        foreach (var c in _numParams) c?.Draw(renderer, parentSize, world, alpha);
     }
 
     /// <summary>The decimal digits of a number, least significant first (0 gives one digit).</summary>

@@ -17,6 +17,8 @@ public sealed class ScriptRunner
     public const float DefaultWaitUntil = 30f;
 
     readonly string[] _lines;
+    // Split once: a wait runs its line again every frame, and must not make strings each time.
+    readonly (string Cmd, string Arg)[] _parsed;
     readonly Func<string, string?> _screenshot;
     int _index;
     float _waitLeft;
@@ -26,7 +28,8 @@ public sealed class ScriptRunner
     /// <param name="screenshot">Writes a PNG of the canvas to the path; returns an error text or null.</param>
     public ScriptRunner(IEnumerable<string> lines, Func<string, string?> screenshot)
     {
-        _lines = lines.ToArray();
+        _lines = lines.Select(l => l.Trim()).ToArray();
+        _parsed = _lines.Select(Split).ToArray();
         _screenshot = screenshot;
     }
 
@@ -41,9 +44,9 @@ public sealed class ScriptRunner
         while (!IsFinished)
         {
             if (_index >= _lines.Length) { IsFinished = true; return; }
-            var line = _lines[_index].Trim();
+            var line = _lines[_index];
             if (line.Length == 0 || line.StartsWith('#')) { _index++; continue; }
-            var (cmd, arg) = Split(line);
+            var (cmd, arg) = _parsed[_index];
             Step step;
             try
             {

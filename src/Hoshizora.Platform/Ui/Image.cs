@@ -73,8 +73,9 @@ public sealed class Image : Component, IDrawable, IPointerTarget
         var p = Picture!;
         float b = SliceBorder, pw = p.Width, ph = p.Height;
         float bd = MathF.Min(b * SliceScale, MathF.Min(dest.Width / 2, dest.Height / 2));
-        float[] sx = { 0, b, pw - b, pw }, sy = { 0, b, ph - b, ph };
-        float[] dx = { dest.X, dest.X + bd, dest.Right - bd, dest.Right }, dy = { dest.Y, dest.Y + bd, dest.Bottom - bd, dest.Bottom };
+        // On the stack: this runs for every panel and button of every frame.
+        Span<float> sx = [0, b, pw - b, pw], sy = [0, b, ph - b, ph];
+        Span<float> dx = [dest.X, dest.X + bd, dest.Right - bd, dest.Right], dy = [dest.Y, dest.Y + bd, dest.Bottom - bd, dest.Bottom];
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
             {

@@ -67,12 +67,15 @@ public sealed class Label : Component, IDrawable, IPointerTarget
         {
             var oc = OutlineColor with { A = OutlineColor.A * a };
             var offsets = OutlineWidth * renderer.PixelsPerUnit <= 2.5f ? t_outlineCorners : t_outlineRing;
-            foreach (var run in layout.Runs)
+            // Indexed loops: a foreach over the read-only list would box its enumerator every frame.
+            var runs = layout.Runs;
+            for (int r = 0; r < runs.Count; r++)
                 foreach (var o in offsets)
-                    renderer.DrawText(run.Text, layout.FontSize, world, run.Position + o * OutlineWidth, oc);
+                    renderer.DrawText(runs[r].Text, layout.FontSize, world, runs[r].Position + o * OutlineWidth, oc);
         }
-        foreach (var run in layout.Runs)
+        for (int r = 0; r < layout.Runs.Count; r++)
         {
+            var run = layout.Runs[r];
             var c = run.Color ?? Color;
             renderer.DrawText(run.Text, layout.FontSize, world, run.Position, c with { A = c.A * Color.A * a });
         }

@@ -58,8 +58,8 @@ public sealed class SpriteNumberTests : IDisposable
         Assert.Equal(1, tens._step);
         for (int i = 0; i < 5; i++) _rt.Tick(Frame);      // 0.267 s: both have landed at their own size
         Assert.Equal(2, tens._step);
-        Assert.Equal(Vector2.One, tens._rect!.LocalScale);
-        Assert.Equal(new Vector2(-24, 0), tens._rect.AnchoredPosition);
+        Assert.Equal(Vector2.One, tens.LocalScale);
+        Assert.Equal(new Vector2(-24, 0), tens.AnchoredPosition);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class SpriteNumberTests : IDisposable
             frames++;
             if (n._state == DrawNumber.State.Out && !n.Owner.IsDestroyed)
             {
-                var y = n._numParams![0]!._rect!.AnchoredPosition.Y;
+                var y = n._numParams![0]!.AnchoredPosition.Y;
                 Assert.True(y <= lastY, "the digit must rise (the canvas runs down)");
                 lastY = y;
             }

@@ -21,6 +21,16 @@ public static class ArtWarmup
         yield return Backgrounds.Title;
     }
 
+    /// <summary>
+    /// Paints pictures a screen is about to switch to (the kitten's other faces) on a worker, so the
+    /// switch does not stall a frame while they are drawn. They hold their pixels until first shown.
+    /// </summary>
+    public static Task PaintAhead(IReadOnlyList<Picture?> pictures) => Task.Run(() =>
+    {
+        for (int i = 0; i < pictures.Count; i++)
+            if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) _ = p.Pixels;
+    });
+
     public static Task Start(CancellationToken token = default) => Task.Run(() =>
     {
         foreach (var p in InOrder())

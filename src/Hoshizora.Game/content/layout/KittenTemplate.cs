@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
@@ -48,6 +49,7 @@ public static class KittenTemplate
 
         var faceTexs = new Picture?[5];
         for (int i = 0; i < faceTexs.Length; i++) faceTexs[i] = KittenArt.Face(type, (HomeCharacter.Face)i);
+        ArtWarmup.PaintAhead(faceTexs);
         void Wire(HomeCharacter k)
         {
             k._faceTexs = faceTexs;

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Hoshizora.Platform.Core;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hoshizora.Bench;
+
+/// <summary>
+/// What one child process measures, frame by frame, in the same order for a baseline window and
+/// the game: wait for the screen to settle, time a run of frames as fast as they go (frame time,
+/// processor time and main-thread allocation per frame, what a frame draws), then turn the frame
+/// cap on and take the processor time per second of play. Prints one "result" line at the end.
+/// </summary>
+sealed class ChildMeasure(WindowKind kind, int frames)
+{
+    public enum Step { Continue, StartCapped, Exit }
+    enum Phase { Settling, Measuring, CappedWarmup, Capped, Done }
+
+    const double t_cappedWarmup = 0.5, t_cappedSeconds = 3, t_settleTimeout = 90;
+
+    readonly ScreenSettle _settle = new(kind);
+    readonly ScreenSettle _home = new(WindowKind.Home);
+    readonly Stopwatch _wall = Stopwatch.StartNew();
+    readonly Process _self = Process.GetCurrentProcess();
+    readonly double[] _times = new double[frames], _ticks = new double[frames], _draws = new double[frames];
+    Phase _phase;
+    int _count;
+    long _calls, _sprites, _textures;
+    TimeSpan _cpu0;
+    long _alloc0;
+    double _wall0;
+    int _cappedFrames;
+    double? _startup;
+    long _homeRss;
+    readonly Dictionary<string, double> _result = new();
+
+    public string? Failure { get; private set; }
+
+    /// <summary>Every figure was taken (a window closed early leaves this false).</summary>
+    public bool Complete => _phase == Phase.Done;
+
+    public bool Measuring => _phase == Phase.Measuring;
+
+    /// <summary>One presented frame: seconds since the one before, the game's runtime (null for a baseline) and the device's counts.</summary>
+    public Step Frame(double seconds, Runtime? runtime, GraphicsMetrics metrics, double tick = 0, double draw = 0)
+    {
+        _startup ??= (DateTime.Now - _self.StartTime).TotalSeconds;
+        switch (_phase)
+        {
+            case Phase.Settling:
+                if (kind == WindowKind.Session && _homeRss == 0 && runtime?.CurrentSceneName == ScreenSettle.Expected(WindowKind.Home).Scene && _home.Frame(runtime, metrics.SpriteCount))
+                    _homeRss = Rss();
+                if (_settle.Frame(runtime, metrics.SpriteCount))
+                {
+                    if (kind == WindowKind.Session) return Finish();
+                    _phase = Phase.Measuring;
+                    _count = 0;
+                    _cpu0 = Cpu();
+                    _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+                }
+                else if (_wall.Elapsed.TotalSeconds > t_settleTimeout)
+                {
+                    Failure = $"{kind}: the screen never settled (scene {runtime?.CurrentSceneName}, {metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites)";
+                    return Step.Exit;
+                }
+                return Step.Continue;
+            case Phase.Measuring:
+                _times[_count] = seconds; _ticks[_count] = tick; _draws[_count] = draw;
+                _calls += metrics.DrawCount; _sprites += metrics.SpriteCount; _textures += metrics.TextureCount;
+                if (++_count < frames) return Step.Continue;
+                // The counters are read before anything of the summary allocates.
+                long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
+                var cpu = Cpu() - _cpu0;
+                _result["frame"] = Median(_times);
+                _result["tick"] = Median(_ticks);
+                _result["draw"] = Median(_draws);
+                _result["cpu_frame"] = cpu.TotalSeconds / frames;
+                _result["alloc_frame"] = (double)alloc / frames;
+                _result["calls"] = (double)_calls / frames;
+                _result["sprites"] = (double)_sprites / frames;
+                _result["textures"] = (double)_textures / frames;
+                _phase = Phase.CappedWarmup;
+                _wall0 = _wall.Elapsed.TotalSeconds;
+                return Step.StartCapped;
+            case Phase.CappedWarmup:
+                if (_wall.Elapsed.TotalSeconds - _wall0 < t_cappedWarmup) return Step.Continue;
+                _phase = Phase.Capped;
+                _wall0 = _wall.Elapsed.TotalSeconds;
+                _cpu0 = Cpu();
+                _cappedFrames = 0;
+                return Step.Continue;
+            case Phase.Capped:
+                _cappedFrames++;
+                double span = _wall.Elapsed.TotalSeconds - _wall0;
+                if (span < t_cappedSeconds) return Step.Continue;
+                _result["cpu_capped"] = (Cpu() - _cpu0).TotalSeconds / span;
+                _result["fps_capped"] = _cappedFrames / span;
+                return Finish();
+            default:
+                return Step.Exit;
+        }
+    }
+
+    Step Finish()
+    {
+        _phase = Phase.Done;
+        if (kind == WindowKind.Session) { _result["rss_home"] = _homeRss / 1048576.0; _result["rss_battle"] = Rss() / 1048576.0; }
+        return Step.Exit;
+    }
+
+    /// <summary>The line the parent reads: startup and peak memory with every figure taken.</summary>
+    public string ResultLine()
+    {
+        _self.Refresh();
+        _result["startup"] = _startup ?? 0;
+        _result["rss_peak"] = _self.PeakWorkingSet64 / 1048576.0;
+        var sb = new StringBuilder("result");
+        foreach (var (k, v) in _result) sb.Append(' ').Append(k).Append('=').Append(v.ToString("R", CultureInfo.InvariantCulture));
+        return sb.ToString();
+    }
+
+    long Rss() { _self.Refresh(); return _self.WorkingSet64; }
+
+    TimeSpan Cpu() { _self.Refresh(); return _self.TotalProcessorTime; }
+
+    static double Median(double[] v)
+    {
+        var copy = (double[])v.Clone();
+        Array.Sort(copy);
+        return copy[copy.Length / 2];
+    }
+}

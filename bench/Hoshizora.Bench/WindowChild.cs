@@ -1,0 +1,55 @@
+using Hoshizora.Desktop;
+using Hoshizora.Desktop.Hosting;
+
+namespace Hoshizora.Bench;
+
+/// <summary>One child process of the window figures: a baseline window or the game, measured by <see cref="ChildMeasure"/>.</summary>
+static class WindowChild
+{
+    /// <summary>args: kind, data folder, frames to time, and optionally a script and a screenshot path.</summary>
+    public static int Run(string[] args)
+    {
+        var kind = Enum.Parse<WindowKind>(args[0]);
+        string dataDir = args[1];
+        int frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
+        string? script = args.Length > 3 && args[3].Length > 0 ? args[3] : null;
+        string? shot = args.Length > 4 ? args[4] : null;
+        var measure = new ChildMeasure(kind, frames);
+        var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
+        var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
+        var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
+        var font = Desktop.Fonts.FontSetup.Japanese(config);
+        if (kind is WindowKind.Empty or WindowKind.Text)
+        {
+            using var g = new BaselineWindow(kind == WindowKind.Text ? font.Data : null);
+            g.FrameMeasured = (s, m) => Apply(measure.Frame(s, null, m), g, g.Pacer);
+            g.Run();
+        }
+        else
+        {
+            using var session = new GameSession(options, config, font);
+            using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
+            bool shotTaken = false;
+            host.FrameMeasured = s =>
+            {
+                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
+                if (at != null) at.On = measure.Measuring;
+                if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }
+                Apply(step, host, host.Pacer);
+            };
+            host.Unthrottle();
+            host.Run();
+            if (host.FailureMessage != null) { Console.Error.WriteLine(host.FailureMessage); return 3; }
+        }
+        if (at != null) foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
+        if (measure.Failure != null || !measure.Complete) { Console.Error.WriteLine(measure.Failure ?? $"{kind}: the window closed before every figure was taken"); return 3; }
+        Console.WriteLine(measure.ResultLine());
+        return 0;
+    }
+
+    static void Apply(ChildMeasure.Step step, Microsoft.Xna.Framework.Game game, FramePacer pacer)
+    {
+        if (step == ChildMeasure.Step.StartCapped) pacer.Enabled = true;
+        else if (step == ChildMeasure.Step.Exit) game.Exit();
+    }
+}

@@ -1,0 +1,110 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hoshizora.Desktop.Rendering;
+
+/// <summary>
+/// One texture shared by the small pictures (panels, buttons, icons, digits) and the text's glyphs,
+/// so a screen's interface draws in a few batches instead of one per picture: on software OpenGL
+/// every texture switch is a draw call of its own. The left half holds pictures, packed in shelves
+/// with their edge pixels repeated around them, so filtering at an edge reads what a texture of
+/// its own would clamp to; the right half is the glyph cache's first page. One scene's small
+/// pictures fit the left half (the home screen with all its popups fills about two thirds).
+/// </summary>
+public sealed class PictureAtlas : IDisposable
+{
+    /// <summary>The picture half is Size wide and twice as tall, as is the glyph half.</summary>
+    public const int Size = 1024, Height = 2 * Size, MaxPicture = 256;
+    const int t_pad = 2;
+
+    int _shelfX, _shelfY, _shelfHeight;
+
+    public PictureAtlas(GraphicsDevice device)
+    {
+        Texture = new Texture2D(device, Size * 2, Height, false, SurfaceFormat.Color);
+        // A new texture's contents are whatever the driver left there: start from clear, in strips.
+        const int strip = 64;
+        var clear = new Color[Size * 2 * strip];
+        for (int y = 0; y < Height; y += strip) Texture.SetData(0, new Rectangle(0, y, Size * 2, strip), clear, 0, clear.Length);
+        // A white block at the start for flat rectangles, which then batch with everything else.
+        var white = new Color[8 * 8];
+        Array.Fill(white, Color.White);
+        Texture.SetData(0, new Rectangle(0, 0, 8, 8), white, 0, white.Length);
+        White = new Rectangle(2, 2, 4, 4);
+        _shelfX = 8 + t_pad;
+        _shelfHeight = 8;
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>A source rectangle inside the white block.</summary>
+    public Rectangle White { get; }
+
+    /// <summary>Counts how often the picture half was emptied; an entry of an older generation is gone.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>How much of the picture half's height the shelves have used, 0..1.</summary>
+    public float Filled => (_shelfY + _shelfHeight) / (float)Height;
+
+    /// <summary>Settings that put the glyph cache's first page into the right half of this texture.</summary>
+    public FontSystemSettings FontSettings() => new()
+    {
+        PremultiplyAlpha = true,
+        TextureWidth = Size,
+        TextureHeight = Size,
+        ExistingTexture = Texture,
+        ExistingTextureUsedSpace = new Rectangle(0, 0, Size, Height),
+    };
+
+    public static bool Fits(int width, int height) => width <= MaxPicture && height <= MaxPicture;
+
+    /// <summary>Whether a picture of this size would still find a place.</summary>
+    public bool HasRoom(int width, int height)
+    {
+        int w = width + 2 * t_pad, h = height + 2 * t_pad;
+        return Fits(width, height) && (_shelfX + w <= Size ? _shelfY + Math.Max(h, _shelfHeight) <= Height : _shelfY + _shelfHeight + h <= Height);
+    }
+
+    /// <summary>Copies premultiplied RGBA pixels in; returns where they went, or null when the half is full.</summary>
+    public Point? Add(byte[] rgba, int width, int height)
+    {
+        int w = width + 2 * t_pad, h = height + 2 * t_pad;
+        if (!HasRoom(width, height)) return null;
+        if (_shelfX + w > Size) { _shelfY += _shelfHeight; _shelfX = 0; _shelfHeight = 0; }
+        var block = Extrude(rgba, width, height);
+        Texture.SetData(0, new Rectangle(_shelfX, _shelfY, w, h), block, 0, block.Length);
+        var at = new Point(_shelfX + t_pad, _shelfY + t_pad);
+        _shelfX += w;
+        _shelfHeight = Math.Max(_shelfHeight, h);
+        return at;
+    }
+
+    /// <summary>Forgets every picture (they are painted again when next drawn); the glyphs stay.</summary>
+    public void ClearPictures()
+    {
+        Generation++;
+        _shelfX = 8 + t_pad;
+        _shelfY = 0;
+        _shelfHeight = 8;
+    }
+
+    static byte[] Extrude(byte[] rgba, int width, int height)
+    {
+        int w = width + 2 * t_pad, h = height + 2 * t_pad;
+        var block = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+        {
+            int src = Math.Clamp(y - t_pad, 0, height - 1) * width * 4, dst = y * w * 4;
+            Buffer.BlockCopy(rgba, src, block, dst + t_pad * 4, width * 4);
+            for (int x = 0; x < t_pad; x++)
+            {
+                Buffer.BlockCopy(rgba, src, block, dst + x * 4, 4);
+                Buffer.BlockCopy(rgba, src + (width - 1) * 4, block, dst + (t_pad + width + x) * 4, 4);
+            }
+        }
+        return block;
+    }
+
+    public void Dispose() => Texture.Dispose();
+}
