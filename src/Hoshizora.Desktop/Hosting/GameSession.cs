@@ -31,6 +31,7 @@ public sealed class GameSession : IDisposable
         Http = new DesktopHttpClient();
         var browser = new DesktopBrowser(Log);
         var clipboard = new DesktopClipboard();
+        Window = new DesktopWindowControl();
         Services = new DeviceServices
         {
             Files = Files,
@@ -41,11 +42,12 @@ public sealed class GameSession : IDisposable
             Network = network,
             Browser = browser,
             Screen = Screen,
+            Window = Window,
             Http = Http,
             RewardedAds = Ads,
             Notifications = Notifications,
             Clipboard = clipboard,
-            ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings, Log),
+            ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings),
             Tracking = new Hoshizora.Platform.Services.InMemory.InstantTracking(),
             AdPlugin = new LoggingAdPlugin(Log),
         };
@@ -65,6 +67,7 @@ public sealed class GameSession : IDisposable
     public ILog Log { get; }
     ConsoleLog? OwnLog { get; }
     public DesktopScreen Screen { get; }
+    public DesktopWindowControl Window { get; }
     public ISettings Settings { get; }
     public DeviceServices Services { get; }
     public Runtime Runtime { get; }

@@ -48,6 +48,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
+        session.Window.Attach(_graphics, Window, DefaultWidth, DefaultHeight);
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
         Activated += (_, _) => SetPaused(false);
@@ -123,11 +124,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
 
-    void ToggleFullScreen()
-    {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
-    }
+    void ToggleFullScreen() => _session.Window.SetFullScreen(!_session.Window.IsFullScreen);
 
     static readonly (Keys, Key)[] t_keys =
     {

@@ -61,6 +61,22 @@ public sealed class DesktopFileStore : IFileStore
         close(fd);
     }
 
+    public IReadOnlyList<string> ListFiles(string folder)
+    {
+        try { return Directory.Exists(folder) ? Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToList() : []; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
+    }
+
+    public IReadOnlyList<string> ListFolders(string folder)
+    {
+        try { return Directory.Exists(folder) ? Directory.GetDirectories(folder).Order(StringComparer.Ordinal).ToList() : []; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
+    }
+
+    public void CreateFolder(string folder) => Directory.CreateDirectory(folder);
+
+    public void DeleteFolder(string folder) => Directory.Delete(folder, recursive: false);
+
     public AssetRequest ReadAsset(string name)
     {
         var path = AssetPath(name);

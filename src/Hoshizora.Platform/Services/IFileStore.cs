@@ -34,6 +34,18 @@ public interface IFileStore
     /// <summary>Makes completed renames in the folder durable (a no-op where the system has no such call).</summary>
     void FlushFolder(string folder);
 
+    /// <summary>The files directly inside a folder, as full paths in ordinal order; empty when there is no such folder.</summary>
+    IReadOnlyList<string> ListFiles(string folder);
+
+    /// <summary>The folders directly inside a folder, as full paths in ordinal order; empty when there is no such folder.</summary>
+    IReadOnlyList<string> ListFolders(string folder);
+
+    /// <summary>Creates the folder and any missing folder above it; nothing when it exists.</summary>
+    void CreateFolder(string folder);
+
+    /// <summary>Removes an empty folder.</summary>
+    void DeleteFolder(string folder);
+
     /// <summary>Reads an asset by its name relative to the assets folder; completes in a later frame.</summary>
     AssetRequest ReadAsset(string name);
 

@@ -33,7 +33,7 @@ public sealed class DesktopShareTests : IDisposable
         var browser = new RecordingBrowser();
         var settings = new MemorySettings { ["ShareComposeUrl"] = Compose };
         LoopbackGame? game = null;
-        var sheet = new DesktopShareSheet(() => game!.Runtime, browser, new MemoryClipboard(), settings, new MemoryLog());
+        var sheet = new DesktopShareSheet(() => game!.Runtime, browser, new MemoryClipboard(), settings);
         game = new LoopbackGame(null, files, shareSheet: sheet);
         using var _ = game;
         game.Global.CharaType = CharType.Kuroe;

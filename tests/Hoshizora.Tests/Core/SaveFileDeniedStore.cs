@@ -20,6 +20,10 @@ sealed class SaveFileDeniedStore : IFileStore
     public void Delete(string path) { Check("delete", path); Inner.Delete(path); }
     public void Rename(string from, string to) { Check("rename", from); Inner.Rename(from, to); }
     public void FlushFolder(string folder) => Inner.FlushFolder(folder);
+    public IReadOnlyList<string> ListFiles(string folder) => Inner.ListFiles(folder);
+    public IReadOnlyList<string> ListFolders(string folder) => Inner.ListFolders(folder);
+    public void CreateFolder(string folder) { Check("mkdir", folder); Inner.CreateFolder(folder); }
+    public void DeleteFolder(string folder) { Check("rmdir", folder); Inner.DeleteFolder(folder); }
     public AssetRequest ReadAsset(string name) => Inner.ReadAsset(name);
     public void WriteAsset(string name, ReadOnlySpan<byte> data) => Inner.WriteAsset(name, data);
 

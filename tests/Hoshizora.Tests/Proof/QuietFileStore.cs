@@ -36,6 +36,18 @@ sealed class QuietFileStore : IFileStore
 
     public void FlushFolder(string folder) { }
 
+    // A folder is there while a file is in it: enough for the backups kept beside the saves.
+    public IReadOnlyList<string> ListFiles(string folder) =>
+        _files.Keys.Where(p => Path.GetDirectoryName(p) == folder).Order(StringComparer.Ordinal).ToList();
+
+    public IReadOnlyList<string> ListFolders(string folder) =>
+        _files.Keys.Select(p => Path.GetDirectoryName(p)).Where(d => d != null && Path.GetDirectoryName(d) == folder)
+            .Select(d => d!).Distinct().Order(StringComparer.Ordinal).ToList();
+
+    public void CreateFolder(string folder) { }
+
+    public void DeleteFolder(string folder) { }
+
     public AssetRequest ReadAsset(string name)
     {
         byte[]? found;
