@@ -60,6 +60,12 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     ILog Log => Runtime.Services.Log;
     IFileStore Files => Runtime.Services.Files;
 
+    /// <summary>Raised after both files of a slot were written by a save, with the slot and the record written.</summary>
+    public event Action<int, SaveDataLocal>? SlotSaved;
+
+    /// <summary>The key every save file is sealed with, for the save tools that read and write such files; null without one.</summary>
+    internal string? SaveKey => _key;
+
     /// <summary>The global record, or null when both global files were unreadable or there is no key.</summary>
     public SaveDataGlobal? GlobalRecord => _saveDataGlobal;
 
@@ -84,8 +90,11 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     /// </summary>
     public bool ExecSave()
     {
-        if (LocalSave(false) == Outcome.Failed) return false;
-        if (LocalSave(true) == Outcome.Failed) return false;
+        var primary = LocalSave(false);
+        if (primary == Outcome.Failed) return false;
+        var backup = LocalSave(true);
+        if (backup == Outcome.Failed) return false;
+        if (primary == Outcome.Written && backup == Outcome.Written) SlotSaved?.Invoke(GetCurrentSaveIndex(), _saveDataCurrentLocal);
         if (GlobalSave(false) == Outcome.Failed) return false;
         return GlobalSave(true) != Outcome.Failed;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Core.Desktop;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
@@ -32,6 +33,7 @@ public sealed partial class DrawNumber : Component
     /// <summary>Set by the manager that pools this number; without it the number destroys itself when done.</summary>
     internal Action<DrawNumber>? _release;
     bool _running;
+    bool _reducedMotion;
     readonly long[] _digits = new long[20];
 
     public bool IsRunning => _running;
@@ -72,6 +74,7 @@ public sealed partial class DrawNumber : Component
     public void StartNumber(long num, AnimationType type, float drawTime, SignType signType)
     {
         if (_numParams == null) return;
+        _reducedMotion = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true;
         foreach (var c in _numParams) c?.Reset();
         int length = FillDigits(num, _digits);
         int count = signType != SignType.None ? length + 1 : length;
@@ -90,7 +93,7 @@ public sealed partial class DrawNumber : Component
             }
             else sprite = (int)_digits[i];
             if (_numSprites != null && sprite < _numSprites.Length) c.SetImageSprite(_numSprites[sprite]);
-            c.AnimationStart(type, new Vector3(x, 0, 0), wait);
+            c.AnimationStart(type, new Vector3(x, 0, 0), wait, _reducedMotion);
             x -= _oneNumWidth;
             if (type == AnimationType.RightPop) wait += RightPopInterval;
         }
@@ -118,7 +121,7 @@ public sealed partial class DrawNumber : Component
         foreach (var c in _numParams)
         {
             if (c == null) continue;
-            c.SetLocalPosY(FadeOutRise * f);
+            c.SetLocalPosY(_reducedMotion ? 0 : FadeOutRise * f);
             c.SetAlpha(1 - f);
             c.Update(dt);
         }

@@ -1,0 +1,76 @@
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Game.Core.Desktop;
+
+/// <summary>
+/// Holds the desktop settings for the whole run and applies each at once: full screen through the
+/// window, the background mute on the app's pause events, reduced motion for the effects to read.
+/// A change is written to its file straight away.
+/// </summary>
+public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsManager>
+{
+    DesktopSettings _settings = DesktopSettings.Default;
+    bool _mutedByUs;
+
+    public DesktopSettings Current => _settings;
+
+    /// <summary>True when effects should show no bursts and no bouncing, only a short fade.</summary>
+    public bool ReducedMotion => _settings.ReducedMotion;
+
+    IWindowControl Window => Runtime.Services.Window;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDestroyed) return;
+        _settings = DesktopSettingsFile.Load(Runtime.Services.Files, Runtime.Services.Log);
+        if (_settings.FullScreen != Window.IsFullScreen) Window.SetFullScreen(_settings.FullScreen);
+        Window.FullScreenChanged += OnFullScreenChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        Window.FullScreenChanged -= OnFullScreenChanged;
+        base.OnDestroy();
+    }
+
+    public void SetFullScreen(bool fullScreen) => Window.SetFullScreen(fullScreen);
+
+    /// <summary>Back to a window of the first size.</summary>
+    public void ResetWindowSize() => Window.ResetSize();
+
+    public void SetMuteInBackground(bool mute)
+    {
+        Change(_settings with { MuteInBackground = mute });
+        if (!mute) Unmute();
+    }
+
+    public void SetReducedMotion(bool reduced) => Change(_settings with { ReducedMotion = reduced });
+
+    // F11 switches full screen without asking the game; the choice is kept either way.
+    void OnFullScreenChanged(bool fullScreen) => Change(_settings with { FullScreen = fullScreen });
+
+    void Change(DesktopSettings next)
+    {
+        if (next == _settings) return;
+        _settings = next;
+        DesktopSettingsFile.Save(Runtime.Services.Files, next, Runtime.Services.Log);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused && _settings.MuteInBackground)
+        {
+            Runtime.Audio.MasterVolume = 0;
+            _mutedByUs = true;
+        }
+        else if (!paused) Unmute();
+    }
+
+    void Unmute()
+    {
+        if (!_mutedByUs) return;
+        Runtime.Audio.MasterVolume = 1;
+        _mutedByUs = false;
+    }
+}

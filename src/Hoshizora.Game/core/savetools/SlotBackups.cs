@@ -1,0 +1,128 @@
+using System.Globalization;
+using Hoshizora.Game.Core.Save;
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Game.Core.SaveTools;
+
+/// <summary>
+/// Copies of the slots under backups/ in the data folder. The first save of each local day leaves
+/// backups/YYYY-MM-DD/ with the slot's two files; a replacement (an import, a restore) first leaves
+/// what it overwrites in backups/YYYY-MM-DD_HHMMSS/. Of each kind the newest seven folders are kept.
+/// Every file is written with the saves' crash-safe writer.
+/// </summary>
+public sealed class SlotBackups(IFileStore store, string key, IRandomSource random, ILog log)
+{
+    public const string t_folderName = "backups";
+    public const int t_keptFolders = 7;
+    const string t_dayPattern = "yyyy-MM-dd";
+    const string t_momentPattern = "yyyy-MM-dd_HHmmss";
+
+    public string Root => Path.Combine(store.DataFolder, t_folderName);
+
+    public static string SlotFileName(int slot, bool isBackup) =>
+        (isBackup ? "backup_Save_" : "Save_") + slot.ToString(CultureInfo.InvariantCulture) + SaveDataManager.t_extension;
+
+    /// <summary>Writes the day's copy of a slot unless the day already has one; true when one was written.</summary>
+    public bool BackUpDaily(int slot, SaveDataLocal record, DateTime now)
+    {
+        var folder = Path.Combine(Root, now.ToString(t_dayPattern, CultureInfo.InvariantCulture));
+        if (store.Exists(Path.Combine(folder, SlotFileName(slot, false)))) return false;
+        bool written = WriteCopy(folder, slot, record);
+        Prune(beforeReplace: false);
+        return written;
+    }
+
+    /// <summary>Keeps what a replacement is about to overwrite; the folder written, or null when it could not be.</summary>
+    public string? BackUpBeforeReplace(int slot, SaveDataLocal record, DateTime now)
+    {
+        var folder = Path.Combine(Root, now.ToString(t_momentPattern, CultureInfo.InvariantCulture));
+        for (int n = 2; store.Exists(Path.Combine(folder, SlotFileName(slot, false))); n++)
+            folder = Path.Combine(Root, now.ToString(t_momentPattern, CultureInfo.InvariantCulture) + "_" + n.ToString(CultureInfo.InvariantCulture));
+        if (!WriteCopy(folder, slot, record)) return null;
+        Prune(beforeReplace: true);
+        return folder;
+    }
+
+    bool WriteCopy(string folder, int slot, SaveDataLocal record)
+    {
+        try { store.CreateFolder(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("backup folder " + folder + " could not be made: " + e.Message);
+            return false;
+        }
+        byte[] primary, second;
+        try
+        {
+            primary = SaveFileCodec.Encode(record, key, random);
+            second = SaveFileCodec.Encode(record, key, random);
+        }
+        catch (ArgumentException e)
+        {
+            log.Warning("backup in " + folder + " not written: " + e.Message);
+            return false;
+        }
+        return SaveFileWriter.Write(store, Path.Combine(folder, SlotFileName(slot, false)), primary, log)
+            && SaveFileWriter.Write(store, Path.Combine(folder, SlotFileName(slot, true)), second, log);
+    }
+
+    /// <summary>The copies of a slot that can be read, newest first.</summary>
+    public IReadOnlyList<BackupEntry> List(int slot)
+    {
+        var entries = new List<BackupEntry>();
+        foreach (var folder in store.ListFolders(Root))
+        {
+            if (!TryParseFolder(Path.GetFileName(folder), out var taken, out bool beforeReplace)) continue;
+            if (Read(folder, slot) is { } record) entries.Add(new BackupEntry(folder, taken, beforeReplace, record));
+        }
+        entries.Sort((a, b) => b.Taken.CompareTo(a.Taken));
+        return entries;
+    }
+
+    // The copy in a folder, from its second file when the first is damaged; only a whole record counts.
+    SaveDataLocal? Read(string folder, int slot)
+    {
+        foreach (bool isBackup in new[] { false, true })
+        {
+            var bytes = store.ReadAll(Path.Combine(folder, SlotFileName(slot, isBackup)), SaveFileLayout.MaxFileBytes);
+            if (bytes != null && SaveFileCheck.Slot(bytes, key, out var record) == ImportRefusal.None) return record;
+        }
+        return null;
+    }
+
+    static bool TryParseFolder(string name, out DateTime taken, out bool beforeReplace)
+    {
+        beforeReplace = false;
+        if (DateTime.TryParseExact(name, t_dayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out taken)) return true;
+        beforeReplace = true;
+        var moment = name.Length > t_momentPattern.Length ? name[..t_momentPattern.Length] : name;
+        return DateTime.TryParseExact(moment, t_momentPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out taken);
+    }
+
+    void Prune(bool beforeReplace)
+    {
+        var ofKind = store.ListFolders(Root)
+            .Where(f => TryParseFolder(Path.GetFileName(f), out _, out bool kind) && kind == beforeReplace)
+            .Order(StringComparer.Ordinal).ToList();
+        for (int i = 0; i < ofKind.Count - t_keptFolders; i++) Remove(ofKind[i]);
+    }
+
+    // Only the files a backup holds go; anything else the player put there keeps the folder.
+    void Remove(string folder)
+    {
+        try
+        {
+            foreach (var file in store.ListFiles(folder))
+            {
+                var name = Path.GetFileName(file);
+                if ((name.StartsWith("Save_", StringComparison.Ordinal) || name.StartsWith("backup_Save_", StringComparison.Ordinal)) && name.Contains(SaveDataManager.t_extension, StringComparison.Ordinal))
+                    store.Delete(file);
+            }
+            if (store.ListFiles(folder).Count == 0 && store.ListFolders(folder).Count == 0) store.DeleteFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("old backup " + folder + " could not be removed: " + e.Message);
+        }
+    }
+}
