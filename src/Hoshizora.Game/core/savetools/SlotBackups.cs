@@ -35,9 +35,12 @@ public sealed class SlotBackups(IFileStore store, string key, IRandomSource rand
     /// <summary>Keeps what a replacement is about to overwrite; the folder written, or null when it could not be.</summary>
     public string? BackUpBeforeReplace(int slot, SaveDataLocal record, DateTime now)
     {
-        var folder = Path.Combine(Root, now.ToString(t_momentPattern, CultureInfo.InvariantCulture));
-        for (int n = 2; store.Exists(Path.Combine(folder, SlotFileName(slot, false))); n++)
-            folder = Path.Combine(Root, now.ToString(t_momentPattern, CultureInfo.InvariantCulture) + "_" + n.ToString(CultureInfo.InvariantCulture));
+        // A later folder of the same second takes the next number, so it always sorts as the newest.
+        var moment = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
+        int sequence = Folders().Where(f => f.BeforeReplace && f.Taken == moment).Select(f => f.Sequence).DefaultIfEmpty(0).Max() + 1;
+        var name = now.ToString(t_momentPattern, CultureInfo.InvariantCulture);
+        if (sequence > 1) name += "_" + sequence.ToString(CultureInfo.InvariantCulture);
+        var folder = Path.Combine(Root, name);
         if (!WriteCopy(folder, slot, record)) return null;
         Prune(beforeReplace: true);
         return folder;
@@ -70,13 +73,20 @@ public sealed class SlotBackups(IFileStore store, string key, IRandomSource rand
     public IReadOnlyList<BackupEntry> List(int slot)
     {
         var entries = new List<BackupEntry>();
-        foreach (var folder in store.ListFolders(Root))
-        {
-            if (!TryParseFolder(Path.GetFileName(folder), out var taken, out bool beforeReplace)) continue;
+        foreach (var (folder, taken, _, beforeReplace) in Enumerable.Reverse(Folders()))
             if (Read(folder, slot) is { } record) entries.Add(new BackupEntry(folder, taken, beforeReplace, record));
-        }
-        entries.Sort((a, b) => b.Taken.CompareTo(a.Taken));
         return entries;
+    }
+
+    // Oldest first: by the moment in the name, then by the number added to a second's later folders.
+    List<(string Folder, DateTime Taken, int Sequence, bool BeforeReplace)> Folders()
+    {
+        var found = new List<(string Folder, DateTime Taken, int Sequence, bool BeforeReplace)>();
+        foreach (var folder in store.ListFolders(Root))
+            if (TryParseFolder(Path.GetFileName(folder), out var taken, out int sequence, out bool beforeReplace))
+                found.Add((folder, taken, sequence, beforeReplace));
+        found.Sort((a, b) => a.Taken != b.Taken ? a.Taken.CompareTo(b.Taken) : a.Sequence.CompareTo(b.Sequence));
+        return found;
     }
 
     // The copy in a folder, from its second file when the first is damaged; only a whole record counts.
@@ -90,21 +100,22 @@ public sealed class SlotBackups(IFileStore store, string key, IRandomSource rand
         return null;
     }
 
-    static bool TryParseFolder(string name, out DateTime taken, out bool beforeReplace)
+    static bool TryParseFolder(string name, out DateTime taken, out int sequence, out bool beforeReplace)
     {
         beforeReplace = false;
+        sequence = 1;
         if (DateTime.TryParseExact(name, t_dayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out taken)) return true;
         beforeReplace = true;
-        var moment = name.Length > t_momentPattern.Length ? name[..t_momentPattern.Length] : name;
-        return DateTime.TryParseExact(moment, t_momentPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out taken);
+        if (name.Length < t_momentPattern.Length
+            || !DateTime.TryParseExact(name[..t_momentPattern.Length], t_momentPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out taken)) return false;
+        var rest = name[t_momentPattern.Length..];
+        return rest.Length == 0 || (rest[0] == '_' && int.TryParse(rest[1..], NumberStyles.None, CultureInfo.InvariantCulture, out sequence));
     }
 
     void Prune(bool beforeReplace)
     {
-        var ofKind = store.ListFolders(Root)
-            .Where(f => TryParseFolder(Path.GetFileName(f), out _, out bool kind) && kind == beforeReplace)
-            .Order(StringComparer.Ordinal).ToList();
-        for (int i = 0; i < ofKind.Count - t_keptFolders; i++) Remove(ofKind[i]);
+        var ofKind = Folders().Where(f => f.BeforeReplace == beforeReplace).ToList();
+        for (int i = 0; i < ofKind.Count - t_keptFolders; i++) Remove(ofKind[i].Folder);
     }
 
     // Only the files a backup holds go; anything else the player put there keeps the folder.
