@@ -14,7 +14,7 @@ public static class SettingsPopupLayout
 {
     public const string t_title = "その他の設定";
     public const string t_dropHint = "書き出したファイルをウィンドウに\nドロップしても読み込めます";
-    public const float PanelWidth = 900, PanelHeight = 1560;
+    public const float PanelWidth = 900, PanelHeight = 1440;
     const float t_rowHeight = 150;
 
     public static readonly Template Template = new("SettingsPopup", Build);
@@ -27,7 +27,7 @@ public static class SettingsPopupLayout
         PopupLook.AddText(panel, "Title", Anchor.Top, 0, 60, 700, 90, t_title, 60, PopupLook.Ink);
 
         var fullScreen = PopupLook.AddSwitchRow(panel, "FullScreen", 180, t_rowHeight, "全画面");
-        var mute = PopupLook.AddSwitchRow(panel, "MuteInBackground", 345, t_rowHeight, "うしろでは音を消す");
+        var mute = PopupLook.AddSwitchRow(panel, "MuteInBackground", 345, t_rowHeight, "裏にいるときは消音");
         var reduced = PopupLook.AddSwitchRow(panel, "ReducedMotion", 510, t_rowHeight, "動きをへらす");
         var reset = WindowRow(panel, 675);
 

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Hoshizora.Game;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Scenes;
+using Hoshizora.Platform.Services;
+using Xunit.Abstractions;
+
+namespace Hoshizora.Desktop.Tests.SaveTools;
+
+/// <summary>
+/// The real program on a data folder with a game in progress, two exports (one damaged) and some
+/// backups: the その他の設定 page, the import list and the restore list, as screenshots.
+/// </summary>
+public sealed class SettingsPageRunTests(ITestOutputHelper output)
+{
+    const string t_key = "s3tt1ngsp4g3k3y0123456789abcdefg";
+
+    static SaveDataLocal Slot(CharType kitten, double money, int level, float playTime) => new()
+    {
+        CharaType = kitten, PlayTime = playTime, Money = money, Dear = 700, DearLv = level, Hungr = 30, MaxHungr = 40,
+        EndTutorial = true, LastPresentTime = DateTimeText.Format(DateTime.Now),
+        WorkLVs = [3, 2, 1, 0, 0, 0], GiftCounts = [1, 0, 0],
+        MiniqueClearTurns = new int[GlobalDataManager.t_MaxMiniqueNum], MiniqueStoryFlag = new bool[GlobalDataManager.t_MaxMiniqueStoryNum],
+        EX_MiniqueClearTurns = new int[GlobalDataManager.t_MaxExMiniqueNum], EX_MiniqueStoryFlag = new bool[GlobalDataManager.t_MaxExMiniqueStoryNum],
+    };
+
+    static string PrepareFolder(string data)
+    {
+        var random = new SeededRandom(3);
+        var files = new Hoshizora.Desktop.Platform.DesktopFileStore(data);
+        var global = new SaveDataGlobal
+        {
+            CurrentSaveID = 0, SaveCount = 1, ReviewEnd = true, CampaignEnd = true, OnMainSceneCount = 3,
+            LastLoginTime = DateTimeText.Format(DateTime.Now),
+        };
+        var log = new MemoryLog();
+        var slot = Slot(CharType.Kuroe, 123456, 3, 5 * 3600 + 7 * 60);
+        foreach (var name in new[] { "Save_0.sav", "backup_Save_0.sav" }) File.WriteAllBytes(Path.Combine(data, name), SaveFileCodec.Encode(slot, t_key, random));
+        foreach (var name in new[] { "globalSave.sav", "backup_globalSave.sav" }) File.WriteAllBytes(Path.Combine(data, name), SaveFileCodec.Encode(global, t_key, random));
+
+        var exports = Directory.CreateDirectory(Path.Combine(data, SlotTransfer.t_folderName)).FullName;
+        var carried = SlotExportFile.Build(SaveFileCodec.Encode(Slot(CharType.Chacha, 9876543210, 5, 200 * 3600), t_key, random), SaveFileCodec.Encode(global, t_key, random));
+        File.WriteAllBytes(Path.Combine(exports, "2026-12-01_チャチャ" + SlotExportFile.t_extension), carried);
+        File.WriteAllBytes(Path.Combine(exports, "2026-11-20_しろろ" + SlotExportFile.t_extension), carried[..^40]);
+
+        var backups = new SlotBackups(files, t_key, random, log);
+        backups.BackUpDaily(0, Slot(CharType.Kuroe, 4000, 2, 3 * 3600), DateTime.Now.AddDays(-2));
+        backups.BackUpDaily(0, Slot(CharType.Kuroe, 98000, 3, 4 * 3600), DateTime.Now.AddDays(-1));
+        backups.BackUpBeforeReplace(0, Slot(CharType.Aoi, 55, 1, 600), DateTime.Now.AddHours(-3));
+        return exports;
+    }
+
+    [Fact]
+    public void The_settings_page_and_its_two_lists_are_drawn()
+    {
+        var dir = ProgramRun.TempDir();
+        var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+        PrepareFolder(data);
+        var script = Path.Combine(dir, "script.txt");
+        File.WriteAllText(script, string.Join("\n",
+            "wait-until 獲得しました 20", "wait 1", "click-text OK", "wait 1", "click HomeScene/UI/Option", "wait 1", "screenshot " + dir + "/options.png",
+            "click-text その他の設定", "wait 1", "screenshot " + dir + "/settings.png",
+            "click-text 読み込む", "wait 1", "screenshot " + dir + "/import-list.png",
+            "click-text 閉じる", "wait 1", "click-text もとに戻す", "wait 1", "screenshot " + dir + "/restore-list.png",
+            "click-text えらぶ", "wait 1", "screenshot " + dir + "/restore-question.png", "quit", ""));
+        var run = ProgramRun.Start(["--headless", "--script", script, "--data-dir", data, "--SaveKey=" + t_key]);
+        output.WriteLine("screenshots in " + dir);
+        Assert.True(run.ExitCode == 0, run.Output);
+
+        var shots = new[] { "options", "settings", "import-list", "restore-list", "restore-question" }.Select(n => Path.Combine(dir, n + ".png")).ToArray();
+        foreach (var shot in shots) Assert.True(ScreenshotCheck.Read(shot).Busy > 0.05, shot + " is blank");
+        for (int i = 1; i < shots.Length; i++) Assert.True(ScreenshotCheck.Difference(shots[i - 1], shots[i]) > 1, shots[i] + " looks like the screen before it");
+    }
+}
