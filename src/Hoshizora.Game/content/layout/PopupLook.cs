@@ -90,4 +90,13 @@ public static class PopupLook
         on.AddFull("Label").AddLabel("ON", 44, Color.White, outline: Ink);
         return row.AddComponent<Toggle>(t => { t.Checkmark = on; t.OffMark = off; });
     }
+
+    /// <summary>A clipped list that scrolls with the wheel or a drag, inset into the panel; rows go under the content.</summary>
+    public static (SceneObject Content, ScrollList List) AddScrollList(SceneObject panel, float y, float heightInset)
+    {
+        var view = panel.Add("List", Anchor.Stretch, 0, y, -70, heightInset);
+        var content = view.AddChild("Content");
+        var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 18; s.PaddingTop = 14; s.PaddingBottom = 14; });
+        return (content, scroll);
+    }
 }

@@ -21,9 +21,7 @@ public static class SaveFileListLayout
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
         var title = PopupLook.AddText(panel, "Title", Anchor.Top, 0, 56, 760, 90, "", 56, PopupLook.Ink, TextAlign.MiddleCenter, TextOverflow.Shrink);
-        var view = panel.Add("List", Anchor.Stretch, 0, -10, -70, -480);
-        var content = view.AddChild("Content");
-        var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 18; s.PaddingTop = 14; s.PaddingBottom = 14; });
+        var (content, scroll) = PopupLook.AddScrollList(panel, -10, -480);
         var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, "閉じる", 52);
         PopupLook.AddPopAnimations(popup);
         popup.AddComponent<SaveFileListPopup>(p =>
