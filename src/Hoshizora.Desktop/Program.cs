@@ -13,6 +13,7 @@ public static class Program
         try { options = LaunchOptions.Parse(args); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); Console.Error.WriteLine(LaunchOptions.Usage); return 2; }
         if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
+        if (options.WriteIconsDir != null) return WriteIcons(options.WriteIconsDir);
 
         try
         {
@@ -26,6 +27,20 @@ public static class Program
         {
             Console.Error.WriteLine("ほしぞらてまり cannot start: " + e.Message);
             return e.ExitCode;
+        }
+    }
+
+    static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (var path in IconFiles.Write(folder)) Console.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the icons could not be written to {folder}: {e.Message}");
+            return 5;
         }
     }
 

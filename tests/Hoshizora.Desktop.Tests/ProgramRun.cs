@@ -39,10 +39,31 @@ sealed record ProgramRun(int ExitCode, string Output)
         return new ProgramRun(p.ExitCode, stdout.Result + stderr.Result);
     }
 
+    public static void DeleteTempDir(string dir)
+    {
+        if (KeepTestFiles) return;
+        try { Directory.Delete(dir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* read-only leftovers of a fault test */ }
+    }
+
+    /// <summary>HOSHIZORA_KEEP_TEST_FILES=1 keeps the folders, to look at their screenshots afterwards.</summary>
+    static bool KeepTestFiles => Environment.GetEnvironmentVariable("HOSHIZORA_KEEP_TEST_FILES") == "1";
+
+    static readonly System.Collections.Concurrent.ConcurrentBag<string> t_madeFolders = MadeFolders();
+
+    static System.Collections.Concurrent.ConcurrentBag<string> MadeFolders()
+    {
+        var made = new System.Collections.Concurrent.ConcurrentBag<string>();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { foreach (var d in made) DeleteTempDir(d); };
+        return made;
+    }
+
+    /// <summary>A fresh folder of the test run's own, deleted when the test process ends.</summary>
     public static string TempDir()
     {
         var d = Path.Combine(Path.GetTempPath(), "hoshizora-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(d);
+        t_madeFolders.Add(d);
         return d;
     }
 }

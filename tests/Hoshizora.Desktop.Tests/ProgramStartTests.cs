@@ -76,7 +76,7 @@ public sealed class ProgramStartTests
         Assert.DoesNotContain("   at ", run.Output);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_display_the_program_says_what_to_fix_instead_of_running_invisibly()
     {
         var run = ProgramRun.Start(new[] { "--data-dir", Path.Combine(ProgramRun.TempDir(), "data") },

@@ -12,10 +12,11 @@ public sealed class LaunchOptions
     public string? Scene { get; private set; }
     public bool Verbose { get; private set; }
     public bool ShowHelp { get; private set; }
+    public string? WriteIconsDir { get; private set; }
     public List<string> SettingArgs { get; } = new();
 
     public const string Usage =
-        "usage: Hoshizora.Desktop [--headless] [--script FILE] [--seed N] [--data-dir DIR] [--scene NAME] [--verbose] [--Setting=value ...]";
+        "usage: Hoshizora.Desktop [--headless] [--script FILE] [--seed N] [--data-dir DIR] [--scene NAME] [--verbose] [--write-icons DIR] [--Setting=value ...]";
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -35,6 +36,7 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Next(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--help": case "-h": o.ShowHelp = true; break;
+                case "--write-icons": o.WriteIconsDir = Next(); break;
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal) && a.Contains('=')) o.SettingArgs.Add(a);
                     else if (a.StartsWith("--", StringComparison.Ordinal) && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))

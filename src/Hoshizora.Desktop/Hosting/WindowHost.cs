@@ -95,6 +95,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
+        WindowIcon.TrySet(Window.Handle, _session.Log.Warning);
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _script = _session.CreateScript(Screenshot);
         _session.Start();

@@ -56,10 +56,17 @@ public sealed class DesktopFileStore : IFileStore
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         int fd = open(folder, 0 /* O_RDONLY */);
-        if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        if (fd < 0) throw FolderFlushFailed("open", folder);
+        bool synced = fsync(fd) == 0;
+        var syncError = synced ? null : FolderFlushFailed("fsync", folder);
+        bool closed = close(fd) == 0;
+        // The renames are done but may not survive a power cut: the caller must hear of it.
+        if (syncError != null) throw syncError;
+        if (!closed) throw FolderFlushFailed("close", folder);
     }
+
+    static IOException FolderFlushFailed(string call, string folder) =>
+        new($"{call} of the folder {folder} failed: {new System.ComponentModel.Win32Exception(Marshal.GetLastPInvokeError()).Message}");
 
     public IReadOnlyList<string> ListFiles(string folder)
     {

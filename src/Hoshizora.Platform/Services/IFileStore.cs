@@ -31,7 +31,10 @@ public interface IFileStore
     /// <summary>Renames a file; the target must not exist.</summary>
     void Rename(string from, string to);
 
-    /// <summary>Makes completed renames in the folder durable (a no-op where the system has no such call).</summary>
+    /// <summary>
+    /// Makes completed renames in the folder durable (a no-op where the system has no such call);
+    /// throws <see cref="IOException"/> when the system reports that it could not.
+    /// </summary>
     void FlushFolder(string folder);
 
     /// <summary>The files directly inside a folder, as full paths in ordinal order; empty when there is no such folder.</summary>

@@ -11,7 +11,7 @@ namespace Hoshizora.Desktop.Tests.Services;
 /// <summary>The review and campaign popups drawn in software over the home room, as a player sees them.</summary>
 public sealed class ServicePopupPictureTests
 {
-    static readonly string t_folder = Path.Combine(Path.GetTempPath(), "hoshizora-services-shots");
+    static readonly string t_folder = ProgramRun.TempDir();
 
     static string Shoot(LoopbackGame game, string name)
     {
