@@ -128,10 +128,15 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         SaveFileListPopup.Instance?.Open(SaveToolTexts.t_backupsTitle, items, i => _flow = StartRoutine(Restore(backups[i])));
     }
 
+    // Only the open page takes a file: elsewhere a replaced slot would pull the screen from under the player.
     void OnFileDropped(string path)
     {
-        if (!CanPress || MessagePopup.InstanceOrNull is not { } message || message.IsPop()) return;
-        if (SaveFileListPopup.InstanceOrNull?.IsPop() == true) return;
+        bool ready = CanPress && MessagePopup.InstanceOrNull is { } message && !message.IsPop() && SaveFileListPopup.InstanceOrNull?.IsPop() != true;
+        if (!ready)
+        {
+            Runtime.Services.Log.Info("a file dropped onto the window is read only while the settings page is open and waiting");
+            return;
+        }
         _flow = StartRoutine(Import(path));
     }
 

@@ -13,6 +13,8 @@ namespace Hoshizora.Game.Core.SaveTools;
 public sealed class SlotTransfer(Runtime runtime, SaveDataManager save)
 {
     public const string t_folderName = "exports";
+    /// <summary>The list shows this many of the newest files; each is read and checked to be shown.</summary>
+    public const int t_maxListed = 50;
 
     public string ExportsFolder => Path.Combine(runtime.Services.Files.DataFolder, t_folderName);
 
@@ -58,13 +60,14 @@ public sealed class SlotTransfer(Runtime runtime, SaveDataManager save)
     public IReadOnlyList<ExportEntry> ListExports()
     {
         var entries = new List<ExportEntry>();
-        foreach (var path in runtime.Services.Files.ListFiles(ExportsFolder))
+        var paths = runtime.Services.Files.ListFiles(ExportsFolder)
+            .Where(p => p.EndsWith(SlotExportFile.t_extension, StringComparison.OrdinalIgnoreCase))
+            .OrderByDescending(p => Path.GetFileName(p), StringComparer.Ordinal).Take(t_maxListed);
+        foreach (var path in paths)
         {
-            if (!path.EndsWith(SlotExportFile.t_extension, StringComparison.OrdinalIgnoreCase)) continue;
             var refusal = Check(path, out var export);
             entries.Add(new ExportEntry(path, Path.GetFileNameWithoutExtension(path), refusal, export));
         }
-        entries.Sort((a, b) => string.CompareOrdinal(b.Name, a.Name));
         return entries;
     }
 
