@@ -19,14 +19,14 @@ public static class SaveToolTexts
     public const string t_backupsTitle = "もとに戻す日";
     public const string t_beforeReplace = "置きかえる前";
 
-    /// <summary>The kitten and its level on one line, the money and the play time on the next.</summary>
+    /// <summary>The kitten, its level and the play time on one line; the money, which can grow very long, alone on the next.</summary>
     public static string Summary(SlotSummary s)
     {
         var inv = CultureInfo.InvariantCulture;
         int seconds = (int)Math.Clamp(s.PlayTime, 0, int.MaxValue);
         string time = (seconds / 3600).ToString("00", inv) + ":" + (seconds % 3600 / 60).ToString("00", inv);
-        return CharTypeNames.Get(s.Kitten) + "　Lv." + s.Level.ToString(inv)
-            + "\n" + s.Money.ToString("N0", inv) + "円　" + time;
+        return CharTypeNames.Get(s.Kitten) + "　Lv." + s.Level.ToString(inv) + "　" + time
+            + "\n" + s.Money.ToString("N0", inv) + "円";
     }
 
     public static string Exported(string fileName) => t_exported + "\n" + fileName;

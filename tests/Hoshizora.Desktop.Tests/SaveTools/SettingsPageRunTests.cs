@@ -41,7 +41,7 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         foreach (var name in new[] { "globalSave.sav", "backup_globalSave.sav" }) File.WriteAllBytes(Path.Combine(data, name), SaveFileCodec.Encode(global, t_key, random));
 
         var exports = Directory.CreateDirectory(Path.Combine(data, SlotTransfer.t_folderName)).FullName;
-        var carried = SlotExportFile.Build(SaveFileCodec.Encode(Slot(CharType.Chacha, 9876543210, 5, 200 * 3600), t_key, random), SaveFileCodec.Encode(global, t_key, random));
+        var carried = SlotExportFile.Build(SaveFileCodec.Encode(Slot(CharType.Chacha, 1.234567890123e18, 5, 200 * 3600), t_key, random), SaveFileCodec.Encode(global, t_key, random));
         File.WriteAllBytes(Path.Combine(exports, "2026-12-01_チャチャ" + SlotExportFile.t_extension), carried);
         File.WriteAllBytes(Path.Combine(exports, "2026-11-20_しろろ" + SlotExportFile.t_extension), carried[..^40]);
 
@@ -63,13 +63,17 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
             "wait-until 獲得しました 20", "wait 1", "click-text OK", "wait 1", "click HomeScene/UI/Option", "wait 1", "screenshot " + dir + "/options.png",
             "click-text その他の設定", "wait 1", "screenshot " + dir + "/settings.png",
             "click-text 読み込む", "wait 1", "screenshot " + dir + "/import-list.png",
-            "click-text 閉じる", "wait 1", "click-text もとに戻す", "wait 1", "screenshot " + dir + "/restore-list.png",
+            "click HomeScene/PopupRoot/SaveFileListPopup/Panel/List/Content/Entry/Pick", "wait 1", "screenshot " + dir + "/import-question.png",
+            "click-text いいえ", "wait 1", "click-text もとに戻す", "wait 1", "screenshot " + dir + "/restore-list.png",
             "click-text えらぶ", "wait 1", "screenshot " + dir + "/restore-question.png", "quit", ""));
         var run = ProgramRun.Start(["--headless", "--script", script, "--data-dir", data, "--SaveKey=" + t_key]);
         output.WriteLine("screenshots in " + dir);
         Assert.True(run.ExitCode == 0, run.Output);
 
-        var shots = new[] { "options", "settings", "import-list", "restore-list", "restore-question" }.Select(n => Path.Combine(dir, n + ".png")).ToArray();
+        var shots = new[] { "options", "settings", "import-list", "import-question", "restore-list", "restore-question" }.Select(n => Path.Combine(dir, n + ".png")).ToArray();
+        // HOSHIZORA_SHOTS names a folder to keep the pictures in, for a person to look at.
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_SHOTS") is { Length: > 0 } keep)
+            foreach (var shot in shots) File.Copy(shot, Path.Combine(Directory.CreateDirectory(keep).FullName, Path.GetFileName(shot)), overwrite: true);
         foreach (var shot in shots) Assert.True(ScreenshotCheck.Read(shot).Busy > 0.05, shot + " is blank");
         for (int i = 1; i < shots.Length; i++) Assert.True(ScreenshotCheck.Difference(shots[i - 1], shots[i]) > 1, shots[i] + " looks like the screen before it");
     }

@@ -44,10 +44,8 @@ public sealed class SlotTransferTests
         Assert.True(second.G.Shows("くりむ　Lv.1"));
         second.Pick();
         var question = second.G.MessageText;
-        Assert.Contains("しろろ　Lv.1", question);
-        Assert.Contains("50円", question);
-        Assert.Contains("くりむ　Lv.1", question);
-        Assert.Contains(exported.Money.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + "円　03:25", question);
+        Assert.Contains("しろろ　Lv.1　00:00\n50円", question);
+        Assert.Contains("くりむ　Lv.1　03:25\n" + exported.Money.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + "円", question);
         second.AnswerThenSee("はい", SaveToolTexts.t_imported);
         second.G.Answer("OK").WaitScene("HomeScene").WaitHomeMain();
 
