@@ -34,20 +34,22 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
 
     protected override void BindButtons()
     {
-        if (_toggleFullScreen != null) _toggleFullScreen.ValueChanged += on => Choose(m => m.SetFullScreen(on));
-        if (_toggleMuteInBackground != null) _toggleMuteInBackground.ValueChanged += on => Choose(m => m.SetMuteInBackground(on));
-        if (_toggleReducedMotion != null) _toggleReducedMotion.ValueChanged += on => Choose(m => m.SetReducedMotion(on));
+        if (_toggleFullScreen != null) _toggleFullScreen.ValueChanged += on => Choose(_toggleFullScreen, on, m => m.SetFullScreen(on));
+        if (_toggleMuteInBackground != null) _toggleMuteInBackground.ValueChanged += on => Choose(_toggleMuteInBackground, on, m => m.SetMuteInBackground(on));
+        if (_toggleReducedMotion != null) _toggleReducedMotion.ValueChanged += on => Choose(_toggleReducedMotion, on, m => m.SetReducedMotion(on));
         if (_buttonResetWindow != null) _buttonResetWindow.Clicked += ButtonPushResetWindow;
         if (_buttonExport != null) _buttonExport.Clicked += ButtonPushExport;
         if (_buttonImport != null) _buttonImport.Clicked += ButtonPushImport;
         if (_buttonRestore != null) _buttonRestore.Clicked += ButtonPushRestore;
         if (_buttonClose != null) _buttonClose.Clicked += ButtonPushClose;
         Runtime.Services.Window.FileDropped += OnFileDropped;
+        Runtime.Services.Window.FullScreenChanged += OnFullScreenChanged;
     }
 
     protected override void OnDestroy()
     {
         Runtime.Services.Window.FileDropped -= OnFileDropped;
+        Runtime.Services.Window.FullScreenChanged -= OnFullScreenChanged;
         base.OnDestroy();
     }
 
@@ -66,12 +68,20 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
 
     bool CanPress => IsMain && !IsBusy;
 
-    void Choose(Action<DesktopSettingsManager> change)
+    // A switch pressed while the page cannot take it goes back, so it never shows what is not so.
+    void Choose(Toggle toggle, bool on, Action<DesktopSettingsManager> change)
     {
-        if (!CanPress || DesktopSettingsManager.InstanceOrNull is not { } manager) return;
+        if (!CanPress || DesktopSettingsManager.InstanceOrNull is not { } manager)
+        {
+            toggle.SetIsOnWithoutNotify(!on);
+            return;
+        }
         change(manager);
         UiSound.Cursor();
     }
+
+    // The player's own full-screen key may switch while the page is open.
+    void OnFullScreenChanged(bool fullScreen) => _toggleFullScreen?.SetIsOnWithoutNotify(fullScreen);
 
     public void ButtonPushResetWindow()
     {

@@ -33,9 +33,10 @@ public sealed class SettingsPageTests
             game.G.Press("リセット");
             Assert.Equal((false, 1), (game.Window.IsFullScreen, game.Window.Resets));
             Assert.Contains("\"FullScreen\": false", SettingsText(files));
-            // The player's own full-screen key is remembered the same way.
+            // The player's own full-screen key is remembered the same way, and the page shows it.
             game.Window.SetFullScreen(true);
             Assert.Contains("\"FullScreen\": true", SettingsText(files));
+            Assert.True(SettingsPopup.InstanceOrNull!._toggleFullScreen!.IsOn);
         }
 
         using var again = new GameHarness(files: files);
