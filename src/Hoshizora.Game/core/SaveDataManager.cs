@@ -60,8 +60,8 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     ILog Log => Runtime.Services.Log;
     IFileStore Files => Runtime.Services.Files;
 
-    /// <summary>Raised after both files of a slot were written by a save, with the slot and the record written.</summary>
-    public event Action<int, SaveDataLocal>? SlotSaved;
+    /// <summary>Raised after both files of a slot were written by a save, with the slot written.</summary>
+    public event Action<int>? SlotSaved;
 
     /// <summary>The key every save file is sealed with, for the save tools that read and write such files; null without one.</summary>
     internal string? SaveKey => _key;
@@ -94,7 +94,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         if (primary == Outcome.Failed) return false;
         var backup = LocalSave(true);
         if (backup == Outcome.Failed) return false;
-        if (primary == Outcome.Written && backup == Outcome.Written) SlotSaved?.Invoke(GetCurrentSaveIndex(), _saveDataCurrentLocal);
+        if (primary == Outcome.Written && backup == Outcome.Written) SlotSaved?.Invoke(GetCurrentSaveIndex());
         if (GlobalSave(false) == Outcome.Failed) return false;
         return GlobalSave(true) != Outcome.Failed;
     }

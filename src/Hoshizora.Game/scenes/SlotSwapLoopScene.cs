@@ -18,6 +18,7 @@ public sealed class SlotSwapLoopScene : Component
 {
     public const string t_sceneName = "SlotSwapLoop";
     const string t_exportName = "swap" + SlotExportFile.t_extension;
+    const string t_pastDay = "2000-01-01";
 
     long _turn;
 
@@ -57,12 +58,17 @@ public sealed class SlotSwapLoopScene : Component
         return refusal == ImportRefusal.None ? transfer.Import(export!) : SlotReplacement.Outcome.LoadFailed;
     }
 
+    // The day to go back to is made here: a day's folder long ago holding the next record.
     SlotReplacement.Outcome Restore(SaveDataManager save, string key, SaveDataLocal next)
     {
         var services = Runtime.Services;
         int slot = save.GetCurrentSaveIndex();
-        var backups = new SlotBackups(services.Files, key, services.Random, services.Log);
-        if (backups.BackUpBeforeReplace(slot, next, services.Clock.Now) == null) return SlotReplacement.Outcome.BackupFailed;
+        var backups = new SlotBackups(services.Files, key, services.Log);
+        var day = Path.Combine(backups.Root, t_pastDay);
+        services.Files.CreateFolder(day);
+        foreach (bool isBackup in new[] { true, false })
+            if (!SaveFileWriter.Write(services.Files, Path.Combine(day, SlotBackups.SlotFileName(slot, isBackup)), SaveFileCodec.Encode(next, key, services.Random), services.Log))
+                return SlotReplacement.Outcome.WriteFailed;
         var chosen = backups.List(slot).FirstOrDefault(b => b.Record.Money == next.Money);
         return chosen == null ? SlotReplacement.Outcome.LoadFailed : new SlotReplacement(Runtime, save).Replace(chosen.Record);
     }

@@ -127,7 +127,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         UiSound.Select();
         int slot = replacement.PrepareSlot();
         var services = Runtime.Services;
-        var backups = slot < 0 ? [] : new SlotBackups(services.Files, key, services.Random, services.Log).List(slot);
+        var backups = slot < 0 ? [] : new SlotBackups(services.Files, key, services.Log).List(slot);
         if (backups.Count == 0)
         {
             _flow = StartRoutine(Tell(SaveToolTexts.t_noBackups));

@@ -37,7 +37,6 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         };
         var log = new MemoryLog();
         var slot = Slot(CharType.Kuroe, 123456, 3, 5 * 3600 + 7 * 60);
-        foreach (var name in new[] { "Save_0.sav", "backup_Save_0.sav" }) File.WriteAllBytes(Path.Combine(data, name), SaveFileCodec.Encode(slot, t_key, random));
         foreach (var name in new[] { "globalSave.sav", "backup_globalSave.sav" }) File.WriteAllBytes(Path.Combine(data, name), SaveFileCodec.Encode(global, t_key, random));
 
         var exports = Directory.CreateDirectory(Path.Combine(data, SlotTransfer.t_folderName)).FullName;
@@ -45,10 +44,19 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         File.WriteAllBytes(Path.Combine(exports, "2026-12-01_チャチャ" + SlotExportFile.t_extension), carried);
         File.WriteAllBytes(Path.Combine(exports, "2026-11-20_しろろ" + SlotExportFile.t_extension), carried[..^40]);
 
-        var backups = new SlotBackups(files, t_key, random, log);
-        backups.BackUpDaily(0, Slot(CharType.Kuroe, 4000, 2, 3 * 3600), DateTime.Now.AddDays(-2));
-        backups.BackUpDaily(0, Slot(CharType.Kuroe, 98000, 3, 4 * 3600), DateTime.Now.AddDays(-1));
-        backups.BackUpBeforeReplace(0, Slot(CharType.Aoi, 55, 1, 600), DateTime.Now.AddHours(-3));
+        // Each copy is of the slot's files as they stand, so the slot is written as it was on that day first.
+        var backups = new SlotBackups(files, t_key, log);
+        void Was(SaveDataLocal then)
+        {
+            foreach (var name in new[] { "Save_0.sav", "backup_Save_0.sav" }) File.WriteAllBytes(Path.Combine(data, name), SaveFileCodec.Encode(then, t_key, random));
+        }
+        Was(Slot(CharType.Kuroe, 4000, 2, 3 * 3600));
+        backups.BackUpDaily(0, DateTime.Now.AddDays(-2));
+        Was(Slot(CharType.Kuroe, 98000, 3, 4 * 3600));
+        backups.BackUpDaily(0, DateTime.Now.AddDays(-1));
+        Was(Slot(CharType.Aoi, 55, 1, 600));
+        backups.BackUpBeforeReplace(0, DateTime.Now.AddHours(-3));
+        Was(slot);
         return exports;
     }
 

@@ -20,7 +20,7 @@ sealed class SaveToolsGame : IDisposable
     public GameHarness G { get; }
     public MemoryFileStore Files => G.Files;
     public SlotTransfer Transfer => new(G.Runtime, G.Save);
-    public SlotBackups Backups => new(Files, GameHarness.SaveKey, G.Services.Random, G.Log);
+    public SlotBackups Backups => new(Files, GameHarness.SaveKey, G.Log);
     public MemoryWindowControl Window => (MemoryWindowControl)G.Services.Window;
     public string SlotFile => G.Save.GetLocalPath(false, G.Save.GetCurrentSaveIndex());
 

@@ -89,11 +89,11 @@ public sealed class SlotBackupTests
     public void Many_replacements_in_one_second_keep_the_seven_newest()
     {
         using var game = new SaveToolsGame(now: t_day1);
-        var record = game.G.Save.CurrentLocalRecord;
         for (int i = 1; i <= 12; i++)
         {
-            record.Money = i;
-            Assert.NotNull(game.Backups.BackUpBeforeReplace(0, record, t_day1));
+            game.G.Money.Money = i;
+            game.G.Save.ExecSave();
+            Assert.NotNull(game.Backups.BackUpBeforeReplace(0, t_day1));
         }
         var kept = game.Backups.List(0).Where(b => b.BeforeReplace).Select(b => b.Record.Money).ToList();
         Assert.Equal([12.0, 11, 10, 9, 8, 7, 6], kept);

@@ -6,11 +6,12 @@ namespace Hoshizora.Game.Core.SaveTools;
 
 /// <summary>
 /// Copies of the slots under backups/ in the data folder. The first save of each local day leaves
-/// backups/YYYY-MM-DD/ with the slot's two files; a replacement (an import, a restore) first leaves
-/// what it overwrites in backups/YYYY-MM-DD_HHMMSS/. Of each kind the newest seven folders are kept.
-/// Every file is written with the saves' crash-safe writer.
+/// backups/YYYY-MM-DD/ with the slot's two files as that save wrote them; a replacement (an import,
+/// a restore) first leaves the files it overwrites in backups/YYYY-MM-DD_HHMMSS/. Of each kind the
+/// newest seven folders are kept. Only a file that decodes whole is copied, and every copy is
+/// written with the saves' crash-safe writer.
 /// </summary>
-public sealed class SlotBackups(IFileStore store, string key, IRandomSource random, ILog log)
+public sealed class SlotBackups(IFileStore store, string key, ILog log)
 {
     public const string t_folderName = "backups";
     public const int t_keptFolders = 7;
@@ -22,18 +23,18 @@ public sealed class SlotBackups(IFileStore store, string key, IRandomSource rand
     public static string SlotFileName(int slot, bool isBackup) =>
         (isBackup ? "backup_Save_" : "Save_") + slot.ToString(CultureInfo.InvariantCulture) + SaveDataManager.t_extension;
 
-    /// <summary>Writes the day's copy of a slot unless the day already has one; true when one was written.</summary>
-    public bool BackUpDaily(int slot, SaveDataLocal record, DateTime now)
+    /// <summary>Copies the slot's files into the day's folder unless the day already has them; true when they were copied.</summary>
+    public bool BackUpDaily(int slot, DateTime now)
     {
         var folder = Path.Combine(Root, now.ToString(t_dayPattern, CultureInfo.InvariantCulture));
         if (store.Exists(Path.Combine(folder, SlotFileName(slot, false)))) return false;
-        bool written = WriteCopy(folder, slot, record);
+        bool copied = CopySlot(folder, slot);
         Prune(beforeReplace: false);
-        return written;
+        return copied;
     }
 
-    /// <summary>Keeps what a replacement is about to overwrite; the folder written, or null when it could not be.</summary>
-    public string? BackUpBeforeReplace(int slot, SaveDataLocal record, DateTime now)
+    /// <summary>Keeps the slot's files before a replacement overwrites them; the folder written, or null when they could not be kept.</summary>
+    public string? BackUpBeforeReplace(int slot, DateTime now)
     {
         // A later folder of the same second takes the next number, so it always sorts as the newest.
         var moment = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
@@ -41,32 +42,38 @@ public sealed class SlotBackups(IFileStore store, string key, IRandomSource rand
         var name = now.ToString(t_momentPattern, CultureInfo.InvariantCulture);
         if (sequence > 1) name += "_" + sequence.ToString(CultureInfo.InvariantCulture);
         var folder = Path.Combine(Root, name);
-        if (!WriteCopy(folder, slot, record)) return null;
+        if (!CopySlot(folder, slot)) return null;
         Prune(beforeReplace: true);
         return folder;
     }
 
-    bool WriteCopy(string folder, int slot, SaveDataLocal record)
+    // The backup copy goes first, so a folder that has the primary copy has both, or lost only the
+    // one the reader falls back to. A damaged file on the disk is replaced by its good partner.
+    bool CopySlot(string folder, int slot)
     {
+        byte[]? primary = ReadWhole(Path.Combine(store.DataFolder, SlotFileName(slot, false)));
+        byte[]? second = ReadWhole(Path.Combine(store.DataFolder, SlotFileName(slot, true)));
+        primary ??= second;
+        second ??= primary;
+        if (primary == null || second == null)
+        {
+            log.Warning("slot " + slot + " has no whole file to keep in " + folder);
+            return false;
+        }
         try { store.CreateFolder(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("backup folder " + folder + " could not be made: " + e.Message);
             return false;
         }
-        byte[] primary, second;
-        try
-        {
-            primary = SaveFileCodec.Encode(record, key, random);
-            second = SaveFileCodec.Encode(record, key, random);
-        }
-        catch (ArgumentException e)
-        {
-            log.Warning("backup in " + folder + " not written: " + e.Message);
-            return false;
-        }
-        return SaveFileWriter.Write(store, Path.Combine(folder, SlotFileName(slot, false)), primary, log)
-            && SaveFileWriter.Write(store, Path.Combine(folder, SlotFileName(slot, true)), second, log);
+        return SaveFileWriter.Write(store, Path.Combine(folder, SlotFileName(slot, true)), second, log)
+            && SaveFileWriter.Write(store, Path.Combine(folder, SlotFileName(slot, false)), primary, log);
+    }
+
+    byte[]? ReadWhole(string path)
+    {
+        var bytes = store.ReadAll(path, SaveFileLayout.MaxFileBytes);
+        return bytes != null && SaveFileCheck.Slot(bytes, key, out _) == ImportRefusal.None ? bytes : null;
     }
 
     /// <summary>The copies of a slot that can be read, newest first.</summary>

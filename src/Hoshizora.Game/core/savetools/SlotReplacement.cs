@@ -28,8 +28,8 @@ public sealed class SlotReplacement(Runtime runtime, SaveDataManager save)
         int slot = PrepareSlot();
         if (slot < 0) return Outcome.NoSlot;
 
-        var backups = new SlotBackups(services.Files, key, services.Random, services.Log);
-        if (backups.BackUpBeforeReplace(slot, save.CurrentLocalRecord, services.Clock.Now) == null) return Outcome.BackupFailed;
+        var backups = new SlotBackups(services.Files, key, services.Log);
+        if (backups.BackUpBeforeReplace(slot, services.Clock.Now) == null) return Outcome.BackupFailed;
 
         // The primary first: once it holds the new record the slot loads as the new one, whatever
         // happens to its backup file.
