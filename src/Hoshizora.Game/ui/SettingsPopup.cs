@@ -99,7 +99,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
 
     public void ButtonPushExport()
     {
-        if (!CanPress || Tools() is not var (transfer, _)) return;
+        if (!CanPress || Transfer() is not { } transfer) return;
         UiSound.Select();
         var path = transfer.Export();
         if (path != null) transfer.OpenExportsFolder();
@@ -108,7 +108,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
 
     public void ButtonPushImport()
     {
-        if (!CanPress || Tools() is not var (transfer, _)) return;
+        if (!CanPress || Transfer() is not { } transfer) return;
         UiSound.Select();
         var exports = transfer.ListExports();
         if (exports.Count == 0)
@@ -123,7 +123,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
 
     public void ButtonPushRestore()
     {
-        if (!CanPress || Tools() is not var (_, replacement) || SaveDataManager.Instance?.SaveKey is not { } key) return;
+        if (!CanPress || Replacement() is not { } replacement || SaveDataManager.Instance?.SaveKey is not { } key) return;
         UiSound.Select();
         int slot = replacement.PrepareSlot();
         var services = Runtime.Services;
@@ -150,12 +150,13 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         _flow = StartRoutine(Import(path));
     }
 
-    (SlotTransfer, SlotReplacement)? Tools() =>
-        SaveDataManager.Instance is { } save ? (new SlotTransfer(Runtime, save), new SlotReplacement(Runtime, save)) : null;
+    SlotTransfer? Transfer() => SaveDataManager.Instance is { } save ? new SlotTransfer(Runtime, save) : null;
+
+    SlotReplacement? Replacement() => SaveDataManager.Instance is { } save ? new SlotReplacement(Runtime, save) : null;
 
     IEnumerator Import(string path)
     {
-        if (Tools() is not var (transfer, replacement)) yield break;
+        if (Transfer() is not { } transfer || Replacement() is not { } replacement) yield break;
         var refusal = transfer.Check(path, out var export);
         if (refusal != ImportRefusal.None || export == null)
         {
@@ -173,7 +174,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
 
     IEnumerator Restore(BackupEntry backup)
     {
-        if (Tools() is not var (_, replacement)) yield break;
+        if (Replacement() is not { } replacement) yield break;
         replacement.PrepareSlot();
         var now = SlotSummary.Of(SaveDataManager.Instance!.CurrentLocalRecord);
         bool yes = false;
