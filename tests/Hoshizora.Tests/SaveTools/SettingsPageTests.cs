@@ -110,5 +110,21 @@ public sealed class SettingsPageTests
         var burst = game.G.Runtime.Canvas.GetComponentInChildren<Particle2D>();
         Assert.NotNull(burst);
         Assert.Equal(0f, burst!.Owner.WorldAlpha);
+
+        // Confetti still flies the same number of pieces for the same time, unseen.
+        var confetti = ParticleManager.InstanceOrNull!;
+        Assert.Equal(10, confetti.SetPaperParticle(10, anchor));
+        game.G.Advance(0.1f);
+        Assert.Equal(10, confetti.ActivePaperCount());
+        Assert.All(confetti._paperParticles!.Where(p => p!.ActiveSelf), p => Assert.Equal(0f, p!.WorldAlpha));
+    }
+
+    [Fact]
+    public void Escape_closes_the_page_and_leaves_the_options_open()
+    {
+        using var game = new SaveToolsGame().OpenPage();
+        game.G.Runtime.Input.KeyDown(Hoshizora.Platform.Input.Key.Escape);
+        game.G.Until(() => !SettingsPopup.InstanceOrNull!.IsPop(), 2, "the page to close");
+        Assert.True(OptionsPopup.InstanceOrNull!.IsPop());
     }
 }
