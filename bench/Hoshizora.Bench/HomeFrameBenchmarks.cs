@@ -17,7 +17,8 @@ public class HomeFrameBenchmarks // BenchmarkDotNet derives from benchmark class
 {
     const float t_frame = 1 / 60f;
 
-    static readonly string[] t_toHome =
+    /// <summary>A new game played through its screens to the home screen.</summary>
+    internal static readonly string[] t_toHome =
     {
         "wait-until はじめから 15", "wait 1", "click-text はじめから", "wait 1", "click-text はい", "wait 3",
         "click-text スキップ", "wait 3", "click-text この子にする", "wait 1", "click-text はい",

@@ -31,7 +31,7 @@ public sealed class ProofDiskGame : IDisposable
         Save = SaveDataManager.Instance ?? throw new InvalidOperationException("no save manager");
         Money = MoneyManager.Instance ?? throw new InvalidOperationException("no money manager");
         Save.SetNewGame();
-        if (!Save.ExecSave()) throw new InvalidOperationException("the first save failed");
+        if (!Save.ExecSave().Wait()) throw new InvalidOperationException("the first save failed");
     }
 
     public string Folder { get; }

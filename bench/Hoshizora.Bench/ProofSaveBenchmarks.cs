@@ -3,9 +3,10 @@ using BenchmarkDotNet.Attributes;
 namespace Hoshizora.Bench;
 
 /// <summary>
-/// ExecSave (four files, each through temp, fsync, rename and a folder flush) against writing the
-/// same bytes to four files with the same durability: each written, fsynced, and its folder flushed.
-/// The difference is the game's own cost: records, JSON, encryption and the crash-safe renames.
+/// ExecSave waited for to the end (four files, each through temp, fsync and renames, then one
+/// folder flush) against writing the same bytes to four files with the same durability: each
+/// written and fsynced, then the folder flushed once. The difference is the game's own cost:
+/// records, JSON, encryption, the crash-safe renames and the hand-over to the writer's thread.
 /// </summary>
 [MemoryDiagnoser]
 public class ProofSaveBenchmarks // BenchmarkDotNet derives from benchmark classes, so not sealed
@@ -29,11 +30,8 @@ public class ProofSaveBenchmarks // BenchmarkDotNet derives from benchmark class
     public void WriteSameBytesToFourFiles()
     {
         var files = _game!.Files;
-        for (int i = 0; i < _plainPaths.Length; i++)
-        {
-            files.WriteAll(_plainPaths[i], _bytes[i], durable: true);
-            files.FlushFolder(_game.Folder);
-        }
+        for (int i = 0; i < _plainPaths.Length; i++) files.WriteAll(_plainPaths[i], _bytes[i], durable: true);
+        files.FlushFolder(_game.Folder);
     }
 
     [Benchmark]
@@ -41,6 +39,6 @@ public class ProofSaveBenchmarks // BenchmarkDotNet derives from benchmark class
     {
         _game!.Runtime.MakeCurrent();
         _game.Money.Money += 1;
-        return _game.Save.ExecSave() ? true : throw new InvalidOperationException("the save failed");
+        return _game.Save.ExecSave().Wait() ? true : throw new InvalidOperationException("the save failed");
     }
 }

@@ -6,11 +6,12 @@ namespace Hoshizora.Desktop.Tests;
 
 /// <summary>
 /// A tiny HTTP server on loopback that answers each request as the test tells it: a body, a status,
-/// a reset, a stall or a huge body. It records what it was sent.
+/// a reset, a stall, a huge body or a redirect (the body is then the address it points to). It
+/// records what it was sent.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    public enum Behaviour { Answer, Reset, Stall, Huge }
+    public enum Behaviour { Answer, Reset, Stall, Huge, Redirect }
 
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource _stop = new();
@@ -54,6 +55,10 @@ public sealed class LoopbackServer : IDisposable
                         await stream.WriteAsync(head);
                         var chunk = new byte[64 * 1024];
                         try { for (int i = 0; i < 160; i++) await stream.WriteAsync(chunk); } catch (IOException) { }
+                        return;
+                    case Behaviour.Redirect:
+                        var moved = Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Moved\r\nLocation: {body}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+                        await stream.WriteAsync(moved);
                         return;
                     default:
                         var bytes = Encoding.UTF8.GetBytes(body);

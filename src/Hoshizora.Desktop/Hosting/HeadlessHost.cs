@@ -23,6 +23,9 @@ public sealed class HeadlessHost(GameSession session)
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "could not write the screenshot: " + e.Message; }
         }
         var script = session.CreateScript(Screenshot);
+        // Frames run far faster than files are written: each frame lets the saves it started finish,
+        // so a script sees them done and a run replays the same however fast the disk is.
+        session.Runtime.WaitsForBackgroundWork = true;
         session.Start();
         long frames = 0;
         while (true)

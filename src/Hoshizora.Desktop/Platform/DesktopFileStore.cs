@@ -28,6 +28,12 @@ public sealed class DesktopFileStore : IFileStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return -1; }
     }
 
+    public IReadOnlyList<string> ListFiles(string folder)
+    {
+        try { return Directory.GetFiles(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Array.Empty<string>(); }
+    }
+
     public byte[]? ReadAll(string path, long maxBytes = long.MaxValue)
     {
         try
@@ -68,16 +74,10 @@ public sealed class DesktopFileStore : IFileStore
     static IOException FolderFlushFailed(string call, string folder) =>
         new($"{call} of the folder {folder} failed: {new System.ComponentModel.Win32Exception(Marshal.GetLastPInvokeError()).Message}");
 
-    public IReadOnlyList<string> ListFiles(string folder)
-    {
-        try { return Directory.Exists(folder) ? Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToList() : []; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
-    }
-
     public IReadOnlyList<string> ListFolders(string folder)
     {
-        try { return Directory.Exists(folder) ? Directory.GetDirectories(folder).Order(StringComparer.Ordinal).ToList() : []; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
+        try { return Directory.GetDirectories(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Array.Empty<string>(); }
     }
 
     public void CreateFolder(string folder) => Directory.CreateDirectory(folder);

@@ -5,7 +5,9 @@ namespace Hoshizora.Desktop.Platform;
 
 /// <summary>
 /// HTTP on a worker: every request has a time-out and a cap on the body's size, and completes in a
-/// later frame; nothing here ever blocks the frame loop.
+/// later frame; nothing here ever blocks the frame loop. Redirects are never followed: a redirect
+/// could carry a form (the campaign's account name) to another host and bring back that host's
+/// answer, so it ends the request as an error.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
@@ -18,7 +20,7 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     public DesktopHttpClient(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         _timeout = timeout ?? DefaultTimeout;
-        _client = handler == null ? new HttpClient() : new HttpClient(handler);
+        _client = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false });
         _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
     }
 
@@ -35,6 +37,8 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
             using var request = make();
             if (!WebAddress.IsWeb(request.RequestUri?.ToString())) return new HttpResult(0, null, "not a web address");
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (status is >= 300 and < 400) return new HttpResult(status, null, $"server answered {status}: a redirect, not followed");
             var body = await ReadCapped(response, cts.Token).ConfigureAwait(false);
             if (body == null) return new HttpResult((int)response.StatusCode, null, "the answer was too long");
             return response.IsSuccessStatusCode

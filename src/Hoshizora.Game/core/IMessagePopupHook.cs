@@ -11,6 +11,9 @@ public interface IMessagePopupHook
     /// <summary>Open a message with the OK button after popWaitTime seconds.</summary>
     void PopOkMessage(string text, float popWaitTime);
 
+    /// <summary>A message is open or about to open.</summary>
+    bool IsPop();
+
     /// <summary>Close at once, with the result of a refusal.</summary>
     void ForceClose();
 

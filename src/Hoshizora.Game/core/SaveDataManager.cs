@@ -22,8 +22,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     const string t_localName = "/Save_";
     const string t_globalBackupName = "/backup_globalSave";
     const string t_localBackupName = "/backup_Save_";
-
-    enum Outcome { Written, Skipped, Failed }
+    static readonly SaveSlotFiles t_slotFiles = new(t_localName[1..], t_localBackupName[1..], t_extension);
 
     string _globalPrefix = "";
     string _localPrefix = "";
@@ -31,6 +30,8 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     string _localBackupPrefix = "";
     string? _key;
     SaveCipher? _cipher;
+    SaveWorker? _worker;
+    readonly SaveFailureNotice _notice = new();
     SaveDataGlobal? _saveDataGlobal = new();
     SaveDataLocal _saveDataCurrentLocal = new();
 
@@ -54,14 +55,30 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
             return;
         }
         _key = key;
+        _worker = new SaveWorker(Files, Log, key!);
+        // Listeners may come before or after this manager wakes; the worker tells whoever listens then.
+        _worker.FilesSaved += saved => FilesSaved?.Invoke(saved);
+        Runtime.AddBackgroundWork(_worker);
         ExecGloalLoad(false);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (_worker != null)
+            while (_worker.TryTakeOutcome(out var failure)) _notice.Report(failure);
+        // Looked for only while there is something to show: the search walks every component.
+        if (_notice.WaitingText != null) _notice.Update(Runtime.FindComponent<IMessagePopupHook>());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_worker == null) return;
+        _worker.WaitUntilIdle();
+        Runtime.RemoveBackgroundWork(_worker);
     }
 
     ILog Log => Runtime.Services.Log;
     IFileStore Files => Runtime.Services.Files;
-
-    /// <summary>Raised after both files of a slot were written by a save, with the slot written.</summary>
-    public event Action<int>? SlotSaved;
 
     /// <summary>The key every save file is sealed with, for the save tools that read and write such files; null without one.</summary>
     internal string? SaveKey => _key;
@@ -71,6 +88,12 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
 
     /// <summary>The slot record last built or loaded.</summary>
     public SaveDataLocal CurrentLocalRecord => _saveDataCurrentLocal;
+
+    /// <summary>
+    /// Raised on the save writer's thread after a save has succeeded and its files are durable,
+    /// before the next save starts: the one place for work that follows a finished save.
+    /// </summary>
+    public event Action<SavedFiles>? FilesSaved;
 
     public string GetGlobalPath(bool isBackup) => (isBackup ? _globalBackupPrefix : _globalPrefix) + t_extension;
 
@@ -84,26 +107,76 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     public int GetSaveCount() => _saveDataGlobal?.SaveCount ?? 0;
 
     /// <summary>
-    /// Writes the slot and then the global file, primary before backup. A file that cannot be
-    /// written ends the save there: the files after it keep their previous generation. True when
-    /// nothing failed (a save skipped for want of a record or manager is not a failure).
+    /// The slots below <see cref="GetSaveCount"/> of which any file is on the disk, in order. Found
+    /// from the folder's listing, so it costs the same whatever the slot count says.
     /// </summary>
-    public bool ExecSave()
+    public IReadOnlyList<int> GetSlotsOnDisk()
     {
-        var primary = LocalSave(false);
-        if (primary == Outcome.Failed) return false;
-        var backup = LocalSave(true);
-        if (backup == Outcome.Failed) return false;
-        if (primary == Outcome.Written && backup == Outcome.Written) SlotSaved?.Invoke(GetCurrentSaveIndex());
-        if (GlobalSave(false) == Outcome.Failed) return false;
-        return GlobalSave(true) != Outcome.Failed;
+        int count = GetSaveCount();
+        if (count <= 0) return Array.Empty<int>();
+        WaitForPendingSaves();
+        return t_slotFiles.SlotsIn(Files.ListFiles(Files.DataFolder), count);
     }
 
-    /// <summary>Writes the current slot (allocating one when there is none); true when the file was written.</summary>
-    public bool ExecLocalSave(bool isBackup) => LocalSave(isBackup) == Outcome.Written;
+    /// <summary>No save is waiting for the writer or being written.</summary>
+    public bool IsSaveIdle => _worker?.IsIdle ?? true;
 
-    /// <summary>Writes the global file; true when it was written.</summary>
-    public bool ExecGlobalSave(bool isBackup) => GlobalSave(isBackup) == Outcome.Written;
+    /// <summary>Blocks until every save handed to the writer is on the disk (or has failed).</summary>
+    public void WaitForPendingSaves() => _worker?.WaitUntilIdle();
+
+    /// <summary>
+    /// Captures the slot and then the global record, primary before backup, and hands them to the
+    /// writer, which encrypts and writes them off the frame. A file that cannot be written ends the
+    /// save there: the files after it keep their previous generation, and the player is told. The
+    /// ticket is done when the files are on the disk; a save skipped for want of a manager is done
+    /// at once and is not a failure.
+    /// </summary>
+    public SaveTicket ExecSave()
+    {
+        if (CannotSave() is { } refusal) return Refuse(refusal);
+        var g = _saveDataGlobal!;
+        bool newSlot = g.CurrentSaveID == -1;
+        var slot = CaptureLocal(primary: true, backup: true);
+        var global = CaptureGlobal(primary: true, backup: true);
+
+        var groups = new List<IReadOnlyList<PendingSaveFile>>();
+        // A new slot reaches the disk before the global record that names it.
+        if (slot != null && global != null && newSlot) { groups.Add(slot); groups.Add(global); }
+        else if (slot != null || global != null) groups.Add([.. slot ?? [], .. global ?? []]);
+        if (groups.Count == 0) return SaveTicket.Finished(null);
+        return _worker!.Enqueue(new SaveJob(groups, slot != null ? g.CurrentSaveID : -1, Runtime.Services.Clock.Now));
+    }
+
+    /// <summary>Writes the current slot (allocating one when there is none) and waits; true when the file was written.</summary>
+    public bool ExecLocalSave(bool isBackup) => WriteOne(() => CaptureLocal(primary: !isBackup, backup: isBackup), slotFile: true);
+
+    /// <summary>Writes the global file and waits; true when it was written.</summary>
+    public bool ExecGlobalSave(bool isBackup) => WriteOne(() => CaptureGlobal(primary: !isBackup, backup: isBackup), slotFile: false);
+
+    bool WriteOne(Func<PendingSaveFile[]?> capture, bool slotFile)
+    {
+        if (CannotSave() is { } refusal) return Refuse(refusal).Wait();
+        var files = capture();
+        if (files == null) return false;
+        int slotId = slotFile ? _saveDataGlobal!.CurrentSaveID : -1;
+        return _worker!.Enqueue(new SaveJob([files], slotId, Runtime.Services.Clock.Now)).Wait();
+    }
+
+    /// <summary>Why no save can be made in this run, or null when saving is possible.</summary>
+    SaveFailure? CannotSave()
+    {
+        if (_key == null || _worker == null)
+            return new SaveFailure(SaveFailure.Cause.BadKey, "save skipped: the " + t_saveKeySetting + " setting is missing or not of the valid form");
+        if (_saveDataGlobal == null)
+            return new SaveFailure(SaveFailure.Cause.NoRecord, "save skipped: the global file and its backup are unreadable, and are left as they are");
+        return null;
+    }
+
+    SaveTicket Refuse(SaveFailure failure)
+    {
+        _notice.Report(failure);
+        return SaveTicket.Finished(failure);
+    }
 
     /// <summary>The managers a slot is made from and read into; null when any of them is missing.</summary>
     static (MoneyManager, DearManager, MealManager, WorkManager, GiftManager, GlobalDataManager)? SlotManagers()
@@ -118,11 +191,12 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         return (money, dear, meal, work, gift, global);
     }
 
-    Outcome LocalSave(bool isBackup)
+    /// <summary>The slot record built from the managers, as the files asked for; null when a manager is missing.</summary>
+    PendingSaveFile[]? CaptureLocal(bool primary, bool backup)
     {
         var g = _saveDataGlobal;
-        if (g == null || _key is not { } key) return Outcome.Skipped;
-        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return Outcome.Skipped;
+        if (g == null) return null;
+        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return null;
 
         if (g.CurrentSaveID == -1)
         {
@@ -157,15 +231,15 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         for (int i = 0; i < record.EX_MiniqueStoryFlag.Length; i++) record.EX_MiniqueStoryFlag[i] = global.GetEX_MiniqueStoryFlag(i);
         _saveDataCurrentLocal = record;
 
-        return Write(GetLocalPath(isBackup, g.CurrentSaveID), () => SaveFileCodec.Encode(record, key, Runtime.Services.Random));
+        return Capture(() => SaveDataJson.ToJson(record), primary ? GetLocalPath(false, g.CurrentSaveID) : null, backup ? GetLocalPath(true, g.CurrentSaveID) : null);
     }
 
-    Outcome GlobalSave(bool isBackup)
+    /// <summary>The global record with the managed fields copied in, as the files asked for; null without the global data manager.</summary>
+    PendingSaveFile[]? CaptureGlobal(bool primary, bool backup)
     {
         var g = _saveDataGlobal;
-        if (g == null || _key is not { } key) return Outcome.Skipped;
         var global = GlobalDataManager.Instance;
-        if (global == null) return Outcome.Skipped;
+        if (g == null || global == null) return null;
 
         g.SeVolume = global.SeVolume;
         g.BgmVolume = global.BgmVolume;
@@ -179,20 +253,19 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         g.OnMainSceneCount = global.OnMainSceneCount;
         g.LastLoginTime = DateTimeText.Format(global.LastLoginTime);
 
-        return Write(GetGlobalPath(isBackup), () => SaveFileCodec.Encode(g, key, Runtime.Services.Random));
+        var snapshot = g.Copy();
+        return Capture(() => SaveDataJson.ToJson(snapshot), primary ? GetGlobalPath(false) : null, backup ? GetGlobalPath(true) : null);
     }
 
-    /// <summary>Writes the encoded record; one the codec refuses is logged and left unwritten.</summary>
-    Outcome Write(string path, Func<byte[]> encode)
+    // The record is a snapshot now: the writer's thread turns it into text. Each file draws its
+    // own vector here, on the frame, so the game's random draws keep their order however that
+    // thread is scheduled.
+    PendingSaveFile[] Capture(Func<string> json, string? primaryPath, string? backupPath)
     {
-        byte[] bytes;
-        try { bytes = encode(); }
-        catch (ArgumentException e)
-        {
-            Log.Warning("save " + path + " not written: " + e.Message);
-            return Outcome.Failed;
-        }
-        return SaveFileWriter.Write(Files, path, bytes, Log) ? Outcome.Written : Outcome.Failed;
+        var files = new List<PendingSaveFile>(2);
+        foreach (var path in new[] { primaryPath, backupPath })
+            if (path != null) files.Add(new PendingSaveFile(path, SaveCipher.CreatePassword(SaveCipher.VectorLength, Runtime.Services.Random), json));
+        return files.ToArray();
     }
 
     /// <summary>
@@ -207,6 +280,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
             _saveDataGlobal = null;
             return false;
         }
+        WaitForPendingSaves();
         var path = GetGlobalPath(isBackup);
         var status = SaveFileReader.LoadGlobal(Files, path, _key, out var record, Log);
         if (status == SaveFileReader.Status.Missing)
@@ -261,6 +335,8 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
 
         if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return false;
 
+        // A save still being written would be read half-done, or mended under the writer's hands.
+        WaitForPendingSaves();
         var path = GetLocalPath(isBackup, id);
         var status = SaveFileReader.LoadLocal(Files, path, _key, out var record, Log);
         if (status == SaveFileReader.Status.Missing)

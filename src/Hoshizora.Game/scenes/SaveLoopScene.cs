@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Core.Save;
 using Hoshizora.Game.Economy;
 using Hoshizora.Platform.Core;
 
@@ -7,13 +8,17 @@ namespace Hoshizora.Game.Scenes;
 
 /// <summary>
 /// A developer scene for proving saves crash-safe: it loads the current slot as the boot does
-/// (a new game when there is none), then saves every frame, one coin and one count richer each
-/// time, and logs each finished save. A test kills the program at random moments and checks that
-/// the files on disk always hold the last finished save or the one after it.
+/// (a new game when there is none), then saves again and again, one coin and one count richer each
+/// time, starting each save once the one before is on the disk, and logs each finished save. A
+/// test kills the program at random moments and checks that the files on disk always hold the
+/// last finished save or the one after it.
 /// </summary>
 public sealed class SaveLoopScene : Component
 {
     public const string t_sceneName = "SaveLoop";
+
+    SaveTicket? _saving;
+    string _savingFigures = "";
 
     protected override void Awake()
     {
@@ -32,9 +37,16 @@ public sealed class SaveLoopScene : Component
         var money = MoneyManager.Instance;
         var global = GlobalDataManager.Instance;
         if (save == null || money == null || global == null) return;
+        if (_saving != null)
+        {
+            if (!_saving.IsDone) return;
+            if (_saving.Succeeded) Runtime.Services.Log.Info("save loop: saved" + _savingFigures);
+            _saving = null;
+        }
         money.Money += 1;
         global.OnMainSceneCount += 1;
-        if (save.ExecSave()) Runtime.Services.Log.Info("save loop: saved" + Figures(save, money, global));
+        _saving = save.ExecSave();
+        _savingFigures = Figures(save, money, global);
     }
 
     static string Figures(SaveDataManager save, MoneyManager money, GlobalDataManager global) => string.Format(

@@ -3,6 +3,7 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
+using Hoshizora.Platform.Text;
 
 namespace Hoshizora.Game.Services;
 
@@ -78,9 +79,10 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         while (!request.IsDone) yield return null;
         _rayBlocker?.SetActive(false);
 
+        // What the server sent is shown as plain text: its tags must not colour or hide our words.
         if (request.Error != null)
         {
-            ShowMessage(t_failedText + request.Error);
+            ShowMessage(t_failedText + RichText.Escape(request.Error));
         }
         else if (request.Text == t_successReply)
         {
@@ -96,7 +98,7 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         }
         else
         {
-            ShowMessage(t_failedText + request.Text);
+            ShowMessage(t_failedText + RichText.Escape(request.Text ?? ""));
         }
     }
 

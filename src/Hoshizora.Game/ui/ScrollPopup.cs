@@ -35,6 +35,12 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
     public PopMode _currentMode = PopMode.None;
     public readonly List<SceneObject> _listNodes = new();
 
+    // The save list shows the slots found on the disk and builds their rows a page at a time, as
+    // the player scrolls towards the end, so a huge slot count costs no more than the files there.
+    const int t_saveRowsPerPage = 12;
+    IReadOnlyList<int> _saveSlots = Array.Empty<int>();
+    int _saveRowsBuilt;
+
     public PopMode CurrentMode => _currentMode;
     public PopType CurrentPopType => _currentPopType;
 
@@ -86,6 +92,7 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
         else if (_currentMode == PopMode.OpenWait && _animController != null && _animController.IsEndAnimation())
             _currentMode = PopMode.Main;
         if (_currentPopType == PopType.Work) UpdatePopWork();
+        else if (_currentPopType == PopType.SaveSelect && _currentMode != PopMode.None) UpdatePopSaveSelect();
     }
 
     void SetPopupActive(bool active)
@@ -176,10 +183,31 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
 
     void AddNodeSaveSelect()
     {
+        _saveSlots = Array.Empty<int>();
+        _saveRowsBuilt = 0;
         if (!BeginRows(PopType.SaveSelect)) return;
-        var save = SaveDataManager.Instance;
-        int count = save?.GetSaveCount() ?? 0;
-        for (int i = 0; i < count; i++) AddRow(PopType.SaveSelect).GetComponent<PopupNodeSave>()?.SetSaveDataID(i);
+        _saveSlots = SaveDataManager.Instance?.GetSlotsOnDisk() ?? Array.Empty<int>();
+        AddSaveRows();
+    }
+
+    /// <summary>The save rows built so far and the slots found on the disk.</summary>
+    public (int Built, int OnDisk) SaveRowCount => (_saveRowsBuilt, _saveSlots.Count);
+
+    void AddSaveRows()
+    {
+        int end = Math.Min(_saveSlots.Count, _saveRowsBuilt + t_saveRowsPerPage);
+        for (; _saveRowsBuilt < end; _saveRowsBuilt++)
+            AddRow(PopType.SaveSelect).GetComponent<PopupNodeSave>()?.SetSaveDataID(_saveSlots[_saveRowsBuilt]);
+    }
+
+    /// <summary>Builds the next page of save rows while the last built ones are still a screenful below.</summary>
+    void UpdatePopSaveSelect()
+    {
+        if (_saveRowsBuilt >= _saveSlots.Count || _scrollList == null) return;
+        float view = _scrollList.Owner.Size.Y;
+        if (_scrollList.Offset + 2 * view < _scrollList.ContentHeight) return;
+        AddSaveRows();
+        _scrollList.Arrange();
     }
 
     /// <summary>Shows every started work and the next one to start.</summary>

@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
     readonly List<SceneObject> _destroyObjects = new();
     readonly Stack<List<Component>> _buildScopes = new();
     readonly List<Component> _tickSnapshot = new();
+    readonly List<IBackgroundWork> _backgroundWork = new();
     string? _pendingScene;
     bool _disposed;
 
@@ -61,6 +62,12 @@ public sealed class Runtime : IDisposable
     public float DeltaTime { get; private set; }
     public string CurrentSceneName { get; private set; } = "";
     public int LiveComponentCount => _components.Count;
+
+    /// <summary>
+    /// When set, every frame ends by waiting for the background work it started (headless runs and
+    /// tests): game time then never outruns a worker, and a run replays the same frame by frame.
+    /// </summary>
+    public bool WaitsForBackgroundWork { get; set; }
 
     /// <summary>Raised after a scene has been built (tests and tools watch it).</summary>
     public event Action<string>? SceneLoaded;
@@ -243,6 +250,24 @@ public sealed class Runtime : IDisposable
         FlushDestroyed();
         ApplySceneLoad();
         Canvas.LayoutAsRoot(CanvasSize);
+        if (WaitsForBackgroundWork) WaitForBackgroundWork();
+    }
+
+    // ---- background work ----
+
+    /// <summary>Work on other threads that must finish before the app ends.</summary>
+    public void AddBackgroundWork(IBackgroundWork work)
+    {
+        if (!_backgroundWork.Contains(work)) _backgroundWork.Add(work);
+    }
+
+    public void RemoveBackgroundWork(IBackgroundWork work) => _backgroundWork.Remove(work);
+
+    /// <summary>Blocks until every background work is idle.</summary>
+    public void WaitForBackgroundWork()
+    {
+        for (int i = 0; i < _backgroundWork.Count; i++)
+            if (!_backgroundWork[i].IsIdle) _backgroundWork[i].WaitUntilIdle();
     }
 
     /// <summary>When set, told how many stopwatch ticks each component's frame tick took (benchmarks).</summary>
@@ -277,12 +302,15 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         foreach (var c in _components.ToArray())
             if (!c.IsDestroyed && c.IsAwake) c.OnAppQuit();
+        // What the components did on quitting (the last save) must reach the disk before the app ends.
+        WaitForBackgroundWork();
     }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        WaitForBackgroundWork();
         if (t_current == this) t_current = null;
     }
 }

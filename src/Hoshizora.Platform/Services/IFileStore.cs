@@ -17,6 +17,12 @@ public interface IFileStore
     /// <summary>Length of the file in bytes, or -1 when there is none.</summary>
     long Length(string path);
 
+    /// <summary>
+    /// Full paths of the files directly in a folder, in no particular order; empty when the folder
+    /// is missing or cannot be listed.
+    /// </summary>
+    IReadOnlyList<string> ListFiles(string folder);
+
     /// <summary>Reads a whole file, or null when it is missing, longer than maxBytes or cannot be read.</summary>
     byte[]? ReadAll(string path, long maxBytes = long.MaxValue);
 
@@ -37,10 +43,7 @@ public interface IFileStore
     /// </summary>
     void FlushFolder(string folder);
 
-    /// <summary>The files directly inside a folder, as full paths in ordinal order; empty when there is no such folder.</summary>
-    IReadOnlyList<string> ListFiles(string folder);
-
-    /// <summary>The folders directly inside a folder, as full paths in ordinal order; empty when there is no such folder.</summary>
+    /// <summary>The folders directly inside a folder, as full paths in no particular order; empty when there is none or it cannot be listed.</summary>
     IReadOnlyList<string> ListFolders(string folder);
 
     /// <summary>Creates the folder and any missing folder above it; nothing when it exists.</summary>

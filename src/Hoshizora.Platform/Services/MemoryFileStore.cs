@@ -2,7 +2,8 @@ namespace Hoshizora.Platform.Services;
 
 /// <summary>
 /// Files kept in memory, for tests. <see cref="FailAt"/> makes a chosen operation fail, to prove
-/// that a write interrupted at any step leaves something loadable.
+/// that a write interrupted at any step leaves something loadable. Safe to use from a worker
+/// thread and the main thread at once, as the save writer does.
 /// </summary>
 public sealed class MemoryFileStore : IFileStore
 {
@@ -18,68 +19,92 @@ public sealed class MemoryFileStore : IFileStore
     public Func<string, string, bool>? FailAt { get; set; }
 
     /// <summary>Every mutating operation done so far, as "kind path".</summary>
-    public IReadOnlyList<string> Journal => _journal;
+    public IReadOnlyList<string> Journal { get { lock (_files) return _journal.ToArray(); } }
 
-    public IReadOnlyCollection<string> Paths => _files.Keys;
+    public IReadOnlyCollection<string> Paths { get { lock (_files) return _files.Keys.ToArray(); } }
 
-    public bool Exists(string path) => _files.ContainsKey(path);
+    public bool Exists(string path) { lock (_files) return _files.ContainsKey(path); }
 
-    public long Length(string path) => _files.TryGetValue(path, out var b) ? b.Length : -1;
+    public long Length(string path) { lock (_files) return _files.TryGetValue(path, out var b) ? b.Length : -1; }
 
-    public byte[]? ReadAll(string path, long maxBytes = long.MaxValue) =>
-        _files.TryGetValue(path, out var b) && b.Length <= maxBytes ? (byte[])b.Clone() : null;
+    public IReadOnlyList<string> ListFiles(string folder)
+    {
+        string prefix = folder.TrimEnd('/', '\\') + "/";
+        lock (_files)
+            return _files.Keys.Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && p.IndexOf('/', prefix.Length) < 0).ToArray();
+    }
+
+    public byte[]? ReadAll(string path, long maxBytes = long.MaxValue)
+    {
+        lock (_files) return _files.TryGetValue(path, out var b) && b.Length <= maxBytes ? (byte[])b.Clone() : null;
+    }
 
     public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable)
     {
-        Check("write", path);
-        _files[path] = data.ToArray();
-        _journal.Add("write " + path);
+        var copy = data.ToArray();
+        lock (_files)
+        {
+            Check("write", path);
+            _files[path] = copy;
+            _journal.Add("write " + path);
+        }
     }
 
     public void Delete(string path)
     {
-        Check("delete", path);
-        _files.Remove(path);
-        _journal.Add("delete " + path);
+        lock (_files)
+        {
+            Check("delete", path);
+            _files.Remove(path);
+            _journal.Add("delete " + path);
+        }
     }
 
     public void Rename(string from, string to)
     {
-        Check("rename", from);
-        if (!_files.Remove(from, out var b)) throw new FileNotFoundException("no such file", from);
-        if (_files.ContainsKey(to)) { _files[from] = b; throw new IOException("target exists: " + to); }
-        _files[to] = b;
-        _journal.Add("rename " + from + " " + to);
+        lock (_files)
+        {
+            Check("rename", from);
+            if (!_files.Remove(from, out var b)) throw new FileNotFoundException("no such file", from);
+            if (_files.ContainsKey(to)) { _files[from] = b; throw new IOException("target exists: " + to); }
+            _files[to] = b;
+            _journal.Add("rename " + from + " " + to);
+        }
     }
 
     public void FlushFolder(string folder) { }
 
-    public IReadOnlyList<string> ListFiles(string folder) =>
-        _files.Keys.Where(p => Parent(p) == Trim(folder)).Order(StringComparer.Ordinal).ToList();
-
+    // A folder is there once made or while a file lies below it.
     public IReadOnlyList<string> ListFolders(string folder)
     {
         var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var f in _folders.Concat(_files.Keys.Select(Parent)))
-            for (var p = f; p != null; p = Parent(p))
-                if (Parent(p) == Trim(folder)) found.Add(p);
+        lock (_files)
+            foreach (var f in _folders.Concat(_files.Keys.Select(Parent)))
+                for (var p = f; p != null; p = Parent(p))
+                    if (Parent(p) == Trim(folder)) found.Add(p);
         return found.ToList();
     }
 
     public void CreateFolder(string folder)
     {
-        Check("mkdir", folder);
-        if (_folders.Add(Trim(folder))) _journal.Add("mkdir " + folder);
+        lock (_files)
+        {
+            Check("mkdir", folder);
+            if (_folders.Add(Trim(folder))) _journal.Add("mkdir " + folder);
+        }
     }
 
     public void DeleteFolder(string folder)
     {
-        Check("rmdir", folder);
-        var f = Trim(folder);
-        if (_files.Keys.Any(p => p.StartsWith(f + "/", StringComparison.Ordinal)) || _folders.Any(p => p.StartsWith(f + "/", StringComparison.Ordinal)))
-            throw new IOException("folder not empty: " + folder);
-        _folders.Remove(f);
-        _journal.Add("rmdir " + folder);
+        lock (_files)
+        {
+            Check("rmdir", folder);
+            var f = Trim(folder);
+            if (_files.Keys.Any(p => p.StartsWith(f + "/", StringComparison.Ordinal)) || _folders.Any(p => p.StartsWith(f + "/", StringComparison.Ordinal)))
+                throw new IOException("folder not empty: " + folder);
+            _folders.Remove(f);
+            _journal.Add("rmdir " + folder);
+        }
     }
 
     static string Trim(string folder) => folder.Length > 1 ? folder.TrimEnd('/') : folder;
@@ -102,9 +127,9 @@ public sealed class MemoryFileStore : IFileStore
     }
 
     /// <summary>Puts bytes in place directly, without the journal or failures (test set-up).</summary>
-    public void Put(string path, byte[] bytes) => _files[path] = bytes;
+    public void Put(string path, byte[] bytes) { lock (_files) _files[path] = bytes; }
 
-    public byte[]? Get(string path) => _files.TryGetValue(path, out var b) ? b : null;
+    public byte[]? Get(string path) { lock (_files) return _files.TryGetValue(path, out var b) ? b : null; }
 
     void Check(string kind, string path)
     {

@@ -80,6 +80,34 @@ public static class RichText
         return spans;
     }
 
+    /// <summary>
+    /// Text from outside (a server's answer) made safe to show as it came: the "&lt;" of anything that
+    /// could be read as a colour tag becomes a full-width "＜", so it shows as plain text and
+    /// colours or hides nothing.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!text.Contains('<')) return text;
+        var sb = new System.Text.StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char ch = text[i];
+            if (ch == '<' && LooksLikeTag(text.AsSpan(i + 1))) ch = '＜';
+            sb.Append(ch);
+        }
+        return sb.ToString();
+    }
+
+    // Wider than what Parse accepts (any colour value, any case), so nothing Parse reads slips through.
+    static bool LooksLikeTag(ReadOnlySpan<char> rest)
+    {
+        int close = rest.IndexOf('>');
+        if (close < 0) return false;
+        var tag = rest[..close].Trim();
+        return tag.StartsWith("color", StringComparison.OrdinalIgnoreCase) || tag.StartsWith("/color", StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>The text with every understood tag removed.</summary>
     public static string Strip(string text) => string.Concat(Parse(text).Select(s => s.Text));
 }

@@ -165,4 +165,46 @@ public sealed class CampaignLoopbackTests
         game.TickUntil(() => game.ShownMessage == Done);
         Assert.Equal("twid=hoshi_neko", Parse(server.Requests[1]).Body);
     }
+
+    [Theory]
+    [InlineData(307, "localhost")]   // another host name, the same machine
+    [InlineData(308, "127.0.0.1")]   // even the same host: no redirect is followed
+    [InlineData(302, "localhost")]
+    public void A_redirect_is_a_failed_registration_and_the_name_goes_nowhere_else(int status, string host)
+    {
+        using var elsewhere = new LoopbackServer(_ => (Behaviour.Answer, 200, "success"));
+        string target = elsewhere.Url(LoopbackGame.PostPath).Replace("127.0.0.1", host, StringComparison.Ordinal);
+        using var server = Server(Behaviour.Redirect, status, target);
+        using var game = new LoopbackGame(server);
+        game.TickUntil(() => game.CampaignButton.ActiveSelf);
+        game.Checker.PostTwitterID("neko");
+        game.TickUntil(() => game.ShownMessage != null);
+
+        Assert.StartsWith(Failed, game.ShownMessage);
+        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), game.ShownMessage);
+        Assert.Empty(elsewhere.Requests);
+        Assert.False(game.Global.CampaignEnd);
+        Assert.True(game.CampaignButton.ActiveSelf);   // the player may try again
+    }
+
+    [Theory]
+    [InlineData("<color=#00000000>success</color>")]
+    [InlineData("<color=red>登録済み</color>です")]
+    [InlineData("<COLOR = white>x</color> <b>y</b> a < b")]
+    public void A_refusal_is_shown_as_plain_text_its_tags_colouring_nothing(string refusal)
+    {
+        using var server = Server(Behaviour.Answer, 200, refusal);
+        using var game = new LoopbackGame(server);
+        game.TickUntil(() => game.CampaignButton.ActiveSelf);
+        game.Checker.PostTwitterID("neko");
+        game.TickUntil(() => game.ShownMessage != null);
+
+        var shown = game.ShownMessage!;
+        Assert.StartsWith(Failed, shown);
+        // Every character the server sent is on the screen, and no part of it is coloured.
+        var spans = Hoshizora.Platform.Text.RichText.Parse(shown);
+        Assert.All(spans, span => Assert.Null(span.Color));
+        Assert.Equal(refusal.Replace('<', '＜'), string.Concat(spans.Select(s => s.Text))[Failed.Length..].Replace('<', '＜'));
+        Assert.False(game.Global.CampaignEnd);
+    }
 }

@@ -52,7 +52,7 @@ sealed class LoopbackGame : IDisposable
             Http = Http,
             Browser = Browser,
             ShareSheet = shareSheet ?? new RecordingShareSheet(),
-        }) { ThrowOnComponentError = true };
+        }) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Runtime.MakeCurrent();
         Runtime.Build(() =>
         {

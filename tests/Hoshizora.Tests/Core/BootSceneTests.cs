@@ -32,7 +32,7 @@ public sealed class BootSceneTests
             game.Save.SetNewGame();
             game.Money.Money = 321;
             game.Global.StartTitle = startTitle;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         if (damaged)
         {

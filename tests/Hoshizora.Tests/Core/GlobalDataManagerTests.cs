@@ -121,7 +121,7 @@ public sealed class GlobalDataManagerTests
         using var game = new ManagerHarness();
         game.Save.SetNewGame();
         game.Global.SeVolume = 9;
-        game.Save.ExecSave();          // a copy that read the file again would bring back 9
+        game.Save.ExecSave().Wait();          // a copy that read the file again would bring back 9
         game.Global.SeVolume = 4;
         game.Money.Money = 1234.5;
         game.Work.SetWorkLv(WorkManager.WorkType.Affiliate, 3);

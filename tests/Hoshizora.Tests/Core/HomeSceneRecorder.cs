@@ -32,4 +32,5 @@ sealed class HomeSceneRecorder : Component, IHomeSceneHooks, IMessagePopupHook, 
     public void SetGameOver() => GameOvers++;
     public void PopOkMessage(string text, float popWaitTime) => Messages.Add(text);
     public void ForceClose() => ForceCloses++;
+    public bool IsPop() => false;
 }

@@ -12,11 +12,15 @@ sealed class ManagerHarness : RuntimeHarness
 {
     public const string Key = SaveFileSamples.Key;
 
-    public ManagerHarness(MemoryFileStore? files = null, string? key = Key, int seed = 1, SceneRegistry? scenes = null) : base(files)
+    /// <param name="store">The file store the game uses, when it is not <see cref="RuntimeHarness.Files"/> itself (a wrapper around it).</param>
+    public ManagerHarness(MemoryFileStore? files = null, string? key = Key, int seed = 1, SceneRegistry? scenes = null, IFileStore? store = null) : base(files)
     {
         var settings = new MemorySettings();
         if (key != null) settings[SaveDataManager.t_saveKeySetting] = key;
-        Boot(DeviceServices.InMemory(seed, files: Files, log: Log, settings: settings), scenes);
+        var services = DeviceServices.InMemory(seed, files: Files, log: Log, settings: settings);
+        if (store != null)
+            services = new DeviceServices { Files = store, Clock = services.Clock, Random = services.Random, Log = Log, Settings = settings };
+        Boot(services, scenes);
     }
 
     public ManagerHarness Tick(int frames = 1, float dt = Frame)

@@ -23,7 +23,7 @@ abstract class RuntimeHarness : IDisposable
     /// <summary>Makes the runtime on the services (built on <see cref="Files"/> and <see cref="Log"/>) and starts the boot scene.</summary>
     protected void Boot(DeviceServices services, SceneRegistry? scenes = null, Action<Runtime>? beforeBoot = null)
     {
-        Runtime = new Runtime(services, scenes ?? HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        Runtime = new Runtime(services, scenes ?? HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         beforeBoot?.Invoke(Runtime);
         Runtime.StartWith(HoshizoraGame.BootScene);
     }

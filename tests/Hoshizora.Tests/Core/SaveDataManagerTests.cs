@@ -39,7 +39,7 @@ public sealed class SaveDataManagerTests
     {
         using var game = new ManagerHarness();
         game.Save.SetNewGame();
-        Assert.True(game.Save.ExecSave());
+        Assert.True(game.Save.ExecSave().Wait());
 
         Assert.Equal(new[]
         {
@@ -61,10 +61,10 @@ public sealed class SaveDataManagerTests
         game.Save.SetNewGame();
         game.Money.Money = 111;
         game.Global.OnMainSceneCount = 1;
-        game.Save.ExecSave();
+        game.Save.ExecSave().Wait();
         game.Money.Money = 222;
         game.Global.OnMainSceneCount = 2;
-        game.Save.ExecSave();
+        game.Save.ExecSave().Wait();
 
         Assert.Equal(8, game.Files.Paths.Count);
         Assert.All(new[] { Slot0, Slot0Backup }, p => Assert.Equal(222, ReadSlot(game.Files, p)!.Money));
@@ -107,7 +107,7 @@ public sealed class SaveDataManagerTests
         {
             game.Save.SetNewGame();
             FillState(game);
-            Assert.True(game.Save.ExecSave());
+            Assert.True(game.Save.ExecSave().Wait());
         }
 
         using var again = new ManagerHarness(files);
@@ -136,7 +136,7 @@ public sealed class SaveDataManagerTests
             game.Save.SetNewGame();
             game.Money.Money = 500;
             game.Global.StartTitle = true;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         using var again = new ManagerHarness(files);
         Assert.Equal(MySceneManager.Scene.Splash, again.Runtime.FindComponent<BootScene>()!.Target);
@@ -162,7 +162,7 @@ public sealed class SaveDataManagerTests
         {
             game.Save.SetNewGame();
             game.Money.Money = 4242;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         Damage(files, Slot0);
         Assert.Null(ReadSlot(files, Slot0));
@@ -181,7 +181,7 @@ public sealed class SaveDataManagerTests
         {
             game.Save.SetNewGame();
             game.Money.Money = 4242;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         Damage(files, Slot0);
         Damage(files, Slot0Backup);
@@ -198,7 +198,7 @@ public sealed class SaveDataManagerTests
     {
         using var game = new ManagerHarness();
         game.Save.SetNewGame();
-        game.Save.ExecSave();
+        game.Save.ExecSave().Wait();
         game.Money.Money = 9999;
         game.Dear.DearLV = 4;
         game.Global.CharaType = CharType.Aoi;
@@ -207,7 +207,7 @@ public sealed class SaveDataManagerTests
         Assert.Equal((-1, false), (game.Save.GetCurrentSaveIndex(), game.Save.IsEnableCurrentSave()));
         Assert.Equal((25.0, 1, CharType.Shiroro), (game.Money.Money, game.Dear.DearLV, game.Global.CharaType));
 
-        game.Save.ExecSave();   // a new slot, after the one that exists
+        game.Save.ExecSave().Wait();   // a new slot, after the one that exists
         Assert.Equal((1, 2), (game.Save.GetCurrentSaveIndex(), game.Save.GetSaveCount()));
         Assert.True(game.Files.Exists("/data/Save_1.sav"));
     }
@@ -231,7 +231,7 @@ public sealed class SaveDataManagerTests
             using var game = new ManagerHarness();
             game.Save.SetNewGame();
             game.Money.Money = money;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
             game.Money.Money = 0;
             Assert.True(game.Save.ExecLocalLoad(false, -1));
             Assert.Equal(money, game.Money.Money);
@@ -244,7 +244,7 @@ public sealed class SaveDataManagerTests
         var files = new MemoryFileStore();
         using var game = new ManagerHarness(files);
         game.Save.SetNewGame();
-        game.Save.ExecSave();
+        game.Save.ExecSave().Wait();
         const string json = "{\"CharaType\":2,\"PlayTime\":10.5,\"Money\":77.25,\"Dear\":5,\"DearLv\":1,\"Hungr\":20,\"MaxHungr\":25," +
             "\"EndTutorial\":true,\"FollowDispFlag\":false,\"LastPresentTime\":\"0001/01/01 00:00:00\"," +
             "\"WorkLVs\":[1,2,0,0,0,0,9,9],\"GiftCounts\":[1,2,3],\"MiniqueClearTurns\":[4],\"MiniqueStoryFlag\":[true]}";
@@ -274,7 +274,7 @@ public sealed class SaveDataManagerTests
         {
             good.Save.SetNewGame();
             good.Global.SeVolume = 2;
-            good.Save.ExecSave();
+            good.Save.ExecSave().Wait();
         }
         int writes = files.Journal.Count;
 
@@ -282,7 +282,8 @@ public sealed class SaveDataManagerTests
         Assert.Null(game.Save.GlobalRecord);
         Assert.Equal((false, 0, 10), (game.Save.IsEnableCurrentSave(), game.Save.GetSaveCount(), game.Global.SeVolume));
         game.Save.SetNewGame();
-        Assert.True(game.Save.ExecSave());   // skipped, not failed
+        var refused = game.Save.ExecSave();   // refused at once, and the player will be told why
+        Assert.Equal((true, SaveFailure.Cause.BadKey), (refused.IsDone, refused.Failure?.Why));
         Assert.False(game.Save.ExecLocalSave(false));
         Assert.False(game.Save.ExecLocalLoad(false, 0));
         Assert.Equal(writes, files.Journal.Count);
@@ -299,7 +300,7 @@ public sealed class SaveDataManagerTests
         {
             game.Save.SetNewGame();
             game.Global.BgmVolume = 4;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         Damage(files, GlobalFile);
         using (var backup = new ManagerHarness(files))
@@ -316,7 +317,7 @@ public sealed class SaveDataManagerTests
         none.Money.Money = 1;
         none.Save.SetNewGame();   // only resets the managers
         Assert.Equal(25, none.Money.Money);
-        none.Save.ExecSave();
+        none.Save.ExecSave().Wait();
         Assert.Equal(writes, files.Journal.Count);
     }
 
@@ -328,7 +329,7 @@ public sealed class SaveDataManagerTests
         {
             game.Save.SetNewGame();
             game.Global.BgmVolume = 4;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         Damage(files, GlobalFile);
         files.Delete(GlobalBackup);
@@ -363,15 +364,15 @@ public sealed class SaveDataManagerTests
         game.Save.SetNewGame();
         game.Money.Money = 100;
         game.Global.SeVolume = 3;
-        game.Save.ExecSave();
-        game.Save.ExecSave();   // now every file has a previous generation to delete
+        game.Save.ExecSave().Wait();
+        game.Save.ExecSave().Wait();   // now every file has a previous generation to delete
         game.Money.Money = 200;
         game.Global.SeVolume = 7;
 
         var (kind, path) = Step(t_saveOrder[file], step);
         files.FailAt = (k, p) => k == kind && p == path;
         int before = files.Journal.Count;
-        Assert.False(game.Save.ExecSave());
+        Assert.False(game.Save.ExecSave().Wait());
         files.FailAt = null;
 
         Assert.True(game.Log.Contains("failed at " + kind));
@@ -390,7 +391,7 @@ public sealed class SaveDataManagerTests
         Assert.Equal(MySceneManager.Scene.Home, again.Runtime.FindComponent<BootScene>()!.Target);
         Assert.Equal(NewAt(0) ? 200 : 100, again.Money.Money);
         Assert.Equal(NewAt(2) ? 7 : 3, again.Global.SeVolume);
-        Assert.True(again.Save.ExecSave());   // and the next save goes through
+        Assert.True(again.Save.ExecSave().Wait());   // and the next save goes through
     }
 
     [Theory]
@@ -404,7 +405,7 @@ public sealed class SaveDataManagerTests
         using (var game = new ManagerHarness(files))
         {
             game.Save.SetNewGame();
-            Assert.False(game.Save.ExecSave());
+            Assert.False(game.Save.ExecSave().Wait());
             Assert.Equal((0, 1), (game.Save.GetCurrentSaveIndex(), game.Save.GetSaveCount()));   // kept in memory
         }
         files.FailAt = null;

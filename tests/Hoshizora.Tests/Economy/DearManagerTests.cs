@@ -60,6 +60,7 @@ public sealed class DearManagerTests
         Assert.True(game.Global.ReleaseKurimu);
         Assert.Equal([CharType.Kurimu], home.Released);
         Assert.Equal(25 + 100, game.Meal.MaxHunger);
+        game.Save.WaitForPendingSaves();
         Assert.True(game.Files.Exists(game.SlotPath(0)));
         Assert.True(game.Files.Exists(game.GlobalPath()));
     }
@@ -93,6 +94,7 @@ public sealed class DearManagerTests
         if (expected == CharType.Kurimu) Assert.True(g.ReleaseKurimu);
         if (expected == CharType.Kureiru) Assert.True(g.ReleaseKureiru);
         if (expected == CharType.Aoi) Assert.True(g.ReleaseAoi);
+        game.Save.WaitForPendingSaves();
         Assert.True(game.Files.Exists(game.GlobalPath()));   // saved even when nothing was left to release
     }
 
@@ -106,6 +108,7 @@ public sealed class DearManagerTests
         game.Dear.AddDearPoint(5);
         Assert.Equal(5, game.Dear.DearLV);
         Assert.False(game.Global.ReleaseKurimu);
+        game.Save.WaitForPendingSaves();
         Assert.Empty(game.Files.Paths);
         Assert.True(game.Log.Contains("HomeSceneis nothing"));
     }

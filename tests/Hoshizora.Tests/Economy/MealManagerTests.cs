@@ -163,7 +163,7 @@ public sealed class MealManagerTests
             game.Tick();
             Assert.Equal(25, game.Meal.MaxHunger);
             game.Meal.MaxHunger = 10;
-            game.Save.ExecSave();
+            game.Save.ExecSave().Wait();
         }
         using var loaded = new ManagerHarness(files);
         Assert.Equal(10, loaded.Meal.MaxHunger);   // the boot has loaded the slot as saved

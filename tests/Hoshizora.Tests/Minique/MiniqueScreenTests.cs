@@ -16,7 +16,7 @@ public sealed class MiniqueScreenTests
     {
         MiniqueScene.SetMiniqueID(0);
         MiniqueScene.SetEXMiniqueFlag(false);
-        using var rt = new Runtime(DeviceServices.InMemory(seed: 11), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        using var rt = new Runtime(DeviceServices.InMemory(seed: 11), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         var progress = new FakeProgress();
         var game = new FakeGame();
         rt.Build(() =>

@@ -34,7 +34,7 @@ sealed class LongSessionGame : IDisposable
             Files = Files, Clock = Clock, Random = new SeededRandom(seed), Log = Log, Settings = settings,
             Network = new FixedNetworkStatus(), RewardedAds = new ScriptedRewardedAds(),
         };
-        Runtime = new Runtime(services, HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        Runtime = new Runtime(services, HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Runtime.StartWith(HoshizoraGame.BootScene);
     }
 

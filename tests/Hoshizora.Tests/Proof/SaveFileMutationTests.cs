@@ -133,7 +133,7 @@ public sealed class SaveFileMutationTests(ITestOutputHelper output)
         var mutations = MutationsOf(record, seed: record == Record.Global ? 7 : 8);
         using var game = new ManagerHarness();
         game.Save.SetNewGame();
-        Assert.True(game.Save.ExecSave());
+        Assert.True(game.Save.ExecSave().Wait());
         string primary = record == Record.Global ? game.GlobalPath() : game.SlotPath(0);
         string backup = record == Record.Global ? game.GlobalPath(backup: true) : game.SlotPath(0, backup: true);
         // The backup is a generation apart from every mutant, so the test can tell which one loaded.
@@ -167,7 +167,7 @@ public sealed class SaveFileMutationTests(ITestOutputHelper output)
                     faults.Add(kind + ": load " + ok + ", money " + game.Money.Money + ", slot " + game.Save.GetCurrentSaveIndex());
             }
             // Whatever loaded must save again: a loaded mutant holds odd values, not a broken record.
-            if (!game.Save.ExecSave()) faults.Add(kind + ": the loaded state could not be saved again");
+            if (!game.Save.ExecSave().Wait()) faults.Add(kind + ": the loaded state could not be saved again");
             if (expected != null) fromPrimary++; else fromBackup++;
         }
 

@@ -14,7 +14,7 @@ sealed class SaveToolsGame : IDisposable
         G = new GameHarness(files: files, now: now);
         G.NewGameAtHome(kitten).WaitHomeMain();
         G.Money.Money = money;
-        G.Save.ExecSave();
+        G.Save.ExecSave().Wait();
     }
 
     public GameHarness G { get; }

@@ -21,14 +21,14 @@ public sealed class SlotBackupTests
         var first = Assert.Single(game.Backups.List(0)).Record.Money;
         Assert.NotEqual(10.0, first);
         game.G.Money.Money = 20;
-        game.G.Save.ExecSave();
+        game.G.Save.ExecSave().Wait();
         Assert.Equal(first, Assert.Single(game.Backups.List(0)).Record.Money);
 
         for (int day = 1; day <= 9; day++)
         {
             game.G.Clock.Now = t_day1.AddDays(day);
             game.G.Money.Money = 100 + day;
-            game.G.Save.ExecSave();
+            game.G.Save.ExecSave().Wait();
         }
         var days = game.Backups.List(0);
         Assert.Equal(SlotBackups.t_keptFolders, days.Count);
@@ -46,7 +46,7 @@ public sealed class SlotBackupTests
         game.G.Clock.Now = t_day1.AddHours(1);   // past midnight: a new day
         game.G.Money.Money = 5;
         game.G.Dear.DearLV = 3;
-        game.G.Save.ExecSave();
+        game.G.Save.ExecSave().Wait();
 
         game.OpenPage();
         game.G.Press("もとに戻す");
@@ -92,7 +92,7 @@ public sealed class SlotBackupTests
         for (int i = 1; i <= 12; i++)
         {
             game.G.Money.Money = i;
-            game.G.Save.ExecSave();
+            game.G.Save.ExecSave().Wait();
             Assert.NotNull(game.Backups.BackUpBeforeReplace(0, t_day1));
         }
         var kept = game.Backups.List(0).Where(b => b.BeforeReplace).Select(b => b.Record.Money).ToList();

@@ -14,7 +14,7 @@ public sealed class BootFailureTests
         using (var first = new ManagerHarness(files))
         {
             first.Save.SetNewGame();
-            first.Save.ExecSave();
+            first.Save.ExecSave().Wait();
         }
         foreach (var path in new[] { "/data/Save_0.sav", "/data/backup_Save_0.sav" })
             files.Put(path, SaveFileSamples.FileOf("not a record"));

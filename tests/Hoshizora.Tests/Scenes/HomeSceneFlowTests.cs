@@ -56,7 +56,7 @@ public sealed class HomeSceneFlowTests
             g.Global.CharaType = chara;
             g.Global.EndTutorial = true;
             g.Global.StartTitle = true;
-            g.Save.ExecSave();
+            g.Save.ExecSave().Wait();
         }
         return files;
     }
@@ -110,7 +110,7 @@ public sealed class HomeSceneFlowTests
             Assert.NotEqual(DateTime.MinValue, g.Global.LastLoginTime);
             if (perSecond == 0.5) g.Work.SetWorkLv(WorkManager.WorkType.WorkingPoor, 1);
             else g.Work.SetWorkLv(WorkManager.WorkType.Convenience, (int)perSecond);
-            g.Save.ExecSave();
+            g.Save.ExecSave().Wait();
             left = g.Global.LastLoginTime;
         }
         using var back = new GameHarness(files: files, now: left.AddSeconds(awaySeconds));

@@ -10,7 +10,7 @@ public sealed class SplashSceneTests
     [Fact]
     public void A_fresh_start_shows_the_splash_in_silence_and_moves_on_to_the_title_after_two_seconds()
     {
-        using var rt = new Runtime(DeviceServices.InMemory(), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        using var rt = new Runtime(DeviceServices.InMemory(), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         rt.StartWith(HoshizoraGame.BootScene);
         var sound = SoundManager.Instance!;
         sound.PlayBGM(SoundManager.BGM_Type.Home);

@@ -66,7 +66,7 @@ public sealed class TitleAndChoiceTests
             first.Global.CharaType = CharType.Chacha;
             first.Global.EndTutorial = true;
             first.Global.StartTitle = true;
-            first.Save.ExecSave();
+            first.Save.ExecSave().Wait();
         }
         using var g = new GameHarness(files: files);
         g.ToTitle();

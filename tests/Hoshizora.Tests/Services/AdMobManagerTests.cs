@@ -23,7 +23,7 @@ public sealed class AdMobManagerTests
                 Files = new MemoryFileStore(), Clock = new ManualClock(new DateTime(2026, 4, 6)), Random = new SeededRandom(1),
                 Log = Log, Settings = new MemorySettings(), RewardedAds = Ads, Tracking = Tracking, AdPlugin = Plugin,
             };
-            Runtime = new Runtime(services) { ThrowOnComponentError = true };
+            Runtime = new Runtime(services) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
             var o = Runtime.CreateObject("Managers");
             o.AddComponent<AdMobManager>(m => m._androidRewordAdUnitID = "unit-a");
             o.AddComponent<GamefeatInitializeManager>();

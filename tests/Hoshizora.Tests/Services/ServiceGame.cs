@@ -51,7 +51,7 @@ sealed class ServiceGame : IDisposable
             Browser = Browser,
             ShareSheet = Share,
             Notifications = Notifications,
-        }) { ThrowOnComponentError = true };
+        }) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Runtime.MakeCurrent();
         Runtime.Build(() =>
         {

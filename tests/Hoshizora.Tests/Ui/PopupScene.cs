@@ -36,7 +36,7 @@ internal sealed class PopupScene : IDisposable
             SceneRootLayout.Add(root);
         });
         var settings = new MemorySettings { [SaveDataManager.t_saveKeySetting] = SaveKey };
-        Rt = new Runtime(DeviceServices.InMemory(seed: seed, files: Files, settings: settings), scenes) { ThrowOnComponentError = true };
+        Rt = new Runtime(DeviceServices.InMemory(seed: seed, files: Files, settings: settings), scenes) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Rt.StartWith("Test");
         if (SoundManager.InstanceOrNull is { } sound)
             sound.m_AudioClipSE = Enum.GetNames<SoundManager.SE_Type>().Where(n => n != "Max")

@@ -245,7 +245,7 @@ public sealed class ScrollPopupTests : IDisposable
         GlobalDataManager.Instance.PlayTime = playTime;
         DearManager.Instance!.DearPoint = dearPoints;
         if (cleared) GlobalDataManager.Instance.SetMiniqueClearTurn(GlobalDataManager.t_MaxMiniqueNum - 1, 9, false);
-        Assert.True(save.ExecSave());
+        Assert.True(save.ExecSave().Wait());
     }
 
     [Fact]
@@ -294,5 +294,40 @@ public sealed class ScrollPopupTests : IDisposable
         Assert.True(_s.List.IsPop());
         Assert.True(_s.Message.IsPop());
         Assert.Equal(PopupNodeSave.t_loadFailedText, _s.Message._popupText!.Text);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(100000)]
+    public void A_huge_slot_count_lists_only_the_slots_on_the_disk_a_page_at_a_time(int saveCount)
+    {
+        MakeSlot(CharType.Kuroe, 60, 7, cleared: false);
+        var save = SaveDataManager.Instance!;
+        var slotFile = _s.Files.Get(save.GetLocalPath(false, 0))!;
+        // Thirty slots on the disk, spread out, one left only as an interrupted write; and files
+        // that only look like slots.
+        var onDisk = Enumerable.Range(0, 30).Select(i => i * 3).ToArray();
+        foreach (int id in onDisk.Skip(1)) _s.Files.Put(save.GetLocalPath(false, id) + (id == 9 ? "_temp" : ""), slotFile);
+        foreach (var odd in new[] { "Save_07.sav", "Save_-1.sav", "Save_x.sav", "Save_99999999999.sav", "Save_3.sav.old", "notes.txt" })
+            _s.Files.Put(_s.Files.DataFolder + "/" + odd, slotFile);
+        save.GlobalRecord!.SaveCount = saveCount;
+
+        Open(Kind.SaveSelect);
+        _s.Tick();
+        var (built, found) = _s.List.SaveRowCount;
+        Assert.Equal(30, found);
+        Assert.InRange(built, 1, 15);   // one page, read as it becomes live
+        Assert.Equal(onDisk.Take(built), Rows<PopupNodeSave>().Select(r => r._saveDataID));
+        Assert.Equal("セーブデータ4", Rows<PopupNodeSave>()[1]._textSaveName!.Text);
+
+        // Scrolling to the end builds the rest, and never a row without a slot on the disk.
+        for (int i = 0; i < 20 && _s.List.SaveRowCount.Built < found; i++)
+        {
+            _s.List._scrollList!.ScrollTo(float.MaxValue);
+            _s.Tick();
+        }
+        _s.Tick();
+        Assert.Equal(onDisk, Rows<PopupNodeSave>().Select(r => r._saveDataID));
+        Assert.Equal("セーブデータ88", Rows<PopupNodeSave>()[^1]._textSaveName!.Text);
     }
 }

@@ -55,17 +55,32 @@ public sealed class SaveCipher
     public void EncryptAes(ReadOnlySpan<byte> src, IRandomSource random, out string iv, out byte[] dst)
     {
         iv = CreatePassword(t_vectorLength, random);
+        dst = EncryptAes(src, iv);
+    }
+
+    /// <summary>Encrypts bytes under a vector text drawn beforehand (on the frame, so the draws keep their order).</summary>
+    /// <exception cref="ArgumentException">The vector text is not 16 ASCII characters.</exception>
+    public byte[] EncryptAes(ReadOnlySpan<byte> src, string iv)
+    {
+        ArgumentNullException.ThrowIfNull(iv);
+        if (iv.Length != t_vectorLength || !Ascii.IsValid(iv)) throw new ArgumentException("not a vector text", nameof(iv));
         using var aes = Aes.Create();
         aes.Key = _key;
-        dst = aes.EncryptCbc(src, Encoding.ASCII.GetBytes(iv), PaddingMode.PKCS7);
+        return aes.EncryptCbc(src, Encoding.ASCII.GetBytes(iv), PaddingMode.PKCS7);
     }
 
     /// <summary>Encrypts the UTF-8 bytes of the JSON text; the ciphertext is given as standard Base64.</summary>
     public void EncryptAesBase64(string json, IRandomSource random, out string iv, out string base64)
     {
+        iv = CreatePassword(t_vectorLength, random);
+        base64 = EncryptAesBase64(json, iv);
+    }
+
+    /// <summary>As the random version, under a vector text drawn beforehand.</summary>
+    public string EncryptAesBase64(string json, string iv)
+    {
         ArgumentNullException.ThrowIfNull(json);
-        EncryptAes(Encoding.UTF8.GetBytes(json), random, out iv, out var dst);
-        base64 = Convert.ToBase64String(dst);
+        return Convert.ToBase64String(EncryptAes(Encoding.UTF8.GetBytes(json), iv));
     }
 
     /// <summary>Decrypts with the vector text's UTF-8 bytes; false on a wrong vector, length or padding.</summary>

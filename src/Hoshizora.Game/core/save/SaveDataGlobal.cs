@@ -22,4 +22,7 @@ public sealed class SaveDataGlobal
     public int OnMainSceneCount = 0;
     /// <summary>When the away-income bonus was last paid, as <see cref="DateTimeText"/>; the zero text means never.</summary>
     public string LastLoginTime = DateTimeText.ZeroText;
+
+    /// <summary>A copy that later changes to this record leave alone (every field is a value).</summary>
+    public SaveDataGlobal Copy() => (SaveDataGlobal)MemberwiseClone();
 }

@@ -17,10 +17,18 @@ public static class SaveFileCodec
     /// <exception cref="ArgumentException">The key is not of the valid form.</exception>
     public static byte[] EncodeText(string json, string key, IRandomSource random)
     {
+        ArgumentNullException.ThrowIfNull(random);
+        if (!SaveCipher.IsValidKey(key)) throw new ArgumentException("the save key must be 32 lowercase letters or digits", nameof(key));
+        return EncodeText(json, key, SaveCipher.CreatePassword(SaveCipher.VectorLength, random));
+    }
+
+    /// <summary>The bytes of a file holding the text under a vector text drawn beforehand.</summary>
+    /// <exception cref="ArgumentException">The key or the vector text is not of the valid form.</exception>
+    public static byte[] EncodeText(string json, string key, string iv)
+    {
         var cipher = SaveCipher.FromKey(key)
             ?? throw new ArgumentException("the save key must be 32 lowercase letters or digits", nameof(key));
-        cipher.EncryptAesBase64(json, random, out var iv, out var base64);
-        return SaveFileLayout.Build(iv, base64);
+        return SaveFileLayout.Build(iv, cipher.EncryptAesBase64(json, iv));
     }
 
     /// <summary>The JSON text of a file, or false when its layout, cipher or text is damaged or empty.</summary>

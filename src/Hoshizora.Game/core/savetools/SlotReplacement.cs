@@ -13,10 +13,10 @@ public sealed class SlotReplacement(Runtime runtime, SaveDataManager save)
 {
     public enum Outcome { Replaced = 0, NoSlot = 1, BackupFailed = 2, WriteFailed = 3, LoadFailed = 4, Max = 5 }
 
-    /// <summary>The slot the next replacement overwrites, after saving what is in play; -1 when there is none.</summary>
+    /// <summary>The slot the next replacement overwrites, after saving what is in play and waiting for it to be on the disk; -1 when there is none.</summary>
     public int PrepareSlot()
     {
-        save.ExecSave();
+        save.ExecSave().Wait();
         return save.GetCurrentSaveIndex();
     }
 
@@ -31,8 +31,8 @@ public sealed class SlotReplacement(Runtime runtime, SaveDataManager save)
         var backups = new SlotBackups(services.Files, key, services.Log);
         if (backups.BackUpBeforeReplace(slot, services.Clock.Now) == null) return Outcome.BackupFailed;
 
-        // The primary first: once it holds the new record the slot loads as the new one, whatever
-        // happens to its backup file.
+        // Written here, while the save writer is idle (the save above was waited for), primary first:
+        // once it holds the new record the slot loads as the new one, whatever happens to its backup.
         foreach (bool isBackup in new[] { false, true })
         {
             byte[] bytes;

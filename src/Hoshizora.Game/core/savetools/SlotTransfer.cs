@@ -23,7 +23,7 @@ public sealed class SlotTransfer(Runtime runtime, SaveDataManager save)
     {
         var services = runtime.Services;
         if (save.SaveKey is not { } key || save.GlobalRecord is not { } global) return null;
-        if (!save.ExecSave() || !save.IsEnableCurrentSave()) return null;
+        if (!save.ExecSave().Wait() || !save.IsEnableCurrentSave()) return null;
         var slot = save.CurrentLocalRecord;
         byte[] bytes;
         try { bytes = SlotExportFile.Build(SaveFileCodec.Encode(slot, key, services.Random), SaveFileCodec.Encode(global, key, services.Random)); }
