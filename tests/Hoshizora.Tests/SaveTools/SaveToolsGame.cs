@@ -24,9 +24,9 @@ sealed class SaveToolsGame : IDisposable
     public MemoryWindowControl Window => (MemoryWindowControl)G.Services.Window;
     public string SlotFile => G.Save.GetLocalPath(false, G.Save.GetCurrentSaveIndex());
 
-    /// <summary>Every file and its bytes, to prove that nothing changed.</summary>
+    /// <summary>Every file of the data folder and its bytes, to prove that nothing changed (the home screen writes its card pictures elsewhere in its own time).</summary>
     public Dictionary<string, string> Snapshot() =>
-        Files.Paths.ToDictionary(p => p, p => Convert.ToBase64String(Files.Get(p)!));
+        Files.Paths.Where(p => p.StartsWith(Files.DataFolder + "/", StringComparison.Ordinal)).ToDictionary(p => p, p => Convert.ToBase64String(Files.Get(p)!));
 
     /// <summary>From the home screen to the その他の設定 page, as a player clicks there.</summary>
     public SaveToolsGame OpenPage()
