@@ -11,17 +11,22 @@ public static class Program
         NativeHeap.LimitArenas();
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
-        catch (ArgumentException e) { Console.Error.WriteLine(e.Message); Console.Error.WriteLine(LaunchOptions.Usage); return 2; }
-        if (options.ShowHelp) { Console.WriteLine(LaunchOptions.Usage); return 0; }
+        catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
+        if (options.ShowHelp) { Console.Write(CommandLineHelp.Usage()); return 0; }
+        if (options.ShowVersion) { Console.WriteLine(CommandLineHelp.Version()); return 0; }
         if (options.WriteIconsDir != null) return WriteIcons(options.WriteIconsDir);
+        foreach (var name in options.UnknownSettings)
+            Console.Error.WriteLine($"--{name} is no setting this program knows (--help lists them); it is passed on as one");
 
         try
         {
             var configuration = LoadConfiguration(options);
             var fontPath = ResolveFont(configuration, options.Headless);
             using var session = new GameSession(options, configuration, fontPath ?? "");
-            if (options.Headless) return new HeadlessHost(session).Run();
-            return RunWindow(session, fontPath!);
+            using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
+            crashes.Install();
+            using var signals = new QuitSignals(session.RequestQuit);
+            return RunReportingCrashes(crashes, () => options.Headless ? new HeadlessHost(session).Run() : RunWindow(session, fontPath!, crashes));
         }
         catch (StartupException e)
         {
@@ -44,12 +49,32 @@ public static class Program
         }
     }
 
-    public static IConfiguration LoadConfiguration(LaunchOptions options) =>
-        new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
-            .AddEnvironmentVariables("HOSHIZORA_")
-            .AddCommandLine(options.SettingArgs.ToArray())
-            .Build();
+    /// <summary>The exit code of a run ended by an error nobody handled (after its crash report).</summary>
+    public const int CrashExitCode = 70;
+
+    /// <summary>Runs the frame loop; an error nobody handled there becomes a crash report and <see cref="CrashExitCode"/>.</summary>
+    public static int RunReportingCrashes(CrashReporter crashes, Func<int> run)
+    {
+        try { return run(); }
+        catch (Exception e) when (e is not StartupException)
+        {
+            crashes.Report(e, "the frame loop");
+            return CrashExitCode;
+        }
+    }
+
+    public static IConfiguration LoadConfiguration(LaunchOptions options, string? settingsPath = null)
+    {
+        var builder = new ConfigurationBuilder();
+        var json = AppSettingsFile.Read(settingsPath ?? AppSettingsFile.DefaultPath);
+        if (json != null) builder.AddJsonStream(new MemoryStream(json));
+        builder.AddEnvironmentVariables("HOSHIZORA_").AddCommandLine(options.SettingArgs.ToArray());
+        try { return builder.Build(); }
+        catch (Exception e) when (e is InvalidDataException or FormatException or System.Text.Json.JsonException)
+        {
+            throw new StartupException($"the settings file {settingsPath ?? AppSettingsFile.DefaultPath} is not usable: {e.Message}");
+        }
+    }
 
     /// <summary>The Japanese font to use: the Font setting when given, else the best one installed.</summary>
     public static string? ResolveFont(IConfiguration configuration, bool headless)
@@ -69,14 +94,14 @@ public static class Program
         return found;
     }
 
-    static int RunWindow(GameSession session, string fontPath)
+    static int RunWindow(GameSession session, string fontPath, CrashReporter crashes)
     {
         // Without a display SDL would quietly fall back to an invisible window; say so instead,
         // unless an offscreen driver was asked for on purpose.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-            throw new StartupException(NoWindowMessage(new InvalidOperationException("there is no display: DISPLAY and WAYLAND_DISPLAY are not set")), 4);
+            throw WindowFailure.NoDisplay();
         byte[] jp;
         try { jp = File.ReadAllBytes(fontPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new StartupException($"the font {fontPath} cannot be read: {e.Message}"); }
@@ -87,28 +112,19 @@ public static class Program
         {
             host = new WindowHost(session, jp, latin);
         }
-        catch (Exception e) when (IsNoWindow(e))
+        catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {
-            throw new StartupException(NoWindowMessage(e), 4);
+            throw WindowFailure.From(e);
         }
         using (host)
         {
+            // A scripted run has nobody to close a box: it says it on the console only.
+            if (session.ScriptLines == null) crashes.ShowMessage = host.ShowMessage;
             try { host.Run(); }
             catch (StartupException) { throw; }
-            catch (Exception e) when (IsNoWindow(e)) { throw new StartupException(NoWindowMessage(e), 4); }
+            catch (Exception e) when (WindowFailure.IsNoWindow(e)) { throw WindowFailure.From(e); }
             if (host.FailureMessage != null) Console.Error.WriteLine(host.FailureMessage);
             return host.ExitCode;
         }
     }
-
-    static bool IsNoWindow(Exception e) =>
-        e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException || e is DllNotFoundException
-        || (e is InvalidOperationException or TypeInitializationException && (e.Message.Contains("SDL", StringComparison.OrdinalIgnoreCase) || (e.InnerException?.Message.Contains("SDL", StringComparison.OrdinalIgnoreCase) ?? false)))
-        || e.GetType().Name.Contains("SDL", StringComparison.OrdinalIgnoreCase);
-
-    static string NoWindowMessage(Exception e) =>
-        (Environment.GetEnvironmentVariable("HOSHIZORA_DEBUG") == "1" ? e + "\n" : "") +
-        "no window could be opened (" + (e.InnerException?.Message ?? e.Message).Trim() + "). " +
-        "Run it on a desktop with a display and OpenGL 3 (on a server: xvfb-run -a dotnet run --project src/Hoshizora.Desktop, " +
-        "with the Debian packages xvfb and libgl1-mesa-dri), or use --headless.";
 }

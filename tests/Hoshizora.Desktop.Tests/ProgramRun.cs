@@ -12,14 +12,14 @@ sealed record ProgramRun(int ExitCode, string Output)
 
     public static bool IsCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
-    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool underXvfb = false, int timeoutSeconds = 120)
+    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool underXvfb = false, int timeoutSeconds = 120, string xvfbScreen = "1280x1024x24")
     {
         var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
         {
             psi.ArgumentList.Add("-a");
             psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x1024x24");
+            psi.ArgumentList.Add("-screen 0 " + xvfbScreen);
             psi.ArgumentList.Add("dotnet");
         }
         psi.ArgumentList.Add(ProgramDll);

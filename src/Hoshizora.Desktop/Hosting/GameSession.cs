@@ -17,13 +17,34 @@ public sealed class GameSession : IDisposable
         Options = options;
         Configuration = configuration;
         FontPath = fontPath;
-        var dataDir = options.DataDir ?? LaunchOptions.DefaultDataDir();
-        Files = new DesktopFileStore(dataDir);
-        OwnLog = log == null ? new ConsoleLog(Path.Combine(Files.DataFolder, "hoshizora.log"), options.Verbose) : null;
-        Log = log ?? OwnLog!;
+        var dataDir = DataFolder.Prepare(options.DataDir ?? LaunchOptions.DefaultDataDir());
+        // The lock comes before the log: a second game on this folder must leave the first one's log alone.
+        _lock = DataFolderLock.Take(dataDir);
+        try
+        {
+            Files = new DesktopFileStore(dataDir);
+            if (log == null)
+            {
+                var logPath = Path.Combine(dataDir, LogFileName);
+                LogRotation.Rotate(logPath);
+                FileLog = new ConsoleLog(logPath, options.Verbose);
+            }
+            Log = log ?? FileLog!;
+            Build(options);
+        }
+        catch
+        {
+            FileLog?.Dispose();
+            _lock.Dispose();
+            throw;
+        }
+    }
+
+    void Build(LaunchOptions options)
+    {
         Screen = new DesktopScreen();
-        Settings = new ConfigurationSettings(configuration);
-        ArtFonts.JapaneseFontPath = fontPath;
+        Settings = new ConfigurationSettings(Configuration);
+        ArtFonts.JapaneseFontPath = FontPath;
         var network = new DesktopNetworkStatus();
         var clock = new SystemClock();
         Ads = new DesktopRewardedAds(network, Settings, Log);
@@ -31,7 +52,6 @@ public sealed class GameSession : IDisposable
         Http = new DesktopHttpClient();
         var browser = new DesktopBrowser(Log);
         var clipboard = new DesktopClipboard();
-        Window = new DesktopWindowControl();
         Services = new DeviceServices
         {
             Files = Files,
@@ -42,7 +62,6 @@ public sealed class GameSession : IDisposable
             Network = network,
             Browser = browser,
             Screen = Screen,
-            Window = Window,
             Http = Http,
             RewardedAds = Ads,
             Notifications = Notifications,
@@ -50,6 +69,7 @@ public sealed class GameSession : IDisposable
             ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings),
             Tracking = new Hoshizora.Platform.Services.InMemory.InstantTracking(),
             AdPlugin = new LoggingAdPlugin(Log),
+            Window = Window,
         };
         Runtime = new Runtime(Services, HoshizoraGame.CreateScenes());
         Ads.ShowPromotion = finished => AdPromotionLayout.Show(Runtime, finished);
@@ -60,23 +80,33 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    public const string LogFileName = "hoshizora.log";
+
     public LaunchOptions Options { get; }
     public IConfiguration Configuration { get; }
     public string FontPath { get; }
     public DesktopFileStore Files { get; }
     public ILog Log { get; }
-    ConsoleLog? OwnLog { get; }
-    public DesktopScreen Screen { get; }
-    public DesktopWindowControl Window { get; }
-    public ISettings Settings { get; }
-    public DeviceServices Services { get; }
-    public Runtime Runtime { get; }
-    public DesktopRewardedAds Ads { get; }
-    public DesktopNotifications Notifications { get; }
-    public DesktopHttpClient Http { get; }
-    public string[]? ScriptLines { get; }
+    /// <summary>The log this session writes to the data folder; null when the caller handed its own.</summary>
+    public ConsoleLog? FileLog { get; }
+    public DesktopScreen Screen { get; private set; } = null!;
+    public DesktopWindowControl Window { get; } = new();
+    public ISettings Settings { get; private set; } = null!;
+    public DeviceServices Services { get; private set; } = null!;
+    public Runtime Runtime { get; private set; } = null!;
+    public DesktopRewardedAds Ads { get; private set; } = null!;
+    public DesktopNotifications Notifications { get; private set; } = null!;
+    public DesktopHttpClient Http { get; private set; } = null!;
+    public string[]? ScriptLines { get; private set; }
 
     readonly CancellationTokenSource _stop = new();
+    readonly DataFolderLock _lock;
+    volatile bool _quitRequested;
+
+    /// <summary>Set from any thread (a signal); the host takes the game's own quit path at its next frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    public bool QuitRequested => _quitRequested;
 
     public void Start()
     {
@@ -108,6 +138,7 @@ public sealed class GameSession : IDisposable
         Runtime.Dispose();
         Notifications.Dispose();
         Http.Dispose();
-        OwnLog?.Dispose();
+        FileLog?.Dispose();
+        _lock.Dispose();
     }
 }

@@ -20,7 +20,7 @@ public sealed class HeadlessHost(GameSession session)
                 renderer.SavePng(path);
                 return null;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "could not write the screenshot: " + e.Message; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return "could not write the screenshot: " + e.Message; }
         }
         var script = session.CreateScript(Screenshot);
         // Frames run far faster than files are written: each frame lets the saves it started finish,
@@ -28,7 +28,7 @@ public sealed class HeadlessHost(GameSession session)
         session.Runtime.WaitsForBackgroundWork = true;
         session.Start();
         long frames = 0;
-        while (true)
+        while (!session.QuitRequested)
         {
             if (script != null)
             {

@@ -12,11 +12,11 @@ public sealed class LaunchOptions
     public string? Scene { get; private set; }
     public bool Verbose { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
     public string? WriteIconsDir { get; private set; }
     public List<string> SettingArgs { get; } = new();
-
-    public const string Usage =
-        "usage: Hoshizora.Desktop [--headless] [--script FILE] [--seed N] [--data-dir DIR] [--scene NAME] [--verbose] [--write-icons DIR] [--Setting=value ...]";
+    /// <summary>Names given as --Name=value that are no setting the program lists.</summary>
+    public List<string> UnknownSettings { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -36,17 +36,29 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Next(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--help": case "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
                 case "--write-icons": o.WriteIconsDir = Next(); break;
                 default:
-                    if (a.StartsWith("--", StringComparison.Ordinal) && a.Contains('=')) o.SettingArgs.Add(a);
-                    else if (a.StartsWith("--", StringComparison.Ordinal) && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    { o.SettingArgs.Add(a); o.SettingArgs.Add(args[++i]); }
-                    else throw new ArgumentException($"unknown option {a}");
+                    var name = a.StartsWith("--", StringComparison.Ordinal) ? a[2..].Split('=')[0] : "";
+                    bool hasValue = a.Contains('=') || (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal));
+                    if (!CommandLineHelp.IsSetting(name))
+                    {
+                        // A slip of a known name, or no setting at all, is refused; any other name is
+                        // passed on as a setting the game may read, with a word that we do not know it.
+                        if (name.Length == 0 || !hasValue || CommandLineHelp.Closest(a.Split('=')[0]) != null) throw Unknown(a.Split('=')[0]);
+                        o.UnknownSettings.Add(name);
+                    }
+                    if (a.Contains('=')) o.SettingArgs.Add(a);
+                    else if (hasValue) { o.SettingArgs.Add(a); o.SettingArgs.Add(args[++i]); }
+                    else throw new ArgumentException($"the setting {a} needs a value ({a}=VALUE)");
                     break;
             }
         }
         return o;
     }
+
+    static ArgumentException Unknown(string typed) =>
+        new(CommandLineHelp.Closest(typed) is { } near ? $"unknown option {typed}; did you mean {near}?" : $"unknown option {typed}; --help lists them");
 
     public static string DefaultDataDir()
     {

@@ -3,6 +3,7 @@ using Hoshizora.Desktop.Rendering;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
+using Hoshizora.Platform.Services;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -14,13 +15,18 @@ namespace Hoshizora.Desktop.Hosting;
 
 /// <summary>
 /// The game in a resizable desktop window: the 9:16 canvas scaled to the window's height and
-/// centred with bars. Mouse is the finger; F11 toggles full screen.
+/// centred with bars. Mouse is the finger; F11 toggles full screen. The window opens where the
+/// player left it, or on a first start 9:16 within the display's usable height.
 /// </summary>
-public sealed class WindowHost : Microsoft.Xna.Framework.Game
+public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
+    // Field initialisers run before the base constructor, which starts SDL: its hints must be set by then.
+    readonly bool _identified = WindowIdentity.Apply();
     readonly GameSession _session;
+    readonly SdlWindowCalls _sdl = new();
+    readonly WindowPlacer _placer;
     readonly GraphicsDeviceManager _graphics;
     readonly byte[] _japaneseFont;
     readonly byte[]? _latinFont;
@@ -48,12 +54,58 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         IsFixedTimeStep = false;
         Window.AllowUserResizing = true;
-        session.Window.Attach(_graphics, Window, DefaultWidth, DefaultHeight);
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) FileDropped?.Invoke(file);
+        };
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
-        Activated += (_, _) => SetPaused(false);
-        Deactivated += (_, _) => SetPaused(true);
-        Exiting += (_, _) => _session.Runtime.SendAppQuit();
+        Activated += (_, _) => { SetPaused(false); FocusChanged?.Invoke(true); };
+        Deactivated += (_, _) => { SetPaused(true); FocusChanged?.Invoke(false); };
+        Exiting += (_, _) =>
+        {
+            _placer!.Save();
+            _session.Runtime.SendAppQuit();
+        };
+        _placer = new WindowPlacer(Window, _graphics, _sdl, Path.Combine(session.Files.DataFolder, WindowPlacement.FileName), session.Log);
+        session.Window.Attach(this);
+    }
+
+    public bool HasWindow => true;
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _placer.AfterInitialize();
+    }
+    public bool IsFocused => IsActive;
+    public event Action<bool>? FocusChanged;
+    public event Action<bool>? FullScreenChanged;
+    public event Action<string>? FileDropped;
+
+    public void SetFullScreen(bool fullScreen) => TellIfSwitched(() => _placer.SetFullScreen(fullScreen));
+
+    public void ResetSize() => TellIfSwitched(_placer.ResetSize);
+
+    // Whichever way full screen was switched (the settings page, F11, the reset), the choice is
+    // kept at once rather than only at the window's close, and the page is told.
+    void TellIfSwitched(Action change)
+    {
+        bool before = _graphics.IsFullScreen;
+        change();
+        if (_graphics.IsFullScreen == before) return;
+        _placer.Save();
+        FullScreenChanged?.Invoke(_graphics.IsFullScreen);
+    }
+
+    /// <summary>
+    /// Tells the player something in a box of its own, or on the console when no box can be shown.
+    /// The box has no parent window: it may come after the window has been closed by the error it tells of.
+    /// </summary>
+    public void ShowMessage(string message)
+    {
+        if (!_sdl.ShowError(Hoshizora.Game.HoshizoraGame.Title, message, IntPtr.Zero)) Console.Error.WriteLine(message);
     }
 
     public int ExitCode { get; private set; }
@@ -95,7 +147,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
-        WindowIcon.TrySet(Window.Handle, _session.Log.Warning);
+        WindowIcon.TrySet(_sdl, Window.Handle, _session.Log.Warning);
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _script = _session.CreateScript(Screenshot);
         _session.Start();
@@ -104,8 +156,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_session.QuitRequested) { Exit(); return; }
+        _placer.EachFrame();
         var keys = Keyboard.GetState();
-        if (Pressed(keys, Keys.F11)) ToggleFullScreen();
+        if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
         ReadInput(keys);
         if (_script != null)
         {
@@ -125,8 +179,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
 
-    void ToggleFullScreen() => _session.Window.SetFullScreen(!_session.Window.IsFullScreen);
-
     static readonly (Keys, Key)[] t_keys =
     {
         (Keys.Escape, Key.Escape), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Tab, Key.Tab),
@@ -145,7 +197,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var canvas = ToCanvas(m.X, m.Y);
         if (m.X != _lastMouse.X || m.Y != _lastMouse.Y) input.PointerMove(canvas);
         bool inWindow = m.X >= 0 && m.Y >= 0 && m.X < Window.ClientBounds.Width && m.Y < Window.ClientBounds.Height;
-        if (m.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released && IsActive && inWindow) input.PointerDown(canvas);
+        // The click that brings the window to the front presses too, as it would on a phone.
+        if (m.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released && inWindow) input.PointerDown(canvas);
         if (m.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed) input.PointerUp(canvas);
         int wheel = m.ScrollWheelValue - _lastMouse.ScrollWheelValue;
         if (wheel != 0 && inWindow) input.Wheel(canvas, wheel / 120f);
@@ -209,7 +262,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             File.WriteAllBytes(path, data.ToArray());
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             return "could not take the screenshot: " + e.Message;
         }

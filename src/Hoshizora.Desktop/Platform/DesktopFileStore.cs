@@ -11,9 +11,9 @@ public sealed class DesktopFileStore : IFileStore
         DataFolder = Path.GetFullPath(dataFolder);
         CacheFolder = Path.Combine(DataFolder, "cache");
         AssetsFolder = Path.Combine(DataFolder, "assets");
-        Directory.CreateDirectory(DataFolder);
-        Directory.CreateDirectory(CacheFolder);
-        Directory.CreateDirectory(AssetsFolder);
+        RegularFile.CreatePrivateFolder(DataFolder);
+        RegularFile.CreatePrivateFolder(CacheFolder);
+        RegularFile.CreatePrivateFolder(AssetsFolder);
     }
 
     public string DataFolder { get; }
@@ -36,20 +36,13 @@ public sealed class DesktopFileStore : IFileStore
 
     public byte[]? ReadAll(string path, long maxBytes = long.MaxValue)
     {
-        try
-        {
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (fs.Length > maxBytes) return null;
-            var buffer = new byte[fs.Length];
-            fs.ReadExactly(buffer);
-            return buffer;
-        }
+        try { return RegularFile.ReadAll(path, Math.Min(maxBytes, RegularFile.DefaultMaxBytes)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable)
     {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var fs = RegularFile.Create(path);
         fs.Write(data);
         fs.Flush(flushToDisk: durable);
     }
@@ -87,7 +80,7 @@ public sealed class DesktopFileStore : IFileStore
     public AssetRequest ReadAsset(string name)
     {
         var path = AssetPath(name);
-        return new AssetRequest(Task.Run(() => path != null && File.Exists(path) ? File.ReadAllBytes(path) : null));
+        return new AssetRequest(Task.Run(() => path != null && File.Exists(path) ? ReadAll(path) : null));
     }
 
     public void WriteAsset(string name, ReadOnlySpan<byte> data)

@@ -135,7 +135,9 @@ public sealed class ScriptRunner
                 return Step.Next;
             }
             case "dump":
-                File.WriteAllLines(arg, Dump(rt));
+                try { File.WriteAllLines(arg, Dump(rt)); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                { throw new ScriptFailure("could not write the dump: " + e.Message); }
                 return Step.Next;
             case "quit":
                 QuitRequested = true;

@@ -51,6 +51,15 @@ sealed class KillableRun : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>Sends a signal by name (TERM as a desktop's log-out would, INT as Ctrl+C does) and waits for the end.</summary>
+    public void Signal(string name, TimeSpan timeout)
+    {
+        using var kill = Process.Start("kill", new[] { "-" + name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        kill.WaitForExit();
+        if (!_process.WaitForExit(timeout)) Kill();
+        _process.WaitForExit();
+    }
+
     /// <summary>SIGKILL on Linux: no handler, no flush, no quit event.</summary>
     public void Kill()
     {

@@ -27,21 +27,19 @@ public sealed class SettingsPageTests
             Assert.True(game.Window.IsFullScreen);
             Flip(game, "MuteInBackground");
             Flip(game, "ReducedMotion");
-            Assert.Equal(new DesktopSettings(FullScreen: true, MuteInBackground: false, ReducedMotion: true), DesktopSettingsManager.InstanceOrNull!.Current);
+            Assert.Equal(new DesktopSettings(MuteInBackground: false, ReducedMotion: true), DesktopSettingsManager.InstanceOrNull!.Current);
             Assert.Contains("\"ReducedMotion\": true", SettingsText(files));
 
             game.G.Press("リセット");
             Assert.Equal((false, 1), (game.Window.IsFullScreen, game.Window.Resets));
-            Assert.Contains("\"FullScreen\": false", SettingsText(files));
-            // The player's own full-screen key is remembered the same way, and the page shows it.
+            Assert.False(SettingsPopup.InstanceOrNull!._toggleFullScreen!.IsOn);
+            // The player's own full-screen key shows on the page as well.
             game.Window.SetFullScreen(true);
-            Assert.Contains("\"FullScreen\": true", SettingsText(files));
             Assert.True(SettingsPopup.InstanceOrNull!._toggleFullScreen!.IsOn);
         }
 
         using var again = new GameHarness(files: files);
-        Assert.True(again.Services.Window.IsFullScreen);
-        Assert.Equal(new DesktopSettings(true, false, true), DesktopSettingsManager.InstanceOrNull!.Current);
+        Assert.Equal(new DesktopSettings(false, true), DesktopSettingsManager.InstanceOrNull!.Current);
     }
 
     [Theory]
@@ -59,16 +57,15 @@ public sealed class SettingsPageTests
     }
 
     [Theory]
-    [InlineData("{\"FullScreen\": tru")]
+    [InlineData("{\"ReducedMotion\": tru")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"FullScreen\": \"yes\", \"ReducedMotion\": 1}")]
+    [InlineData("{\"MuteInBackground\": \"no\", \"ReducedMotion\": 1}")]
     public void A_damaged_settings_file_gives_the_defaults(string text)
     {
         var files = new MemoryFileStore();
         files.Put("/data/" + DesktopSettingsFile.t_fileName, System.Text.Encoding.UTF8.GetBytes(text));
         using var game = new SaveToolsGame(files: files);
         Assert.Equal(DesktopSettings.Default, DesktopSettingsManager.InstanceOrNull!.Current);
-        Assert.False(game.Window.IsFullScreen);
     }
 
     /// <summary>Ticks until the number has gone back to its pool, noting the largest scale and rise a digit showed.</summary>

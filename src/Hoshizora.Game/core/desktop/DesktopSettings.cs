@@ -1,7 +1,10 @@
 namespace Hoshizora.Game.Core.Desktop;
 
-/// <summary>The player's choices for the desktop window, kept apart from the saves.</summary>
-public sealed record DesktopSettings(bool FullScreen, bool MuteInBackground, bool ReducedMotion)
+/// <summary>
+/// The player's choices for the desktop, kept apart from the saves. Full screen is not among them:
+/// the window keeps its own place and state.
+/// </summary>
+public sealed record DesktopSettings(bool MuteInBackground, bool ReducedMotion)
 {
-    public static readonly DesktopSettings Default = new(FullScreen: false, MuteInBackground: true, ReducedMotion: false);
+    public static readonly DesktopSettings Default = new(MuteInBackground: true, ReducedMotion: false);
 }

@@ -34,7 +34,6 @@ public static class DesktopSettingsFile
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             var root = doc.RootElement;
             return new DesktopSettings(
-                Flag(root, nameof(DesktopSettings.FullScreen), d.FullScreen),
                 Flag(root, nameof(DesktopSettings.MuteInBackground), d.MuteInBackground),
                 Flag(root, nameof(DesktopSettings.ReducedMotion), d.ReducedMotion));
         }
@@ -55,7 +54,6 @@ public static class DesktopSettingsFile
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            json.WriteBoolean(nameof(DesktopSettings.FullScreen), settings.FullScreen);
             json.WriteBoolean(nameof(DesktopSettings.MuteInBackground), settings.MuteInBackground);
             json.WriteBoolean(nameof(DesktopSettings.ReducedMotion), settings.ReducedMotion);
             json.WriteEndObject();

@@ -3,9 +3,9 @@ using Hoshizora.Platform.Services;
 namespace Hoshizora.Game.Core.Desktop;
 
 /// <summary>
-/// Holds the desktop settings for the whole run and applies each at once: full screen through the
-/// window, the background mute on the app's pause events, reduced motion for the effects to read.
-/// A change is written to its file straight away.
+/// Holds the desktop settings for the whole run and applies each at once: the background mute on
+/// the app's pause events, reduced motion for the effects to read; a change is written to its file
+/// straight away. Full screen and the window's size go to the window, which keeps them itself.
 /// </summary>
 public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsManager>
 {
@@ -24,14 +24,6 @@ public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsM
         base.Awake();
         if (IsDestroyed) return;
         _settings = DesktopSettingsFile.Load(Runtime.Services.Files, Runtime.Services.Log);
-        if (_settings.FullScreen != Window.IsFullScreen) Window.SetFullScreen(_settings.FullScreen);
-        Window.FullScreenChanged += OnFullScreenChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        Window.FullScreenChanged -= OnFullScreenChanged;
-        base.OnDestroy();
     }
 
     public void SetFullScreen(bool fullScreen) => Window.SetFullScreen(fullScreen);
@@ -46,9 +38,6 @@ public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsM
     }
 
     public void SetReducedMotion(bool reduced) => Change(_settings with { ReducedMotion = reduced });
-
-    // F11 switches full screen without asking the game; the choice is kept either way.
-    void OnFullScreenChanged(bool fullScreen) => Change(_settings with { FullScreen = fullScreen });
 
     void Change(DesktopSettings next)
     {

@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace Hoshizora.Desktop.Platform;
+
+/// <summary>
+/// Opening files in the data folder the careful way: reads only ever open regular files and are
+/// bounded before they start, and writes never follow a symbolic link out of the folder.
+/// </summary>
+public static partial class RegularFile
+{
+    /// <summary>Reads bigger than this are refused unless the caller names its own bound.</summary>
+    public const long DefaultMaxBytes = 64L * 1024 * 1024;
+
+    /// <summary>What kind of thing is at the path (following links), as a word for messages; null for a regular file.</summary>
+    public static string? NotRegularReason(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var attributes = File.GetAttributes(path);
+            if (attributes.HasFlag(FileAttributes.Directory)) return "a folder";
+            if (attributes.HasFlag(FileAttributes.Device)) return "a device";
+            return null;
+        }
+        return UnixKind(path) switch
+        {
+            UnixFileKind.Regular => null,
+            UnixFileKind.Missing => throw new FileNotFoundException($"{path} does not exist", path),
+            UnixFileKind.Directory => "a folder",
+            UnixFileKind.Fifo => "a named pipe (FIFO)",
+            UnixFileKind.CharDevice or UnixFileKind.BlockDevice => "a device",
+            UnixFileKind.Socket => "a socket",
+            _ => "not a regular file",
+        };
+    }
+
+    /// <summary>
+    /// The whole file, refused at once (with an <see cref="IOException"/> naming why) when it is not a
+    /// regular file or is longer than maxBytes: a pipe would block the caller, a device never ends.
+    /// </summary>
+    public static byte[] ReadAll(string path, long maxBytes = DefaultMaxBytes)
+    {
+        var reason = NotRegularReason(path);
+        if (reason != null) throw new IOException($"{path} is {reason}, not a regular file");
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
+        long length = fs.Length;
+        if (length > maxBytes) throw new IOException($"{path} is {length} bytes, more than the {maxBytes} this file may have");
+        var buffer = new byte[length];
+        fs.ReadExactly(buffer);
+        return buffer;
+    }
+
+    /// <summary>True when the path itself is a symbolic link (or, on Windows, any reparse point).</summary>
+    public static bool IsLink(string path)
+    {
+        try { return File.GetAttributes(path).HasFlag(FileAttributes.ReparsePoint); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return false; }
+    }
+
+    /// <summary>
+    /// Creates or truncates a file for writing. A symbolic link at the path is removed first, so the
+    /// write lands in a fresh regular file here instead of in whatever the link pointed at; so is a
+    /// pipe, socket or device, which would block the write or swallow it.
+    /// </summary>
+    public static FileStream Create(string path, FileMode mode = FileMode.Create, FileShare share = FileShare.None)
+    {
+        if (IsLink(path) || IsSpecial(path)) File.Delete(path);
+        // Unbuffered: a failed write leaves nothing behind to be written again later.
+        return new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
+    }
+
+    static bool IsSpecial(string path)
+    {
+        try { return !Directory.Exists(path) && NotRegularReason(path) != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>Creates a folder readable only by the player (0700 on Unix); an existing one is left as it is.</summary>
+    public static void CreatePrivateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    enum UnixFileKind { Missing, Regular, Directory, Fifo, CharDevice, BlockDevice, Socket, Other }
+
+    // The runtime's own native shim reports the file type in the same bits on every Unix, unlike
+    // libc's struct stat, whose layout differs between systems and processors. Only the mode, the
+    // second field, is read; the buffer is larger than the whole structure.
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int NativeStat(string path, byte* status);
+
+    static unsafe UnixFileKind UnixKind(string path)
+    {
+        byte* status = stackalloc byte[512];
+        if (NativeStat(path, status) != 0) return UnixFileKind.Missing;
+        int mode = *(int*)(status + 4);
+        return (mode & 0xF000) switch
+        {
+            0x8000 => UnixFileKind.Regular,
+            0x4000 => UnixFileKind.Directory,
+            0x1000 => UnixFileKind.Fifo,
+            0x2000 => UnixFileKind.CharDevice,
+            0x6000 => UnixFileKind.BlockDevice,
+            0xC000 => UnixFileKind.Socket,
+            _ => UnixFileKind.Other,
+        };
+    }
+}

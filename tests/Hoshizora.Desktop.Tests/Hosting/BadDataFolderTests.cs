@@ -1,0 +1,52 @@
+using Hoshizora.Desktop.Tests.Files;
+
+namespace Hoshizora.Desktop.Tests.Hosting;
+
+/// <summary>A data folder the game cannot use ends the start with a message naming it, never a stack trace.</summary>
+public sealed class BadDataFolderTests : IDisposable
+{
+    readonly string _dir = ProgramRun.TempDir();
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData("a file", "is a file, not a folder")]
+    [InlineData("a path under a file", "is a file, not a folder")]
+    [InlineData("an empty string", "the data folder is an empty name")]
+    [InlineData("cache/ is a file", "is a file, not a folder")]
+    public void A_data_folder_that_cannot_be_used_stops_the_start_clearly(string kind, string message)
+    {
+        var file = Path.Combine(_dir, "plain.txt");
+        File.WriteAllText(file, "not a folder");
+        string dataDir = kind switch
+        {
+            "a file" => file,
+            "a path under a file" => Path.Combine(file, "data"),
+            "an empty string" => "",
+            _ => Path.Combine(_dir, "withcache"),
+        };
+        if (kind == "cache/ is a file") { Directory.CreateDirectory(dataDir); File.WriteAllText(Path.Combine(dataDir, "cache"), ""); }
+        var named = kind switch { "an empty string" => null, "cache/ is a file" => Path.Combine(dataDir, "cache"), _ => file };
+        AssertClearStop(ProgramRun.Start(new[] { "--headless", "--data-dir", dataDir }), message, named);
+    }
+
+    [SkippableFact]
+    public void A_read_only_folder_without_cache_and_assets_stops_the_start_clearly()
+    {
+        using var fs = SmallTmpfs.TryMount("size=64k", out var whyNot);
+        Skip.If(fs == null, whyNot);
+        fs!.Remount("ro");
+        var run = ProgramRun.Start(new[] { "--headless", "--data-dir", fs.Root });
+        AssertClearStop(run, "cannot be made", Path.Combine(fs.Root, "cache"));
+    }
+
+    static void AssertClearStop(ProgramRun run, string message, string? path)
+    {
+        Assert.True(run.ExitCode == 3, run.Output);
+        Assert.Contains("cannot start: ", run.Output);
+        Assert.Contains(message, run.Output);
+        if (path != null) Assert.Contains(path, run.Output);
+        Assert.DoesNotContain("   at ", run.Output);
+        Assert.DoesNotContain("Unhandled", run.Output);
+    }
+}
