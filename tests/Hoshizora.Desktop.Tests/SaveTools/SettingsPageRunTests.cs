@@ -85,4 +85,25 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         foreach (var shot in shots) Assert.True(ScreenshotCheck.Read(shot).Busy > 0.05, shot + " is blank");
         for (int i = 1; i < shots.Length; i++) Assert.True(ScreenshotCheck.Difference(shots[i - 1], shots[i]) > 1, shots[i] + " looks like the screen before it");
     }
+
+    [SkippableFact]
+    public void In_a_real_window_the_full_screen_switch_takes_the_window_and_is_kept()
+    {
+        bool xvfb = ProgramRun.OnPath("xvfb-run");
+        if (!xvfb && ProgramRun.IsCi) Assert.Fail("CI must run the window test under Xvfb, but xvfb-run is not installed");
+        Skip.If(!xvfb, "no Xvfb on this machine");
+        var dir = ProgramRun.TempDir();
+        var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+        PrepareFolder(data);
+        var script = Path.Combine(dir, "script.txt");
+        File.WriteAllText(script, string.Join("\n",
+            "wait-until 獲得しました 20", "wait 1", "click-text OK", "wait 1", "click HomeScene/UI/Option", "wait 1",
+            "click-text その他の設定", "wait 1", "click HomeScene/PopupRoot/SettingsPopup/Panel/FullScreen/Switch", "wait 1",
+            "screenshot " + dir + "/full-screen.png", "quit", ""));
+        var run = ProgramRun.Start(["--script", script, "--data-dir", data, "--SaveKey=" + t_key], underXvfb: true);
+        if (run.Output.Contains("no Japanese font", StringComparison.Ordinal)) Skip.If(!ProgramRun.IsCi, "no Japanese font");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("\"fullScreen\":true", File.ReadAllText(Path.Combine(data, "window.json")).Replace(" ", ""));
+        Assert.True(ScreenshotCheck.Read(Path.Combine(dir, "full-screen.png")).Busy > 0.05);
+    }
 }
