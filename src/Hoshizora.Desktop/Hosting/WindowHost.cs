@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Hoshizora.Desktop.Input;
 using Hoshizora.Desktop.Rendering;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
@@ -15,8 +16,8 @@ namespace Hoshizora.Desktop.Hosting;
 
 /// <summary>
 /// The game in a resizable desktop window: the 9:16 canvas scaled to the window's height and
-/// centred with bars. Mouse is the finger; F11 toggles full screen. The window opens where the
-/// player left it, or on a first start 9:16 within the display's usable height.
+/// centred with bars. Mouse is the finger, keyboard and gamepad move the focus ring; F11 toggles full
+/// screen. The window opens where the player left it, or on a first start 9:16 within the display's usable height.
 /// </summary>
 public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 {
@@ -35,6 +36,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     ScriptRunner? _script;
     MouseState _lastMouse;
     KeyboardState _lastKeys;
+    readonly KeyboardReader _keyboard = new();
+    readonly GamePadMapping _pad = new();
+    readonly Action<Key, KeyModifiers> _press;
     bool _paused;
     bool _started;
     Rectangle _view;
@@ -59,9 +63,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
             foreach (var file in e.Files) FileDropped?.Invoke(file);
         };
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
+        _press = (k, m) => _session.Runtime.Input.KeyDown(k, m);
+        Window.KeyDown += (_, e) => { if (IsActive) _keyboard.KeyDown(e.Key, Keyboard.GetState(), _press); };
+        Window.KeyUp += (_, e) => _keyboard.KeyUp(e.Key);
+        // Typed characters and an input method's committed text arrive here, one character at a time.
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _session.Runtime.Input.TypeText(e.Character.ToString()); };
         Activated += (_, _) => { SetPaused(false); FocusChanged?.Invoke(true); };
-        Deactivated += (_, _) => { SetPaused(true); FocusChanged?.Invoke(false); };
+        Deactivated += (_, _) => { _keyboard.Release(); SetPaused(true); FocusChanged?.Invoke(false); };
         Exiting += (_, _) =>
         {
             _placer!.Save();
@@ -160,7 +168,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _placer.EachFrame();
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) SetFullScreen(!_graphics.IsFullScreen);
-        ReadInput(keys);
+        ReadInput((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (_script != null)
         {
             _script.BeforeFrame(_session.Runtime);
@@ -179,20 +187,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
 
-    static readonly (Keys, Key)[] t_keys =
-    {
-        (Keys.Escape, Key.Escape), (Keys.Enter, Key.Enter), (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Tab, Key.Tab),
-        (Keys.Space, Key.Space), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
-        (Keys.Home, Key.Home), (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown),
-    };
-
-    void ReadInput(KeyboardState keys)
+    void ReadInput(float dt)
     {
         var input = _session.Runtime.Input;
-        if (IsActive)
-        {
-            foreach (var (xk, k) in t_keys) if (Pressed(keys, xk)) input.KeyDown(k);
-        }
+        if (IsActive) _pad.Read(GamePad.GetState(PlayerIndex.One), dt, _press);
         var m = Mouse.GetState(Window);
         var canvas = ToCanvas(m.X, m.Y);
         if (m.X != _lastMouse.X || m.Y != _lastMouse.Y) input.PointerMove(canvas);

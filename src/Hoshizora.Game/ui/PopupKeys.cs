@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
 
@@ -11,26 +10,32 @@ namespace Hoshizora.Game.Ui;
 public static class PopupKeys
 {
     /// <summary>True when a click at the button's centre would land on it now.</summary>
-    public static bool IsReachable(Button? button)
-    {
-        if (button == null || button.IsDestroyed || !button.IsActiveAndEnabled || !button.Owner.IsShown) return false;
-        var o = button.Owner;
-        var center = Vector2.Transform(o.Size / 2, o.WorldMatrix);
-        var hit = o.Runtime.Input.HitTest(center);
-        return hit != null && (hit == o || hit.IsDescendantOf(o));
-    }
+    public static bool IsReachable(Button? button) => button != null && button.Runtime.Input.IsReachable(button);
 
     /// <summary>Presses the button through its own click handlers when it is reachable.</summary>
     public static bool Press(Button? button) => IsReachable(button) && button!.Click();
 
-    /// <summary>True when the popup's touch blocker is the topmost one shown, i.e. nothing modal covers it.</summary>
+    /// <summary>
+    /// True when the popup's blocker is the topmost one shown, i.e. nothing modal covers it: no touch
+    /// blocker and no whole-screen touch target (another popup's backdrop, the fade) is drawn above it.
+    /// </summary>
     public static bool IsTopmost(SceneObject? rayBlock)
     {
         if (rayBlock == null || !rayBlock.IsShown) return false;
         var items = rayBlock.Runtime.DrawList.Items;
         for (int i = items.Count - 1; i >= 0; i--)
-            if (items[i].Component is TouchBlocker t && t.IsActiveAndEnabled && items[i].Object.IsShown)
-                return items[i].Object == rayBlock;
+        {
+            var it = items[i];
+            if (it.Object == rayBlock) return true;
+            if (!it.Component.IsActiveAndEnabled || !it.Object.IsShown) continue;
+            if (it.Component is TouchBlocker || (it.Component is IPointerTarget { RaycastTarget: true } && CoversCanvas(it.Object))) return false;
+        }
         return false;
+    }
+
+    static bool CoversCanvas(SceneObject o)
+    {
+        var b = o.CanvasBounds();
+        return b.X <= 0.5f && b.Y <= 0.5f && b.Right >= Runtime.CanvasWidth - 0.5f && b.Bottom >= Runtime.CanvasHeight - 0.5f;
     }
 }

@@ -8,7 +8,7 @@ namespace Hoshizora.Platform.Automation;
 
 /// <summary>
 /// Plays a script of player actions against a runtime, one step per frame, in game time. Lines:
-/// click PATH, click-text TEXT, wait SECONDS, wait-until TEXT [SECONDS], frames N, key NAME,
+/// click PATH, click-text TEXT, wait SECONDS, wait-until TEXT [SECONDS], frames N, key [shift+][ctrl+]NAME,
 /// type TEXT, screenshot FILE, dump FILE, quit. Blank lines and lines starting with # are skipped.
 /// A line that finds nothing fails the script.
 /// </summary>
@@ -122,9 +122,11 @@ public sealed class ScriptRunner
                 return Step.Next;
             }
             case "key":
-                if (!Enum.TryParse<Key>(arg, ignoreCase: true, out var key) || key == Key.None) throw new ScriptFailure("unknown key");
-                rt.Input.KeyDown(key);
+            {
+                var (key, mods) = ParseKey(arg) ?? throw new ScriptFailure("unknown key");
+                rt.Input.KeyDown(key, mods);
                 return Step.NextFrame;
+            }
             case "type":
                 rt.Input.TypeText(arg);
                 return Step.NextFrame;
@@ -146,6 +148,26 @@ public sealed class ScriptRunner
             default:
                 throw new ScriptFailure("unknown command");
         }
+    }
+
+    /// <summary>A key name ("enter", "pagedown", "1") after any "shift+" and "ctrl+".</summary>
+    public static (Key, KeyModifiers)? ParseKey(string name)
+    {
+        var mods = KeyModifiers.None;
+        var parts = name.Split('+', StringSplitOptions.TrimEntries);
+        for (int i = 0; i < parts.Length - 1; i++)
+        {
+            switch (parts[i].ToLowerInvariant())
+            {
+                case "shift": mods |= KeyModifiers.Shift; break;
+                case "ctrl": case "control": mods |= KeyModifiers.Control; break;
+                default: return null;
+            }
+        }
+        var last = parts[^1];
+        if (last.Length == 1 && char.IsAsciiDigit(last[0])) last = "D" + last;
+        if (last.Length == 0 || char.IsAsciiDigit(last[0]) || !Enum.TryParse<Key>(last, ignoreCase: true, out var key) || key == Key.None) return null;
+        return (key, mods);
     }
 
     static float ParseFloat(string s) =>

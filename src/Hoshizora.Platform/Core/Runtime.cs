@@ -210,7 +210,7 @@ public sealed class Runtime : IDisposable
 
     // ---- the frame ----
 
-    /// <summary>One frame: input, ticks, routines, deferred destroys, a pending scene load, layout.</summary>
+    /// <summary>One frame: input, ticks, routines, deferred destroys, a pending scene load, layout, the focus ring.</summary>
     public void Tick(float dt)
     {
         MakeCurrent();
@@ -250,6 +250,7 @@ public sealed class Runtime : IDisposable
         FlushDestroyed();
         ApplySceneLoad();
         Canvas.LayoutAsRoot(CanvasSize);
+        Input.AfterFrame();
         if (WaitsForBackgroundWork) WaitForBackgroundWork();
     }
 

@@ -4,4 +4,7 @@ public interface IClipboard
 {
     bool IsAvailable { get; }
     bool SetText(string text);
+
+    /// <summary>The clipboard's text, or null when it holds none or cannot be read.</summary>
+    string? GetText();
 }

@@ -10,7 +10,7 @@ namespace Hoshizora.Platform.Ui;
 /// in between. A non-interactable button shows its disabled look and ignores presses, but still
 /// stops them from reaching what is below.
 /// </summary>
-public sealed class Button : Component, IPointerHandler
+public sealed class Button : Component, IPointerHandler, IFocusTarget
 {
     bool _interactable = true;
 
@@ -91,6 +91,10 @@ public sealed class Button : Component, IPointerHandler
         Clicked?.Invoke();
         return true;
     }
+
+    public bool CanFocus => _interactable;
+
+    public void PressByKey() => Click();
 
     void RefreshLook()
     {

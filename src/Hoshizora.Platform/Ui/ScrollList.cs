@@ -36,6 +36,22 @@ public sealed class ScrollList : Component, IPointerTarget, IPointerHandler, IDr
 
     public void ScrollTo(float offset) { _offset = Math.Clamp(offset, 0, MaxOffset); _velocity = 0; Arrange(); }
 
+    /// <summary>Scrolls by one view's height, less a little so the edge row stays in sight.</summary>
+    public void ScrollPage(int direction) => ScrollTo(_offset + direction * MathF.Max(WheelStep, Owner.Size.Y - WheelStep / 2));
+
+    /// <summary>Scrolls just enough that the row holding the object (a descendant of the content) is in view.</summary>
+    public void ScrollIntoView(SceneObject o)
+    {
+        var row = o;
+        while (row.Parent != null && row.Parent != Content) row = row.Parent;
+        if (row.Parent != Content) return;
+        float scale = Owner.WorldMatrix.M22 != 0 ? Owner.WorldMatrix.M22 : 1;
+        var view = Owner.CanvasBounds();
+        var b = row.CanvasBounds();
+        if (b.Y < view.Y) ScrollTo(_offset - (view.Y - b.Y) / scale);
+        else if (b.Bottom > view.Bottom) ScrollTo(_offset + MathF.Min(b.Bottom - view.Bottom, b.Y - view.Y) / scale);
+    }
+
     protected internal override void Update(float dt)
     {
         if (!_dragging && MathF.Abs(_velocity) > 1)

@@ -4,7 +4,7 @@ using Hoshizora.Platform.Core;
 namespace Hoshizora.Platform.Ui;
 
 /// <summary>An on/off switch; its checkmark object is shown while on.</summary>
-public sealed class Toggle : Component, IPointerHandler
+public sealed class Toggle : Component, IPointerHandler, IFocusTarget
 {
     bool _isOn;
 
@@ -48,4 +48,11 @@ public sealed class Toggle : Component, IPointerHandler
     }
 
     public void OnPointerCancel() { }
+
+    public bool CanFocus => Interactable;
+
+    public void PressByKey()
+    {
+        if (Interactable && IsActiveAndEnabled) IsOn = !IsOn;
+    }
 }

@@ -46,6 +46,9 @@ public sealed class ScriptRunnerTests
     [InlineData("click-text つづきから", 1)]
     [InlineData("wait-until ないもの 0.5", 1)]
     [InlineData("bogus", 1)]
+    [InlineData("key nokey", 1)]
+    [InlineData("key alt+tab", 1)]
+    [InlineData("key 7", 1)]
     public void A_line_that_finds_nothing_fails_and_names_the_line(string line, int number)
     {
         var (rt, _) = Screen();
@@ -65,4 +68,24 @@ public sealed class ScriptRunnerTests
         Assert.Contains("button\tMenu/Start\tはじめから\tinteractable", dump);
         Assert.Contains("button\tMenu/Continue\tつづきから\tdisabled", dump);
     }
+
+    [Fact]
+    public void Key_lines_alone_move_the_ring_and_press()
+    {
+        var (rt, clicks) = Screen();
+        using var _ = rt;
+        var s = Play(rt, "key tab", "key shift+tab", "key Enter", "key space", "quit");
+        Assert.Null(s.Failure);
+        Assert.Equal(2, clicks());
+    }
+
+    [Theory]
+    [InlineData("tab", Platform.Input.Key.Tab, Platform.Input.KeyModifiers.None)]
+    [InlineData("Shift+Tab", Platform.Input.Key.Tab, Platform.Input.KeyModifiers.Shift)]
+    [InlineData("ctrl+v", Platform.Input.Key.V, Platform.Input.KeyModifiers.Control)]
+    [InlineData("ctrl+shift+left", Platform.Input.Key.Left, Platform.Input.KeyModifiers.Control | Platform.Input.KeyModifiers.Shift)]
+    [InlineData("3", Platform.Input.Key.D3, Platform.Input.KeyModifiers.None)]
+    [InlineData("pagedown", Platform.Input.Key.PageDown, Platform.Input.KeyModifiers.None)]
+    public void Key_names_read_with_their_modifiers(string name, Platform.Input.Key key, Platform.Input.KeyModifiers mods) =>
+        Assert.Equal((key, mods), ScriptRunner.ParseKey(name));
 }

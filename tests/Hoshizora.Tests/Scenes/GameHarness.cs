@@ -18,7 +18,7 @@ namespace Hoshizora.Tests.Scenes;
 /// moved by hand), a seeded random source, a scripted advertisement SDK and a switchable network.
 /// Steps read like a player's: advance, press a labelled button, read the screen.
 /// </summary>
-sealed class GameHarness : RuntimeHarness
+sealed partial class GameHarness : RuntimeHarness
 {
     public const string SaveKey = SaveFileSamples.Key;
     public static readonly DateTime Start = new(2026, 4, 6, 12, 0, 0);
@@ -66,7 +66,7 @@ sealed class GameHarness : RuntimeHarness
         return this;
     }
 
-    void Tick()
+    internal void Tick()
     {
         Runtime.MakeCurrent();
         Clock.Advance(TimeSpan.FromSeconds(Frame));

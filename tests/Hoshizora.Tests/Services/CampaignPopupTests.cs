@@ -83,6 +83,31 @@ public sealed class CampaignPopupTests
     }
 
     [Fact]
+    public void The_name_is_typed_mended_and_sent_on_the_focus_ring_alone()
+    {
+        using var game = Opened();
+        var field = game.Campaign._inputField!;
+        // The ring starts on the field; Enter opens it for typing.
+        game.Key(Key.Tab);
+        Assert.Same(field, game.Runtime.Input.Focus.Current);
+        game.Key(Key.Enter);
+        Assert.True(field.IsFocused);
+        game.Runtime.Input.TypeText("neko");
+        game.Tick();
+        game.Key(Key.Home);
+        game.Runtime.Input.TypeText("@");
+        game.Tick();
+        game.Key(Key.End).Key(Key.Backspace);
+        Assert.Equal("@nek", field.Text);
+        // Tab leaves the field and goes on to the send button below it.
+        game.Key(Key.Tab);
+        Assert.False(field.IsFocused);
+        Assert.Equal(CampaignPopupLayout.t_send, (game.Runtime.Input.Focus.Current as Hoshizora.Platform.Ui.Button)?.Label?.PlainText);
+        game.Key(Key.Space);
+        Assert.EndsWith("twid=%40nek", game.Http.Sent[^1]);
+    }
+
+    [Fact]
     public void The_field_stops_at_its_length_limit()
     {
         using var game = Opened();

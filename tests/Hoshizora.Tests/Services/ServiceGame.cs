@@ -148,9 +148,9 @@ sealed class ServiceGame : IDisposable
         return Tick();
     }
 
-    public ServiceGame Key(Hoshizora.Platform.Input.Key key)
+    public ServiceGame Key(Hoshizora.Platform.Input.Key key, Hoshizora.Platform.Input.KeyModifiers mods = Hoshizora.Platform.Input.KeyModifiers.None)
     {
-        Runtime.Input.KeyDown(key);
+        Runtime.Input.KeyDown(key, mods);
         return Tick();
     }
 

@@ -16,6 +16,7 @@ public static class BootLayout
         managers.AddComponent<MySceneManager>(m => m._dontDestroyOnLoad = true);
         managers.AddComponent<CameraCanvasManager>(m => m._dontDestroyOnLoad = true);
         ManagerSet.AddLongLived(managers);
+        FocusRingLayout.Add(rt);
 
         var boot = LayoutKit.RootWithBackdrop(rt, "Boot", Backgrounds.NightSky);
         // The sky is only for the failure message; a normal start shows nothing before its fade,

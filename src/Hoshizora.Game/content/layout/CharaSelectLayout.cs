@@ -1,9 +1,10 @@
-using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
@@ -62,5 +63,7 @@ public static class CharaSelectLayout
             c._arrowRButton = right;
             c._arrowLButton = left;
         });
+        // Turning the card is what this screen is for: the arrow keys turn it even while the focus ring shows.
+        root.AddComponent<KeyShortcuts>(k => k.Add(Key.Left, left, overRing: true).Add(Key.Right, right, overRing: true));
     }
 }

@@ -6,6 +6,7 @@ using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
@@ -39,6 +40,8 @@ public static class HomeLayout
         HomeServicesLayout.Add(sceneRoot, root, home.Campaign);
         root.AddComponent<DailySlotBackup>();
         root.AddComponent<HomeScene>(h => home.Apply(h));
+        root.AddComponent<KeyShortcuts>(k => k.Add(Key.D1, home.Work).Add(Key.D2, home.Meal).Add(Key.D3, home.Gift).Add(Key.D4, home.Minique)
+            .Add(Key.Left, home.ArrowPrev).Add(Key.Right, home.ArrowNext));
         root.AddComponent<CardAssetWriter>();
     }
 

@@ -6,6 +6,7 @@ using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
@@ -66,6 +67,7 @@ public static class MiniqueLayout
         attack.Clicked += scene.ButtonPushAttack;
         magic.Clicked += scene.ButtonPushMagic;
         guard.Clicked += scene.ButtonPushGuard;
+        root.AddComponent<KeyShortcuts>(k => k.Add(Key.D1, attack).Add(Key.D2, magic).Add(Key.D3, guard));
     }
 
     static (Label Money, Label Turn, Label Stage) StatusBar(SceneObject root)

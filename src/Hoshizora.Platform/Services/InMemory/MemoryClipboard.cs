@@ -3,7 +3,7 @@ namespace Hoshizora.Platform.Services.InMemory;
 public sealed class MemoryClipboard : IClipboard
 {
     public bool IsAvailable { get; set; } = true;
-    public string? Text { get; private set; }
+    public string? Text { get; set; }
 
     public bool SetText(string text)
     {
@@ -11,4 +11,6 @@ public sealed class MemoryClipboard : IClipboard
         Text = text;
         return true;
     }
+
+    public string? GetText() => IsAvailable ? Text : null;
 }

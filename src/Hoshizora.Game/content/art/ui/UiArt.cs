@@ -12,6 +12,7 @@ public static class UiArt
         yield return Panels.Info;
         yield return Panels.ListRow;
         yield return Panels.Balloon;
+        yield return FocusRingArt.Ring;
         for (var color = (ButtonColor)0; color < ButtonColor.Max; color++)
         {
             yield return Buttons.Pill(color);

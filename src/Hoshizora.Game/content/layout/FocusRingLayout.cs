@@ -1,0 +1,31 @@
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Content.Layout;
+
+/// <summary>The keyboard's focus ring: a root of its own above every screen and overlay, below the fade.</summary>
+public static class FocusRingLayout
+{
+    public const int LayerOrder = MySceneManager.CoverOrder - 100;
+
+    public static FocusRing Add(Runtime rt)
+    {
+        var root = rt.CreateObject("FocusRing");
+        root.SurvivesSceneChange = true;
+        root.Place(Anchor.Stretch);
+        root.AddComponent<DrawLayer>(l => l.Order = LayerOrder);
+        var ring = root.AddChild("Ring");
+        var image = ring.AddImage(FocusRingArt.Ring.Picture, slice: FocusRingArt.Ring.Border);
+        ring.SetActive(false);
+        return root.AddComponent<FocusRing>(f =>
+        {
+            f._ring = image;
+            f._outset = FocusRingArt.Outset;
+            f._bandRadius = FocusRingArt.BandRadius;
+            f._sliceBorder = FocusRingArt.Border;
+        });
+    }
+}

@@ -1,0 +1,5 @@
+namespace Hoshizora.Platform.Input;
+
+/// <summary>The modifier keys held with a key press.</summary>
+[Flags]
+public enum KeyModifiers { None = 0, Shift = 1, Control = 2 }
