@@ -124,4 +124,24 @@ public sealed class SettingsPageTests
         game.G.Until(() => !SettingsPopup.InstanceOrNull!.IsPop(), 2, "the page to close");
         Assert.True(OptionsPopup.InstanceOrNull!.IsPop());
     }
+
+    [Fact]
+    public void The_page_is_played_by_keys_alone_from_the_options_to_an_export()
+    {
+        using var game = new SaveToolsGame();
+        var g = game.G;
+        g.Choose("UI/Option");
+        g.Until(() => OptionsPopup.InstanceOrNull?.CurrentMode == OptionsPopup.PopMode.Main, 5, "the options popup");
+        g.Choose("その他の設定");
+        g.Until(() => SettingsPopup.InstanceOrNull?.CurrentMode == SettingsPopup.PopMode.Main, 5, "the settings page");
+        // Only the page's own controls, top to bottom, are reachable while it is open.
+        Assert.Equal(["FullScreen", "MuteInBackground", "ReducedMotion", "リセット", "書き出す", "読み込む", "もとに戻す", "閉じる"],
+            g.FocusOrder().Select(n => n.Replace("Panel/", "")).ToList());
+        g.Choose("Panel/ReducedMotion");
+        Assert.True(DesktopSettingsManager.InstanceOrNull!.ReducedMotion);
+        g.Choose("書き出す").WaitMessage();
+        Assert.StartsWith(SaveToolTexts.t_exported, g.MessageText);
+        g.Key(Hoshizora.Platform.Input.Key.Enter).Until(() => !g.Message.IsPop(), 2, "the message to close");
+        Assert.Single(game.Files.ListFiles(game.Transfer.ExportsFolder));
+    }
 }
