@@ -70,6 +70,7 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         File.WriteAllText(script, string.Join("\n",
             "wait-until 獲得しました 20", "wait 1", "click-text OK", "wait 1", "click HomeScene/UI/Option", "wait 1", "screenshot " + dir + "/options.png",
             "click-text その他の設定", "wait 1", "screenshot " + dir + "/settings.png",
+            "key Tab", "key Tab", "key Tab", "key Tab", "key Tab", "wait 0.3", "screenshot " + dir + "/settings-focus.png",
             "click-text 読み込む", "wait 1", "screenshot " + dir + "/import-list.png",
             "click HomeScene/PopupRoot/SaveFileListPopup/Panel/List/Content/Entry/Pick", "wait 1", "screenshot " + dir + "/import-question.png",
             "click-text いいえ", "wait 1", "click-text もとに戻す", "wait 1", "screenshot " + dir + "/restore-list.png",
@@ -78,12 +79,14 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         output.WriteLine("screenshots in " + dir);
         Assert.True(run.ExitCode == 0, run.Output);
 
-        var shots = new[] { "options", "settings", "import-list", "import-question", "restore-list", "restore-question" }.Select(n => Path.Combine(dir, n + ".png")).ToArray();
+        var shots = new[] { "options", "settings", "settings-focus", "import-list", "import-question", "restore-list", "restore-question" }.Select(n => Path.Combine(dir, n + ".png")).ToArray();
         // HOSHIZORA_SHOTS names a folder to keep the pictures in, for a person to look at.
         if (Environment.GetEnvironmentVariable("HOSHIZORA_SHOTS") is { Length: > 0 } keep)
             foreach (var shot in shots) File.Copy(shot, Path.Combine(Directory.CreateDirectory(keep).FullName, Path.GetFileName(shot)), overwrite: true);
         foreach (var shot in shots) Assert.True(ScreenshotCheck.Read(shot).Busy > 0.05, shot + " is blank");
-        for (int i = 1; i < shots.Length; i++) Assert.True(ScreenshotCheck.Difference(shots[i - 1], shots[i]) > 1, shots[i] + " looks like the screen before it");
+        // The focus ring alone changes little of the screen; every other step changes much.
+        for (int i = 1; i < shots.Length; i++)
+            Assert.True(ScreenshotCheck.Difference(shots[i - 1], shots[i]) > (shots[i].EndsWith("settings-focus.png", StringComparison.Ordinal) ? 0.1 : 1), shots[i] + " looks like the screen before it");
     }
 
     [SkippableFact]
