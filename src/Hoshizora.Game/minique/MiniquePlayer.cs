@@ -1,7 +1,7 @@
-using Hoshizora.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
