@@ -109,10 +109,9 @@ public static class WindowFigures
         {
             var options = LaunchOptions.Parse(new[] { "--data-dir", args[0], "--seed", "1" });
             var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
-            var font = Hoshizora.Desktop.Program.ResolveFont(config, headless: false)!;
+            var font = Desktop.Fonts.FontSetup.Japanese(config);
             using var session = new GameSession(options, config, font);
-            var latin = Desktop.Platform.FontLocator.FindLatin();
-            using var host = new WindowHost(session, File.ReadAllBytes(font), latin != null ? File.ReadAllBytes(latin) : null);
+            using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
             host.FrameMeasured = s => { OnFrame(s, host); ticks.Add(host.LastTickSeconds); draws.Add(host.LastDrawSeconds); calls = host.LastDrawCalls; sprites = host.LastSprites; };
             host.Unthrottle();
             host.Run();

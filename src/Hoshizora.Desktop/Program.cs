@@ -1,3 +1,4 @@
+using Hoshizora.Desktop.Fonts;
 using Hoshizora.Desktop.Hosting;
 using Hoshizora.Desktop.Platform;
 using Microsoft.Extensions.Configuration;
@@ -21,12 +22,12 @@ public static class Program
         try
         {
             var configuration = LoadConfiguration(options);
-            var fontPath = ResolveFont(configuration, options.Headless);
-            using var session = new GameSession(options, configuration, fontPath ?? "");
+            var font = FontSetup.Japanese(configuration);
+            using var session = new GameSession(options, configuration, font);
             using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
             crashes.Install();
             using var signals = new QuitSignals(session.RequestQuit);
-            return RunReportingCrashes(crashes, () => options.Headless ? new HeadlessHost(session).Run() : RunWindow(session, fontPath!, crashes));
+            return RunReportingCrashes(crashes, () => options.Headless ? new HeadlessHost(session).Run() : RunWindow(session, crashes));
         }
         catch (StartupException e)
         {
@@ -76,25 +77,7 @@ public static class Program
         }
     }
 
-    /// <summary>The Japanese font to use: the Font setting when given, else the best one installed.</summary>
-    public static string? ResolveFont(IConfiguration configuration, bool headless)
-    {
-        var chosen = configuration["Font"];
-        if (!string.IsNullOrWhiteSpace(chosen))
-        {
-            if (!File.Exists(chosen)) throw new StartupException($"the font named by the setting Font does not exist: {chosen}");
-            if (chosen.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
-                throw new StartupException($"the font {chosen} is a .ttc collection, which the text renderer cannot open; name a .ttf or .otf file");
-            try { using var _ = File.OpenRead(chosen); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new StartupException($"the font {chosen} cannot be read: {e.Message}"); }
-            return chosen;
-        }
-        var found = FontLocator.FindJapanese();
-        if (found == null && !headless) throw new StartupException("no Japanese font was found. " + FontLocator.InstallHint);
-        return found;
-    }
-
-    static int RunWindow(GameSession session, string fontPath, CrashReporter crashes)
+    static int RunWindow(GameSession session, CrashReporter crashes)
     {
         // Without a display SDL would quietly fall back to an invisible window; say so instead,
         // unless an offscreen driver was asked for on purpose.
@@ -102,15 +85,10 @@ public static class Program
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
             throw WindowFailure.NoDisplay();
-        byte[] jp;
-        try { jp = File.ReadAllBytes(fontPath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new StartupException($"the font {fontPath} cannot be read: {e.Message}"); }
-        var latinPath = FontLocator.FindLatin();
-        byte[]? latin = latinPath != null ? File.ReadAllBytes(latinPath) : null;
         WindowHost host;
         try
         {
-            host = new WindowHost(session, jp, latin);
+            host = new WindowHost(session, session.Font.Data, FontSetup.Latin(session.Configuration)?.Data);
         }
         catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {

@@ -12,7 +12,9 @@ sealed record ProgramRun(int ExitCode, string Output)
 
     public static bool IsCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
-    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool underXvfb = false, int timeoutSeconds = 120, string xvfbScreen = "1280x1024x24")
+    /// <summary>Runs the program; a run that stops for want of a Japanese font skips the test on a machine without one (never on CI).</summary>
+    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool underXvfb = false, int timeoutSeconds = 120,
+        string xvfbScreen = "1280x1024x24", bool needsJapaneseFont = true)
     {
         var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
@@ -36,7 +38,15 @@ sealed record ProgramRun(int ExitCode, string Output)
             p.Kill(entireProcessTree: true);
             throw new TimeoutException("the program did not finish: " + stderr.Result);
         }
-        return new ProgramRun(p.ExitCode, stdout.Result + stderr.Result);
+        var output = stdout.Result + stderr.Result;
+        if (needsJapaneseFont) SkipWithoutJapaneseFont(output);
+        return new ProgramRun(p.ExitCode, output);
+    }
+
+    public static void SkipWithoutJapaneseFont(string output)
+    {
+        if (!IsCi && output.Contains("no Japanese font was found", StringComparison.Ordinal))
+            throw new SkipException("no Japanese font on this machine (install fonts-noto-cjk)");
     }
 
     public static void DeleteTempDir(string dir)

@@ -39,22 +39,27 @@ public sealed class ProgramStartTests
         if (run.Output.Contains("no Japanese font", StringComparison.Ordinal))
         {
             if (ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font: " + run.Output);
-            Skip.If(true, "no Japanese font on this machine (install fonts-motoya-l-maruberi)");
+            Skip.If(true, "no Japanese font on this machine (install fonts-noto-cjk)");
         }
         Assert.True(run.ExitCode == 0, run.Output);
         AssertSplashThenTitle(dir);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Headless_the_same_script_reaches_the_title_and_its_screenshots_show_it()
     {
         var dir = ProgramRun.TempDir();
         var run = ProgramRun.Start(new[] { "--headless", "--script", Script(dir), "--data-dir", Path.Combine(dir, "data") });
+        if (run.Output.Contains("no Japanese font", StringComparison.Ordinal))
+        {
+            if (ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font: " + run.Output);
+            Skip.If(true, "no Japanese font on this machine (install fonts-noto-cjk)");
+        }
         Assert.True(run.ExitCode == 0, run.Output);
         AssertSplashThenTitle(dir);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_script_line_that_finds_nothing_fails_the_run_with_code_2_naming_the_line()
     {
         var dir = ProgramRun.TempDir();
@@ -65,12 +70,17 @@ public sealed class ProgramStartTests
         Assert.Contains("line 2 'click-text そんなボタンはない'", run.Output);
     }
 
+    public static TheoryData<string, int, string> BadFontSettings => new()
+    {
+        { "--Font=/no/such/font.ttf", 3, "the font named by the setting Font does not exist" },
+        { "--Font=" + ProgramRun.ProgramDll + "#0", 3, "cannot be used: it is not a TrueType or OpenType font" },
+    };
+
     [Theory]
-    [InlineData("--Font=/no/such/font.ttf", 3, "the font named by the setting Font does not exist")]
-    [InlineData("--Font=/etc/hostname.ttc", 3, ".ttc")]
+    [MemberData(nameof(BadFontSettings))]
     public void A_bad_font_setting_stops_the_program_with_a_short_clear_message(string arg, int code, string message)
     {
-        var run = ProgramRun.Start(new[] { arg, "--data-dir", Path.Combine(ProgramRun.TempDir(), "data") });
+        var run = ProgramRun.Start(new[] { arg, "--data-dir", Path.Combine(ProgramRun.TempDir(), "data") }, needsJapaneseFont: false);
         Assert.Equal(code, run.ExitCode);
         Assert.Contains(message, run.Output);
         Assert.DoesNotContain("   at ", run.Output);

@@ -88,6 +88,7 @@ public sealed class PublishTests : IDisposable
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(120_000), "the published program did not finish");
+        ProgramRun.SkipWithoutJapaneseFont(stderr.Result);
         Assert.True(p.ExitCode == 0, stdout.Result + stderr.Result);
 
         var title = ScreenshotCheck.Read(Path.Combine(shots, "title.png"));

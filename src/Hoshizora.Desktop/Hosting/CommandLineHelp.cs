@@ -21,7 +21,8 @@ public static class CommandLineHelp
 
     public static readonly (string Name, string Meaning)[] t_settings =
     {
-        ("Font", "a Japanese font file to use instead of the one found on the system"),
+        ("Font", "a Japanese font file to use instead of the one found on the system: PATH, or PATH#INDEX for one face of a .ttc/.otc collection"),
+        ("FontFolders", "folders to search for a Japanese font instead of the system's (separated by the path separator); fontconfig is not asked then"),
         ("SaveKey", "the 32-character save-file key (lowercase letters and digits); never logged or shown"),
         ("GamePageUrl", "the game's web page, shared with a post"),
         ("AuthorPageUrl", "the author's web page"),

@@ -18,7 +18,8 @@ public static class DataFolder
         if (blocker != null) throw new StartupException($"the data folder {full} cannot be made: {blocker} is a file, not a folder");
         foreach (var folder in new[] { full, Path.Combine(full, "cache"), Path.Combine(full, "assets") })
         {
-            if (File.Exists(folder)) throw new StartupException($"{folder} in the data folder is a file, not a folder");
+            // A file where cache/ or assets/ belongs costs only the card pictures: the file store says so in the log and the game runs on.
+            if (folder != full && File.Exists(folder)) continue;
             try { RegularFile.CreatePrivateFolder(folder); }
             catch (UnauthorizedAccessException) { throw new StartupException($"the folder {folder} cannot be made: permission denied (the data folder {full} must be writable)"); }
             catch (IOException e) { throw new StartupException($"the folder {folder} cannot be made: {e.Message}"); }

@@ -1,3 +1,4 @@
+using Hoshizora.Desktop.Fonts;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Art;
@@ -12,11 +13,11 @@ namespace Hoshizora.Desktop.Hosting;
 /// <summary>One run of the game: settings, services, the runtime with its scenes, an optional script.</summary>
 public sealed class GameSession : IDisposable
 {
-    public GameSession(LaunchOptions options, IConfiguration configuration, string fontPath, ILog? log = null)
+    public GameSession(LaunchOptions options, IConfiguration configuration, LoadedFont font, ILog? log = null)
     {
         Options = options;
         Configuration = configuration;
-        FontPath = fontPath;
+        Font = font;
         var dataDir = DataFolder.Prepare(options.DataDir ?? LaunchOptions.DefaultDataDir());
         // The lock comes before the log: a second game on this folder must leave the first one's log alone.
         _lock = DataFolderLock.Take(dataDir);
@@ -30,6 +31,7 @@ public sealed class GameSession : IDisposable
                 FileLog = new ConsoleLog(logPath, options.Verbose);
             }
             Log = log ?? FileLog!;
+            foreach (var problem in Files.FolderProblems) Log.Warning(problem);
             Build(options);
         }
         catch
@@ -44,7 +46,7 @@ public sealed class GameSession : IDisposable
     {
         Screen = new DesktopScreen();
         Settings = new ConfigurationSettings(Configuration);
-        ArtFonts.JapaneseFontPath = FontPath;
+        ArtFonts.JapaneseFontData = Font.Data;
         var network = new DesktopNetworkStatus();
         var clock = new SystemClock();
         Ads = new DesktopRewardedAds(network, Settings, Log);
@@ -66,7 +68,7 @@ public sealed class GameSession : IDisposable
             RewardedAds = Ads,
             Notifications = Notifications,
             Clipboard = clipboard,
-            ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings),
+            ShareSheet = new DesktopShareSheet(() => Runtime!, browser, clipboard, Settings, Log),
             Tracking = new Hoshizora.Platform.Services.InMemory.InstantTracking(),
             AdPlugin = new LoggingAdPlugin(Log),
             Window = Window,
@@ -84,7 +86,7 @@ public sealed class GameSession : IDisposable
 
     public LaunchOptions Options { get; }
     public IConfiguration Configuration { get; }
-    public string FontPath { get; }
+    public LoadedFont Font { get; }
     public DesktopFileStore Files { get; }
     public ILog Log { get; }
     /// <summary>The log this session writes to the data folder; null when the caller handed its own.</summary>
@@ -111,7 +113,9 @@ public sealed class GameSession : IDisposable
     public void Start()
     {
         ArtWarmup.Start(_stop.Token);
-        Log.Info($"font: {FontPath}");
+        Log.Info($"font: {Font.Source} ({Font.Family})");
+        foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
+        if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
         Log.Info($"data folder: {Files.DataFolder}");
         Runtime.SceneLoaded += name =>
         {

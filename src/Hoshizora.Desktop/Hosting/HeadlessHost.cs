@@ -11,7 +11,7 @@ public sealed class HeadlessHost(GameSession session)
     /// <summary>Runs until the script ends (or quits); without a script, for the given number of frames.</summary>
     public int Run(long maxFrames = 60 * 60)
     {
-        using var renderer = new SkiaRenderer(session.FontPath);
+        using var renderer = new SkiaRenderer(session.Font.Data);
         string? Screenshot(string path)
         {
             try

@@ -152,7 +152,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     {
         var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
         try { fonts.AddFont(_japaneseFont); }
-        catch (Exception e) { throw new StartupException($"the font {_session.FontPath} could not be opened ({e.Message}). " + Platform.FontLocator.InstallHint); }
+        catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
         if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts);
         WindowIcon.TrySet(_sdl, Window.Handle, _session.Log.Warning);

@@ -12,8 +12,22 @@ public sealed class DesktopFileStore : IFileStore
         CacheFolder = Path.Combine(DataFolder, "cache");
         AssetsFolder = Path.Combine(DataFolder, "assets");
         RegularFile.CreatePrivateFolder(DataFolder);
-        RegularFile.CreatePrivateFolder(CacheFolder);
-        RegularFile.CreatePrivateFolder(AssetsFolder);
+        CreateSideFolder(CacheFolder, "the share picture");
+        CreateSideFolder(AssetsFolder, "card pictures");
+    }
+
+    readonly List<string> _folderProblems = new();
+
+    /// <summary>What went wrong making the cache and assets folders; the game runs on without what they hold.</summary>
+    public IReadOnlyList<string> FolderProblems => _folderProblems;
+
+    void CreateSideFolder(string folder, string without)
+    {
+        try { RegularFile.CreatePrivateFolder(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _folderProblems.Add($"could not make the folder {folder} ({e.Message}): carrying on without {without}");
+        }
     }
 
     public string DataFolder { get; }

@@ -39,14 +39,25 @@ public static partial class RegularFile
     /// </summary>
     public static byte[] ReadAll(string path, long maxBytes = DefaultMaxBytes)
     {
-        var reason = NotRegularReason(path);
-        if (reason != null) throw new IOException($"{path} is {reason}, not a regular file");
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
-        long length = fs.Length;
-        if (length > maxBytes) throw new IOException($"{path} is {length} bytes, more than the {maxBytes} this file may have");
-        var buffer = new byte[length];
+        using var fs = OpenRead(path, maxBytes, FileOptions.SequentialScan);
+        var buffer = new byte[fs.Length];
         fs.ReadExactly(buffer);
         return buffer;
+    }
+
+    /// <summary>The file opened for reading, refused at once as <see cref="ReadAll"/> refuses it; for files read in parts.</summary>
+    public static FileStream OpenRead(string path, long maxBytes = DefaultMaxBytes, FileOptions options = FileOptions.RandomAccess)
+    {
+        var reason = NotRegularReason(path);
+        if (reason != null) throw new IOException($"{path} is {reason}, not a regular file");
+        var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, options);
+        long length = fs.Length;
+        if (length > maxBytes)
+        {
+            fs.Dispose();
+            throw new IOException($"{path} is {length} bytes, more than the {maxBytes} this file may have");
+        }
+        return fs;
     }
 
     /// <summary>True when the path itself is a symbolic link (or, on Windows, any reparse point).</summary>

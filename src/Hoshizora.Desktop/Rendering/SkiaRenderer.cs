@@ -8,7 +8,7 @@ namespace Hoshizora.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvas in software, for screenshots when there is no window (headless runs). Uses the
-/// same font file as the window, so a headless screenshot reads like the real screen.
+/// same font as the window, so a headless screenshot reads like the real screen.
 /// </summary>
 public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
 {
@@ -20,9 +20,11 @@ public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
     SKCanvas? _canvas;
     bool _clipped;
 
-    public SkiaRenderer(string? fontPath)
+    /// <param name="font">checked single-face font bytes (see <see cref="Fonts.LoadedFont"/>)</param>
+    public SkiaRenderer(byte[] font)
     {
-        _typeface = (fontPath != null ? SKTypeface.FromFile(fontPath) : null) ?? SKTypeface.Default;
+        using var data = SKData.CreateCopy(font);
+        _typeface = SKTypeface.FromData(data) ?? throw new Hosting.StartupException("the software renderer could not open the font");
     }
 
     public ITextMeasurer Text => this;
@@ -128,5 +130,6 @@ public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
         foreach (var i in _images.Values) i.Dispose();
         _surface?.Dispose();
         _paint.Dispose();
+        _typeface.Dispose();
     }
 }

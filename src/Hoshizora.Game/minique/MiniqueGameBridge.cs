@@ -87,6 +87,7 @@ public sealed class MiniqueGameBridge : IMiniqueHomeStats, IMiniqueProgress, IMi
         var number = numbers.Set(num, type, anim, anchor, offset, drawTime, sign);
         if (number == null) return null;
         number.SetScale(new Vector3(scale));
+        NumberPlacement.KeepOnCanvas(number, num, sign);
         return number.Owner;
     }
 

@@ -371,8 +371,7 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
 
     void OpenSetting(string key)
     {
-        var url = Runtime.Services.Settings.Get(key);
-        if (!string.IsNullOrEmpty(url)) Runtime.Services.Browser.Open(url);
+        BrowserPage.Open(Runtime, Runtime.Services.Settings.Get(key));
     }
 
     public void ButtonCampaing()

@@ -34,6 +34,14 @@ public sealed class StoryScene : Component
         if (_skipButton != null) _skipButton.Clicked += ButtonPushSkipScene;
         SoundManager.Instance?.PlayBGM(SoundManager.BGM_Type.Story, 0, false, true);
         ShowPage();
+        SetButtonsPressable(false);
+    }
+
+    // Through the opening lock the buttons show greyed, so a press that would be lost looks it.
+    void SetButtonsPressable(bool pressable)
+    {
+        if (_nextButton != null) _nextButton.Interactable = pressable;
+        if (_skipButton != null) _skipButton.Interactable = pressable;
     }
 
     void ShowPage()
@@ -72,6 +80,7 @@ public sealed class StoryScene : Component
         if (_timer < t_waitTime)
         {
             _timer += dt;
+            if (_timer >= t_waitTime) SetButtonsPressable(true);
             return;
         }
         if (_nextScene) Leave(NextScene(_currentStoryNo));

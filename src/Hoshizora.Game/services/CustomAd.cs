@@ -1,3 +1,4 @@
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Services;
@@ -12,6 +13,6 @@ public sealed class CustomAd : Component
     public void PushAd()
     {
         var url = Runtime.Services.Settings.Get(t_storeUrlSetting);
-        if (!string.IsNullOrEmpty(url)) Runtime.Services.Browser.Open(url);
+        BrowserPage.Open(Runtime, url);
     }
 }

@@ -4,6 +4,7 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Services;
@@ -96,8 +97,11 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
     public IEnumerator ieShare(string text, string url, string imagePath)
     {
         var files = Runtime.Services.Files;
+        // Popups wait while the share is on its way to its panel, so none opens beneath it.
+        var onItsWay = Owner.AddComponent<ModalOverlay>();
         var request = files.ReadAsset(Path.GetRelativePath(files.AssetsFolder, imagePath));
         while (!request.IsDone) yield return null;
+        onItsWay.Destroy();
 
         // A failed read is not checked: whatever came back (maybe nothing) is written and shared.
         string sharePath = Path.Combine(files.CacheFolder, t_shareImageName);

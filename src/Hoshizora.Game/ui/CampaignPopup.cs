@@ -50,6 +50,6 @@ public sealed class CampaignPopup : FixedPopup<CampaignPopup>, ICampaignPopupHoo
     {
         if (_currentMode != PopMode.Main) return;
         UiSound.Select();
-        if (Runtime.Services.Settings.Get(t_authorPageSetting) is { Length: > 0 } page) Runtime.Services.Browser.Open(page);
+        BrowserPage.Open(Runtime, Runtime.Services.Settings.Get(t_authorPageSetting));
     }
 }

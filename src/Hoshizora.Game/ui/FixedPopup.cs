@@ -63,6 +63,7 @@ public abstract class FixedPopup<T> : SingletonComponent<T>, IKeyHandler where T
 
     void UpdatePopWait()
     {
+        if (PopupStacking.IsHeldBack(Runtime)) return;
         SetPopupActive(true);
         _animController?.SetAnimation(BasicAnimationController.AnimType.Pop);
         _currentMode = PopMode.OpenWait;
@@ -80,11 +81,7 @@ public abstract class FixedPopup<T> : SingletonComponent<T>, IKeyHandler where T
         SetPopupActive(false);
     }
 
-    void SetPopupActive(bool active)
-    {
-        _popupBase?.SetActive(active);
-        _rayBlock?.SetActive(active);
-    }
+    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
 
     public static int CountChar(string str, string c) => MessagePopup.CountChar(str, c);
 

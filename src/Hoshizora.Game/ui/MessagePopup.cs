@@ -83,7 +83,7 @@ public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler
     void UpdatePopWait(float dt)
     {
         _waitTime -= dt;
-        if (_waitTime >= 0) return;
+        if (_waitTime >= 0 || PopupStacking.IsHeldBack(Runtime)) return;
         SetPopupActive(true);
         _animController?.SetAnimation(BasicAnimationController.AnimType.Pop);
         _currentMode = PopMode.OpenWait;
@@ -131,11 +131,7 @@ public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler
         _currentMode = PopMode.CloseWait;
     }
 
-    void SetPopupActive(bool active)
-    {
-        _popupBase?.SetActive(active);
-        _rayBlock?.SetActive(active);
-    }
+    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
 
     void SetButtonActive(PopButtonType type)
     {

@@ -86,11 +86,7 @@ public sealed class OptionsPopup : SingletonComponent<OptionsPopup>, IKeyHandler
             _currentMode = PopMode.Main;
     }
 
-    void SetPopupActive(bool active)
-    {
-        _popupBase?.SetActive(active);
-        _rayBlock?.SetActive(active);
-    }
+    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
 
     static string VolumeText(int num) => StringWidthConverter.ConvertToFullWidthNum(num.ToString(CultureInfo.InvariantCulture));
 

@@ -30,7 +30,7 @@ public sealed class ReviewPopup : FixedPopup<ReviewPopup>, IReviewPopupHook
     {
         if (_currentMode != PopMode.Main) return;
         UiSound.Select();
-        if (PostManager.t_AppAddress is { Length: > 0 } page) Runtime.Services.Browser.Open(page);
+        BrowserPage.Open(Runtime, PostManager.t_AppAddress);
         SetReviewEnd();
         ClosePop(false);
     }

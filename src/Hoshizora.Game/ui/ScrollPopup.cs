@@ -95,11 +95,7 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
         else if (_currentPopType == PopType.SaveSelect && _currentMode != PopMode.None) UpdatePopSaveSelect();
     }
 
-    void SetPopupActive(bool active)
-    {
-        _popupBase?.SetActive(active);
-        _rayBlock?.SetActive(active);
-    }
+    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
 
     void SetButtonActive(PopButtonType type)
     {

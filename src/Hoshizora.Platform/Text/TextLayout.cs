@@ -5,7 +5,12 @@ namespace Hoshizora.Platform.Text;
 
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
-public enum TextOverflow { Wrap, Overflow, Shrink }
+/// <summary>
+/// What text does when it is too big for its box: break lines at the box's width (Wrap), run past it
+/// (Overflow), break lines and then shrink until it fits (Shrink), or keep each written line whole
+/// and shrink until the lines fit (ShrinkLine, for labels that must stay on one line).
+/// </summary>
+public enum TextOverflow { Wrap, Overflow, Shrink, ShrinkLine }
 
 /// <summary>Rich text broken into lines of coloured runs, placed inside a box. Built once per change.</summary>
 public sealed class TextLayout
@@ -25,6 +30,11 @@ public sealed class TextLayout
     public void Build(string text, float size, Vector2 box, TextAlign align, float lineSpacing, TextOverflow overflow, ITextMeasurer m, bool rich = true)
     {
         var spans = rich ? RichText.Parse(text) : new List<RichText.Span> { new(text, null) };
+        if (overflow == TextOverflow.ShrinkLine)
+        {
+            FitLines(spans, size, box, align, lineSpacing, m);
+            return;
+        }
         float s = size;
         for (int attempt = 0; attempt < 12; attempt++)
         {
@@ -33,6 +43,23 @@ public sealed class TextLayout
             s *= 0.9f;
         }
     }
+
+    /// <summary>Lays the written lines out unbroken, as large as the box allows up to the asked size.</summary>
+    void FitLines(List<RichText.Span> spans, float size, Vector2 box, TextAlign align, float lineSpacing, ITextMeasurer m)
+    {
+        float s = size;
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            LayOut(spans, s, box, align, lineSpacing, false, m);
+            if (Fits(box) || box.X <= 0 || box.Y <= 0) return;
+            // Width and height both grow with the size: step straight to the size that fits, then a
+            // little below it where glyph rounding makes the text a hair wider than proportional.
+            float k = MathF.Min(Extent.X > 0 ? box.X / Extent.X : 1, Extent.Y > 0 ? box.Y / Extent.Y : 1);
+            s *= MathF.Min(0.98f, k * (attempt == 0 ? 1f : 0.97f));
+        }
+    }
+
+    bool Fits(Vector2 box) => Extent.X <= box.X + 0.5f && Extent.Y <= box.Y + 0.5f;
 
     readonly record struct Piece(string Text, Color? Color, float Width);
 

@@ -9,11 +9,10 @@ public sealed class BadDataFolderTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("a file", "is a file, not a folder")]
     [InlineData("a path under a file", "is a file, not a folder")]
     [InlineData("an empty string", "the data folder is an empty name")]
-    [InlineData("cache/ is a file", "is a file, not a folder")]
     public void A_data_folder_that_cannot_be_used_stops_the_start_clearly(string kind, string message)
     {
         var file = Path.Combine(_dir, "plain.txt");
@@ -22,12 +21,25 @@ public sealed class BadDataFolderTests : IDisposable
         {
             "a file" => file,
             "a path under a file" => Path.Combine(file, "data"),
-            "an empty string" => "",
-            _ => Path.Combine(_dir, "withcache"),
+            _ => "",
         };
-        if (kind == "cache/ is a file") { Directory.CreateDirectory(dataDir); File.WriteAllText(Path.Combine(dataDir, "cache"), ""); }
-        var named = kind switch { "an empty string" => null, "cache/ is a file" => Path.Combine(dataDir, "cache"), _ => file };
+        var named = kind == "an empty string" ? null : file;
         AssertClearStop(ProgramRun.Start(new[] { "--headless", "--data-dir", dataDir }), message, named);
+    }
+
+    [Theory]
+    [InlineData("cache")]
+    [InlineData("assets")]
+    public void A_file_where_cache_or_assets_belongs_costs_only_the_card_pictures_and_is_logged(string folder)
+    {
+        var dataDir = Path.Combine(_dir, "with" + folder);
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, folder), "");
+        var script = Path.Combine(_dir, "title.txt");
+        File.WriteAllLines(script, new[] { "wait-until はじめから 30", "quit" });
+        var run = ProgramRun.Start(new[] { "--headless", "--script", script, "--data-dir", dataDir });
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("carrying on without", File.ReadAllText(Path.Combine(dataDir, "hoshizora.log")));
     }
 
     [SkippableFact]

@@ -1,5 +1,6 @@
 using Hoshizora.Desktop.Hosting;
 using Hoshizora.Desktop.Platform;
+using Hoshizora.Desktop.Tests.Fonts;
 
 namespace Hoshizora.Desktop.Tests.Hosting;
 
@@ -52,12 +53,14 @@ public sealed class CrashReportTests : IDisposable
         Assert.Contains("lost on purpose", File.ReadAllText(report));
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_error_escaping_the_frame_loop_ends_the_run_with_a_report_and_keeps_the_save()
     {
+        if (TestFonts.Japanese == null && ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font");
+        Skip.If(TestFonts.Japanese == null, TestFonts.InstallAdvice);
         var options = LaunchOptions.Parse(new[] { "--headless", "--seed", "1", "--data-dir", Path.Combine(_dir, "data") });
         var configuration = Program.LoadConfiguration(options, Path.Combine(_dir, "no-settings.json"));
-        using var session = new GameSession(options, configuration, Program.ResolveFont(configuration, headless: true) ?? "");
+        using var session = new GameSession(options, configuration, TestFonts.Japanese);
         var save = Path.Combine(session.Files.DataFolder, "globalSave.sav");
         File.WriteAllBytes(save, new byte[] { 1, 2, 3 });
         using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);

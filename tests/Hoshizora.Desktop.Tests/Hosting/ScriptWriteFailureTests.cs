@@ -7,7 +7,7 @@ public sealed class ScriptWriteFailureTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("dump", "a folder")]
     [InlineData("dump", "under a file")]
     [InlineData("screenshot", "a folder")]

@@ -40,7 +40,11 @@ sealed class KillableRun : IDisposable
         while (DateTime.UtcNow < until)
         {
             if (Volatile.Read(ref _marked) >= count) return true;
-            if (_process.HasExited) return Volatile.Read(ref _marked) >= count;
+            if (_process.HasExited)
+            {
+                lock (_lines) ProgramRun.SkipWithoutJapaneseFont(string.Join('\n', _lines));
+                return Volatile.Read(ref _marked) >= count;
+            }
             _marker.Wait(1);
             _marker.Reset();
         }

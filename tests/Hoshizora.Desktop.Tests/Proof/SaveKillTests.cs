@@ -30,7 +30,7 @@ public sealed partial class SaveKillTests(ITestOutputHelper output)
         public readonly List<string> Faults = new();
     }
 
-    [Fact]
+    [SkippableFact]
     public void Killing_the_program_at_random_moments_never_loses_a_save_or_a_slot()
     {
         Assert.True(File.Exists(ProgramRun.ProgramDll));

@@ -9,10 +9,10 @@ public sealed class WindowKeysTests
         bool tools = ProgramRun.OnPath("xvfb-run") && ProgramRun.OnPath("xdotool");
         if (!tools && ProgramRun.IsCi) Assert.Fail("CI must have xvfb-run and xdotool");
         Skip.If(!tools, "needs xvfb-run and xdotool");
-        if (Platform.FontLocator.FindJapanese() == null)
+        if (Fonts.TestFonts.Japanese == null)
         {
             if (ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font");
-            Skip.If(true, Platform.FontLocator.InstallHint);
+            Skip.If(true, Fonts.TestFonts.InstallAdvice);
         }
         var dir = ProgramRun.TempDir();
         var script = Path.Combine(dir, "script.txt");

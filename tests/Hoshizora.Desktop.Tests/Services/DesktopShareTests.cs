@@ -33,7 +33,7 @@ public sealed class DesktopShareTests : IDisposable
         var browser = new RecordingBrowser();
         var settings = new MemorySettings { ["ShareComposeUrl"] = Compose };
         LoopbackGame? game = null;
-        var sheet = new DesktopShareSheet(() => game!.Runtime, browser, new MemoryClipboard(), settings);
+        var sheet = new DesktopShareSheet(() => game!.Runtime, browser, new MemoryClipboard(), settings, new MemoryLog());
         game = new LoopbackGame(null, files, shareSheet: sheet);
         using var _ = game;
         game.Global.CharaType = CharType.Kuroe;
@@ -52,6 +52,55 @@ public sealed class DesktopShareTests : IDisposable
         Assert.Equal(DesktopShareSheet.ComposeUrl(Compose, text, LoopbackGame.GamePage), Assert.Single(browser.Opened));
         Assert.Contains("text=" + Uri.EscapeDataString(text), browser.Opened[0]);
         Assert.EndsWith("&url=" + Uri.EscapeDataString(LoopbackGame.GamePage), browser.Opened[0]);
+    }
+
+    public static TheoryData<string, byte[]?> DamagedCards() => new()
+    {
+        { "missing", null },
+        { "empty", [] },
+        { "not a picture", "not a png at all"u8.ToArray() },
+        { "cut short", CardPng()[..40] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCards))]
+    public void A_share_with_a_missing_or_damaged_card_opens_the_panel_without_the_picture(string what, byte[]? card)
+    {
+        var files = new DesktopFileStore(_dir);
+        if (card != null) File.WriteAllBytes(Path.Combine(files.AssetsFolder, "t_card_Shiroro.png"), card);
+        var log = new MemoryLog();
+        LoopbackGame? game = null;
+        var sheet = new DesktopShareSheet(() => game!.Runtime, new RecordingBrowser(), new MemoryClipboard(), new MemorySettings(), log);
+        game = new LoopbackGame(null, files, shareSheet: sheet);
+        using var _ = game;
+
+        for (int i = 0; i < 2; i++)
+        {
+            game.Post.PostTwieet(PostManager.PostType.Normal);
+            game.TickUntil(() => game.Runtime.Find("SharePanel") != null);
+            var picture = game.Runtime.Find("SharePanel")!.FindDeep("Picture")!.GetComponent<Hoshizora.Platform.Ui.Image>()!;
+            Assert.True(picture.Picture == null, what);
+            game.Press("とじる");
+        }
+        Assert.Contains(log.Lines, l => l.Contains("share picture"));
+    }
+
+    [Theory]
+    [InlineData("assets")]
+    [InlineData("cache")]
+    public void A_file_where_a_side_folder_belongs_leaves_the_game_running_and_sharing_without_the_picture(string folder)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, folder), "in the way");
+        var files = new DesktopFileStore(_dir);
+        Assert.Contains(files.FolderProblems, p => p.Contains(folder));
+        LoopbackGame? game = null;
+        var sheet = new DesktopShareSheet(() => game!.Runtime, new RecordingBrowser(), new MemoryClipboard(), new MemorySettings(), new MemoryLog());
+        game = new LoopbackGame(null, files, shareSheet: sheet);
+        using var _ = game;
+
+        game.Post.PostTwieet(PostManager.PostType.Normal);
+        game.TickUntil(() => game.Runtime.Find("SharePanel") != null);
     }
 
     public void Dispose()

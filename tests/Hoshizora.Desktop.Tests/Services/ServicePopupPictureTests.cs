@@ -1,5 +1,5 @@
-using Hoshizora.Desktop.Platform;
 using Hoshizora.Desktop.Rendering;
+using Hoshizora.Desktop.Tests.Fonts;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Ui;
@@ -15,7 +15,7 @@ public sealed class ServicePopupPictureTests
 
     static string Shoot(LoopbackGame game, string name)
     {
-        using var renderer = new SkiaRenderer(FontLocator.FindJapanese());
+        using var renderer = new SkiaRenderer(TestFonts.Japanese!.Data);
         game.Runtime.Draw(renderer);
         var path = Path.Combine(t_folder, name + ".png");
         renderer.SavePng(path);
@@ -31,7 +31,7 @@ public sealed class ServicePopupPictureTests
     [SkippableFact]
     public void The_review_popup_opens_as_a_cream_panel_with_its_three_answers_over_a_dimmed_room()
     {
-        Skip.If(FontLocator.FindJapanese() == null, FontLocator.InstallHint);
+        Skip.If(TestFonts.Japanese == null, TestFonts.InstallAdvice);
         using var game = new LoopbackGame(null, background: Backgrounds.HomeRoom);
         var closed = Shoot(game.Tick(), "review_closed");
         var review = ReviewPopup.Instance!;
@@ -52,7 +52,7 @@ public sealed class ServicePopupPictureTests
     [SkippableFact]
     public void The_campaign_popup_shows_the_typed_name_in_its_field_and_the_sending_cover()
     {
-        Skip.If(FontLocator.FindJapanese() == null, FontLocator.InstallHint);
+        Skip.If(TestFonts.Japanese == null, TestFonts.InstallAdvice);
         using var server = new LoopbackServer(_ => (LoopbackServer.Behaviour.Stall, 0, ""));
         using var game = new LoopbackGame(server, background: Backgrounds.HomeRoom);
         var campaign = CampaignPopup.Instance!;

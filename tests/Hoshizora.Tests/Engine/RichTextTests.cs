@@ -58,4 +58,20 @@ public sealed class RichTextTests
         layout.Build("あいうえおかきくけこさしすせそ", 20, new System.Numerics.Vector2(100, 30), TextAlign.UpperLeft, 1, TextOverflow.Shrink, EstimatedTextMeasurer.Instance);
         Assert.True(layout.FontSize < 20);
     }
+
+    [Theory]
+    [InlineData("１０,０００,０００,０００,０００", 1)]
+    [InlineData("ねこ\nあいうえおかきくけこさしすせそ", 2)]
+    public void A_shrink_line_label_keeps_each_written_line_whole_and_shrinks_until_it_fits(string text, int lines)
+    {
+        var box = new System.Numerics.Vector2(200, 60 * lines);
+        var layout = new TextLayout();
+        layout.Build(text, 48, box, TextAlign.MiddleRight, 1, TextOverflow.ShrinkLine, EstimatedTextMeasurer.Instance);
+        Assert.Equal(lines, layout.LineCount);
+        Assert.True(layout.Extent.X <= box.X + 0.5f && layout.Extent.Y <= box.Y + 0.5f, layout.Extent.ToString());
+        Assert.True(layout.FontSize > 48 * 0.5f * 200 / EstimatedTextMeasurer.Instance.Measure(text.Split('\n')[^1], 48), "shrunk no further than needed");
+
+        layout.Build("Lv.5", 48, box, TextAlign.MiddleRight, 1, TextOverflow.ShrinkLine, EstimatedTextMeasurer.Instance);
+        Assert.Equal(48, layout.FontSize);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class MiniqueScreenTests
                 else if (ScrollPopup.Instance is { } list && list.IsMain())
                 {
                     Assert.True(ScriptRunner.ScreenContains(rt, "にゃあ"));
-                    ScriptRunner.FindButton(rt, "とじる")?.Click();
+                    ScriptRunner.FindButton(rt, Hoshizora.Game.Content.Layout.ScrollPopupLayout.t_closeLabel)?.Click();
                 }
                 else if (ScrollPopup.Instance is not { } l || !l.IsPop()) ScriptRunner.FindButton(rt, "こうげき")?.Click();
             }
@@ -61,5 +61,49 @@ public sealed class MiniqueScreenTests
         Assert.Equal(50, game.Money);
         Assert.Equal(scene.TurnCount, progress.ClearTurns[0]);
         Assert.Equal(1, game.Saves);
+    }
+
+    [Fact]
+    public void A_lost_battle_pops_the_lose_picture_in_upright_and_full_size_before_its_message()
+    {
+        MiniqueScene.SetMiniqueID(15);
+        MiniqueScene.SetEXMiniqueFlag(false);
+        using var rt = new Runtime(DeviceServices.InMemory(seed: 3), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        rt.Build(() =>
+        {
+            var managers = rt.CreateObject("Managers");
+            managers.SurvivesSceneChange = true;
+            managers.AddComponent<MySceneManager>();
+            managers.AddComponent<MiniqueLinks>(l =>
+            {
+                l._homeStats = new FakeHomeStats();
+                l._progress = new FakeProgress(); l._wallet = new FakeGame(); l._save = new FakeGame();
+            });
+            return 0;
+        });
+        rt.StartWith(MySceneManager.GetSceneName(MySceneManager.Scene.Minique));
+        var scene = MiniqueScene.Instance!;
+        for (int frame = 0; frame < 60 * 300 && scene.CurrentState != MiniqueScene.State.MiniqueLoseEnd; frame++)
+        {
+            if (scene.IsCommandState() && scene.Step == 1) ScriptRunner.FindButton(rt, "こうげき")?.Click();
+            rt.Tick(1f / 60);
+        }
+        Assert.Equal(MiniqueScene.State.MiniqueLoseEnd, scene.CurrentState);
+
+        var banner = rt.Find("MiniqueScene/StageNo")!;
+        float best = 0;
+        for (int frame = 0; scene.Step < 2; frame++)
+        {
+            Assert.True(frame < 60 * 10, "the lose message never opened");
+            if (frame % 6 == 0 && banner.IsShown && banner.WorldAlpha > 0.9f)
+            {
+                var m = banner.WorldMatrix;
+                // Upright: no turn, the picture's own way up.
+                if (m.M11 > 0 && MathF.Abs(m.M12) < 0.05f * m.M11) best = MathF.Max(best, m.M11);
+            }
+            rt.Tick(1f / 60);
+        }
+        Assert.Equal(MiniqueScene.t_loseSpriteID, scene.ShownStagePicture);
+        Assert.InRange(best, 0.95f, 1.3f);
     }
 }

@@ -48,7 +48,7 @@ public sealed class FocusOrderTests
         Order(g, "Motion/Body", "こうげき", "まほう", "ぼうぎょ");
         Assert.Equal(MiniqueScene.State.Command, battle.CurrentState);
         g.Key(Key.D2).Advance(1f);
-        Order(g, "発動10 MP", "発動12 MP", "発動20 MP", "とじる");
+        Order(g, "発動10 MP", "発動12 MP", "発動20 MP", Hoshizora.Game.Content.Layout.ScrollPopupLayout.t_closeLabel);
     }
 
     [Fact]

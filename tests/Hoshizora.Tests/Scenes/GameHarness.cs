@@ -24,7 +24,8 @@ sealed partial class GameHarness : RuntimeHarness
     public static readonly DateTime Start = new(2026, 4, 6, 12, 0, 0);
 
     public GameHarness(int seed = 1, MemoryFileStore? files = null, DateTime? now = null, ScriptedRewardedAds? ads = null,
-        Action<Runtime>? beforeBoot = null, IHttpClient? http = null, IEnumerable<KeyValuePair<string, string?>>? extraSettings = null)
+        Action<Runtime>? beforeBoot = null, IHttpClient? http = null, IEnumerable<KeyValuePair<string, string?>>? extraSettings = null,
+        Func<Func<Runtime>, IShareSheet>? shareSheet = null)
         : base(files)
     {
         Clock = new ManualClock(now ?? Start);
@@ -42,6 +43,7 @@ sealed partial class GameHarness : RuntimeHarness
             Files = Files, Clock = Clock, Random = new SeededRandom(seed), Log = Log, Settings = settings,
             Network = Network, Browser = Browser, RewardedAds = Ads, Tracking = Tracking, AdPlugin = Plugin,
             Http = http ?? new Hoshizora.Platform.Services.InMemory.ScriptedHttpClient(),
+            ShareSheet = shareSheet?.Invoke(() => Runtime) ?? new RecordingShareSheet(),
         };
         Boot(Services, beforeBoot: beforeBoot);
     }

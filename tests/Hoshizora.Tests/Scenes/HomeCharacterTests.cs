@@ -161,4 +161,28 @@ public sealed class HomeCharacterTests
         Assert.False(glow.IsShown);
         Assert.Equal(0, glow._lightTimer);
     }
+
+    [Theory]
+    [InlineData(320, 150, "head")]   // forehead
+    [InlineData(200, 440, "head")]   // the cheek by the chin
+    [InlineData(480, 420, "head")]   // the other cheek
+    [InlineData(320, 470, "head")]   // chin
+    [InlineData(200, 80, "head")]    // ear
+    [InlineData(320, 620, "body")]   // belly
+    [InlineData(170, 700, "body")]   // haunch
+    [InlineData(585, 600, "body")]   // the tail's curl
+    [InlineData(500, 715, "body")]   // the tail's root
+    [InlineData(20, 20, "")]         // sky beside the ears
+    [InlineData(620, 300, "")]       // beside the head
+    public void A_touch_on_the_kitten_reaches_the_zone_of_the_part_it_lands_on(float x, float y, string zone)
+    {
+        using var g = AtHome();
+        var kitten = g.Home.Character!;
+        g.Runtime.MakeCurrent();
+        g.Runtime.DrawList.Rebuild(g.Runtime.Canvas);
+        var at = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(x, y), kitten.Owner.WorldMatrix);
+        var hit = g.Runtime.Input.HitTest(at);
+        string found = hit == null ? "" : hit == kitten._headTouchZone!.Owner ? "head" : hit == kitten._bodyTouchZone!.Owner ? "body" : "";
+        Assert.Equal(zone, found);
+    }
 }

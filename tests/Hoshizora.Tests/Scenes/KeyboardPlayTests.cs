@@ -143,7 +143,7 @@ public sealed class KeyboardPlayTests
         var player = battle.GetPlayer()!;
         g.Until(() => g.FocusOrder().Contains("まほう"), 20);
 
-        g.Key(Key.D2).Until(() => g.FocusOrder().Contains("とじる"), 5).Advance(0.5f);
+        g.Key(Key.D2).Until(() => g.FocusOrder().Contains(Hoshizora.Game.Content.Layout.ScrollPopupLayout.t_closeLabel), 5).Advance(0.5f);
         var list = g.Runtime.FindComponent<Hoshizora.Platform.Ui.ScrollList>()!;
         // Down walks the rows, scrolling each into view, to the last one.
         for (int i = 0; i < 40 && !g.Focused.StartsWith("発動50000", StringComparison.Ordinal); i++) g.Key(Key.Down);

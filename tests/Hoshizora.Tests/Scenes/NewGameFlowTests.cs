@@ -23,10 +23,14 @@ public sealed class NewGameFlowTests
         Assert.Contains("新規データで", g.MessageText);
         g.Press("はい").WaitScene("StoryScene_0");
 
-        // A press in the first two seconds of a scene is lost; after them the pages turn.
-        g.Press("つぎへ");
+        // Through the first two seconds of a scene the buttons show greyed and a press is lost; after them the pages turn.
+        var next = Story(g)._nextButton!;
+        Assert.False(next.Interactable);
+        Assert.False(Story(g)._skipButton!.Interactable);
+        g.Click(next.Owner);
         Assert.Equal(0, Story(g).PageIndex);
         g.Advance(2f);
+        Assert.True(next.Interactable);
         for (int scene = 0; scene < 4; scene++)
         {
             g.WaitScene("StoryScene_" + scene).Advance(2f);

@@ -72,15 +72,17 @@ public sealed class ReviewPopupTests
     }
 
     [Fact]
-    public void A_message_above_takes_the_keys_first()
+    public void A_message_opened_over_the_review_lies_above_it_and_takes_the_keys_first()
     {
         using var game = Opened();
         game.Message.Pop("おしらせ", PopButtonType.OK, 0);
         game.TickUntil(() => game.Message.CurrentMode == MessagePopup.PopMode.Main);
-        // The review popup was cloned after the message popup, so it lies above it.
+        game.Key(Key.Escape);
+        Assert.Equal(PopMode.Main, game.Review.CurrentMode);
+        Assert.NotEqual(MessagePopup.PopMode.Main, game.Message.CurrentMode);
+        game.TickUntil(() => !game.Message.IsPop());
         game.Key(Key.Escape);
         Assert.Equal(PopMode.CloseWait, game.Review.CurrentMode);
-        Assert.Equal(MessagePopup.PopMode.Main, game.Message.CurrentMode);
     }
 
     [Fact]

@@ -140,4 +140,32 @@ public sealed class SpriteNumberTests : IDisposable
         Assert.Equal(width, gauge._gauge!.SizeDelta.X, 3);
         Assert.Equal(text, gauge._text!.Text);
     }
+
+    [Theory]
+    [InlineData(1070f, 900f, 99_999_999L, Sign.None)]
+    [InlineData(10f, 900f, 99_999_999L, Sign.Minus)]
+    [InlineData(540f, 5f, 123L, Sign.Plus)]
+    [InlineData(1075f, 1915f, 7L, Sign.Combo)]
+    public void A_number_near_the_screen_edge_is_moved_in_until_all_of_it_shows(float x, float y, long num, Sign sign)
+    {
+        var parent = _rt.Build(() => _rt.CreateObject("Target").SetRect(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), Vector2.Zero));
+        parent.LocalScale = new Vector2(0.5f);
+        var template = new Template("Red", p => { var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { template, null, null }));
+        _rt.Tick(Frame);
+
+        var number = mgr.Set(num, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, Vector3.Zero, 1.5f, sign)!;
+        number.SetScale(new Vector3(2.5f));
+        NumberPlacement.KeepOnCanvas(number, num, sign);
+        for (int i = 0; i < 20; i++) _rt.Tick(Frame);
+
+        foreach (var element in number.Owner.Children.Where(c => c.ActiveSelf))
+        {
+            var b = element.CanvasBounds();
+            Assert.InRange(b.X, 0, Runtime.CanvasWidth);
+            Assert.InRange(b.Right, 0, Runtime.CanvasWidth);
+            Assert.InRange(b.Y, 0, Runtime.CanvasHeight);
+            Assert.InRange(b.Bottom, 0, Runtime.CanvasHeight);
+        }
+    }
 }

@@ -58,16 +58,45 @@ public static class ArtCanvas
         return SKImage.FromPixelCopy(info, picture.Pixels, picture.Width * 4);
     }
 
-    /// <summary>A picture from encoded image bytes (PNG); null when they are not an image.</summary>
-    public static Picture? Decode(string name, byte[] bytes)
+    /// <summary>The picture with its corners rounded off, painted when first drawn.</summary>
+    public static Picture RoundedCorners(Picture source, float radius) =>
+        Paint(source.Name + "_rounded", source.Width, source.Height, canvas =>
+        {
+            using var image = ToImage(source);
+            using var shape = new SKPath();
+            shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
+            canvas.ClipPath(shape, antialias: true);
+            canvas.DrawImage(image, 0, 0);
+        });
+
+    /// <summary>A picture from encoded image bytes (PNG); null when they are missing, empty, cut short or not an image.</summary>
+    public static Picture? Decode(string name, byte[]? bytes)
     {
-        using var decoded = SKBitmap.Decode(bytes);
-        if (decoded == null || decoded.Width <= 0 || decoded.Height <= 0) return null;
-        var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var converted = new SKBitmap(info);
-        if (!decoded.CopyTo(converted, SKColorType.Rgba8888)) return null;
-        var pixels = converted.GetPixelSpan().ToArray();
-        return new Picture(name, info.Width, info.Height, () => pixels);
+        var pixels = DecodePixels(bytes, out int width, out int height);
+        return pixels == null ? null : new Picture(name, width, height, () => pixels);
+    }
+
+    /// <summary>Whether the bytes are a whole image that decodes.</summary>
+    public static bool IsImage(byte[]? bytes) => DecodePixels(bytes, out _, out _) != null;
+
+    static byte[]? DecodePixels(byte[]? bytes, out int width, out int height)
+    {
+        width = height = 0;
+        if (bytes == null || bytes.Length == 0) return null;
+        // Decoding through a codec first: handed bytes it cannot read, SKBitmap.Decode throws instead of answering null.
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* p = pixels)
+                if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) return null;
+        }
+        width = info.Width;
+        height = info.Height;
+        return pixels;
     }
 
     /// <summary>Encodes one picture as PNG bytes (card pictures for sharing, screenshots).</summary>

@@ -4,34 +4,23 @@ namespace Hoshizora.Game.Content.Art;
 
 /// <summary>
 /// The Japanese typeface art code uses for lettering drawn into pictures (banners, the title logo).
-/// The program sets <see cref="JapaneseFontPath"/> to the font it found; without it a few usual
-/// places are tried.
+/// The program hands <see cref="JapaneseFontData"/> the checked bytes of the face it found (the one
+/// font search is the program's); without it Skia's default face is used.
 /// </summary>
 public static class ArtFonts
 {
-    static readonly string[] t_knownFonts =
-    {
-        "/usr/share/fonts/truetype/motoya-l-maruberi/MTLmr3m.ttf",
-        "/usr/share/fonts/truetype/mplus/mplus-1p-bold.ttf",
-        "/usr/share/fonts/opentype/ipafont-gothic/ipagp.ttf",
-        "/usr/share/fonts/truetype/fonts-japanese-gothic.ttf",
-        "/usr/share/fonts/truetype/vlgothic/VL-PGothic-Regular.ttf",
-        "/usr/share/fonts/truetype/takao-gothic/TakaoPGothic.ttf",
-    };
-
     static SKTypeface? s_typeface;
 
-    public static string? JapaneseFontPath { get; set; }
+    public static byte[]? JapaneseFontData { get; set; }
 
     public static SKTypeface Typeface => s_typeface ??= Load();
 
     static SKTypeface Load()
     {
-        foreach (var path in new[] { JapaneseFontPath }.Concat(t_knownFonts))
+        if (JapaneseFontData != null)
         {
-            if (path == null || !File.Exists(path)) continue;
-            var face = SKTypeface.FromFile(path);
-            if (face != null) return face;
+            using var data = SKData.CreateCopy(JapaneseFontData);
+            if (SKTypeface.FromData(data) is { } face) return face;
         }
         return SKTypeface.Default;
     }

@@ -1,3 +1,6 @@
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
@@ -18,12 +21,17 @@ public static class AdPromotionLayout
         panel.Add("Caption", Anchor.Top, 0, 40, 820, 90).AddLabel("こねこ星スタジオ　おしらせ", 52, OverlayLayout.Ink);
         panel.Add("Title", Anchor.Top, 0, 200, 820, 200)
             .AddLabel("ほしぞらの　こねこたちが\nきみを　まってるよ！", 64, Color.FromRgb(0xd0487a), TextAlign.MiddleCenter);
-        panel.Add("Body", Anchor.Top, 0, 470, 800, 420)
+        // Three of the kittens smile out of the middle of the notice.
+        var faces = panel.Add("Kittens", Anchor.Top, 0, 420, 780, 220);
+        var smiling = new[] { CharType.Shiroro, CharType.Kuroe, CharType.Chacha };
+        for (int i = 0; i < smiling.Length; i++)
+            faces.Add(smiling[i].ToString(), Anchor.Center, (i - 1) * 250, 0, 220, 220)
+                .AddImage(KittenArt.Face(smiling[i], HomeCharacter.Face.Smile)).PreserveAspect = true;
+        panel.Add("Body", Anchor.Top, 0, 650, 800, 300)
             .AddLabel("おしごと・ごはん・プレゼントで\nこねこと　なかよくなろう。\nミニクエで　ぼうけんも　できるよ！", 46, OverlayLayout.Ink);
         var countdown = panel.Add("Countdown", Anchor.Bottom, 0, -230, 800, 90).AddLabel("", 56, OverlayLayout.Ink);
 
-        var close = OverlayLayout.AddButton(panel, "Close", Anchor.Bottom, 0, -70, 420, 130, "とじる", 56,
-            Color.FromRgb(0x5a8de0), Color.FromRgb(0x3f6cc0));
+        var close = OverlayLayout.AddButton(panel, "Close", Anchor.Bottom, 0, -70, 420, 130, "とじる", 56, ButtonColor.Pink);
 
         return root.AddComponent<AdPromotion>(p => { p._countdown = countdown; p._closeButton = close; p._finished = finished; });
     });

@@ -50,9 +50,10 @@ public static class HomeLayout
         home.Title = LayoutKit.Round(ui, "Title", ButtonIcon.Title, Anchor.TopLeft, 26, 30, 128);
         home.Option = LayoutKit.Round(ui, "Option", ButtonIcon.Options, Anchor.TopRight, -26, 30, 128);
 
-        var money = LayoutKit.Plate(ui, "Money", Panels.Info, Anchor.Top, 0, 36, 640, 118);
+        // As wide as the room between the corner buttons: a balance of thirteen digits still reads at a glance.
+        var money = LayoutKit.Plate(ui, "Money", Panels.Info, Anchor.Top, 0, 36, 740, 118);
         money.Add("Icon", Anchor.Left, 22, 0, 92, 92).AddImage(Icons.Money);
-        home.Money = LayoutKit.Text(money, "Value", "０", 58, LayoutKit.Gold, Anchor.Stretch, -20, 0, -250, -20, TextAlign.MiddleRight, LayoutKit.Ink, 5);
+        home.Money = LayoutKit.Text(money, "Value", "０", 58, LayoutKit.Gold, Anchor.Left, 124, 0, 528, 98, TextAlign.MiddleRight, LayoutKit.Ink, 5);
         LayoutKit.Text(money, "Yen", "円", 44, LayoutKit.Cream, Anchor.Right, -28, 2, 60, 80, TextAlign.MiddleCenter, LayoutKit.Ink, 4);
 
         // Two layers of the see-through plate, so the room's curtain rail does not show through between the rows.
@@ -82,8 +83,8 @@ public static class HomeLayout
         var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset, 0, HomeScene.t_gaugeMaxLength, GaugeArt.FillHeight);
         fill.AddImage(fillSprite.Picture, slice: fillSprite.Border);
         var num = LayoutKit.Text(row, "Num", "0/0", 38, Color.White, Anchor.Right, -4, 0, 330, 70, TextAlign.MiddleRight, LayoutKit.Ink, 4);
-        // The rising numbers pop over the figures, at half the size of the battle's.
-        var eff = row.Add("NumEff", Anchor.Right, -150, -18, 10, 10);
+        // The rising numbers pop over the gauge's end, clear of the figures, at half the size of the battle's.
+        var eff = row.Add("NumEff", Anchor.Left, 252 + GaugeFrameWidth - 70, -18, 10, 10);
         eff.LocalScale = new Vector2(0.5f);
         return (label, fill, num, eff);
     }

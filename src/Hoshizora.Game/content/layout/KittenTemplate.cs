@@ -16,7 +16,7 @@ namespace Hoshizora.Game.Content.Layout;
 public static class KittenTemplate
 {
     public const float Width = 640, Height = 760;
-    /// <summary>The head fills the upper part of the picture; the body zone lies below it.</summary>
+    /// <summary>The head fills the upper part of the picture, down to the chin; the body lies below it.</summary>
     public const float HeadHeight = 400;
 
     public static Template For(CharType type) =>
@@ -30,10 +30,12 @@ public static class KittenTemplate
         body.SetRect(Vector2.Zero, Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
         var image = body.AddImage(KittenArt.Face(type, HomeCharacter.Face.Normal));
 
-        var head = root.Add("HeadTouch", Anchor.Top, 0, 40, 520, HeadHeight - 40);
-        var headZone = TouchZone(head);
-        var bodyZoneObj = root.Add("BodyTouch", Anchor.Bottom, 0, -20, 420, Height - HeadHeight - 20);
-        var bodyZone = TouchZone(bodyZoneObj);
+        // The zones follow the drawing: the head with its ears and cheeks, the body with its haunches
+        // and the tail curling up on the right. The head lies above the body, so the chin is the head's.
+        var bodyZoneObj = root.Add("BodyTouch", Anchor.TopLeft, 120, 470, 500, 285);
+        var bodyZone = TouchZone(bodyZoneObj, s => s.Ellipse(0, 0, 400, 285).Rect(270, 10, 230, 270));
+        var head = root.Add("HeadTouch", Anchor.TopLeft, 60, 40, 520, HeadHeight + 70);
+        var headZone = TouchZone(head, s => s.Ellipse(0, 70, 520, 390).Rect(60, 0, 400, 150));
 
         var player = root.AddComponent<AnimationPlayer>(p =>
         {
@@ -65,9 +67,10 @@ public static class KittenTemplate
         return root;
     }
 
-    static Button TouchZone(SceneObject o)
+    static Button TouchZone(SceneObject o, Action<TouchShape> shape)
     {
-        o.AddImage(null, Color.Clear, raycast: true);
+        o.AddImage(null, Color.Clear);
+        o.AddComponent<TouchShape>(shape);
         return o.AddComponent<Button>(b => { b.NormalColor = Color.Clear; b.PressedColor = Color.Clear; b.DisabledColor = Color.Clear; b.PressedScale = 1f; });
     }
 

@@ -66,7 +66,7 @@ public static class LayoutKit
 
     public static Label Text(SceneObject parent, string name, string text, float size, Color color, Anchor anchor,
         float x, float y, float? width, float? height, TextAlign align = TextAlign.MiddleCenter, Color? outline = null, float outlineWidth = 4,
-        TextOverflow overflow = TextOverflow.Shrink)
+        TextOverflow overflow = TextOverflow.ShrinkLine)
     {
         var o = parent.Add(name, anchor, x, y, width, height);
         return o.AddLabel(text, size, color, align, outline, outlineWidth, overflow);

@@ -14,7 +14,7 @@ namespace Hoshizora.Game.Content.Layout;
 public static class MiniqueEndingLayout
 {
     public const float t_scrollTime = 30f;
-    const float t_blockGap = 120, t_lineHeight = 78;
+    const float t_blockGap = 120, t_lineHeight = 78, t_headingHeight = 150;
     static readonly Color t_ink = Color.FromRgb(0x262b5e);
 
     public static void Build(Runtime rt)
@@ -30,8 +30,8 @@ public static class MiniqueEndingLayout
         {
             var block = Credits.Lines[i];
             var lines = block.Split('\n');
-            float height = lines.Length * t_lineHeight;
             bool heading = i == 0;
+            float height = lines.Length * (heading ? t_headingHeight : t_lineHeight);
             var label = credits.Add("Block" + i, Anchor.Top, 0, y, 1000, height)
                 .AddLabel(block, heading ? 96 : 54, i == 0 ? Color.FromRgb(0xffd45c) : Color.FromRgb(0xfff7e6),
                     outline: t_ink, outlineWidth: heading ? 9 : 5, overflow: Hoshizora.Platform.Text.TextOverflow.Overflow);

@@ -114,8 +114,9 @@ public static class MiniqueEnemyLayout
     static Template GaugeTemplate() => new("EnemyGauge", parent =>
     {
         var root = parent.Add("EnemyGauge", Anchor.Bottom, 0, 0, 230, 96);
+        // A thick dark outline keeps the name and level readable over the pale moon as over the night.
         root.Add("text_NameLv", Anchor.Top, 0, 0, 250, 62)
-            .AddLabel("", 26, Color.White, outline: Color.FromRgb(0x262b5e), outlineWidth: 5, overflow: Hoshizora.Platform.Text.TextOverflow.Shrink);
+            .AddLabel("", 26, Color.White, outline: Color.FromRgb(0x161a40), outlineWidth: 7, overflow: Hoshizora.Platform.Text.TextOverflow.ShrinkLine);
         var frame = root.Add("Frame", Anchor.Bottom, 0, 0, 210, 30);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border, sliceScale: 0.55f);
         var inset = GaugeArt.FillInset * 0.55f;

@@ -34,7 +34,7 @@ public static class MiniqueLayout
 
         var centerPlate = root.Add("CenterText", Anchor.Top, 0, 1010, 1000, 120);
         centerPlate.AddImage(Panels.Info.Picture, new Color(1, 1, 1, 0.92f), slice: Panels.Info.Border, sliceScale: 0.8f);
-        var centerText = centerPlate.AddLabel("", 48, t_cream, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
+        var centerText = centerPlate.AddLabel("", 48, t_cream, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
 
         var player = MiniquePlayerLayout.Build(root, root);
         var buttons = CommandButtons(root, out var attack, out var magic, out var guard);
@@ -75,12 +75,13 @@ public static class MiniqueLayout
         var bar = root.Add("StatusBar", Anchor.Top, 0, 24, 1040, 150);
         bar.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
         bar.Add("MoneyIcon", Anchor.Left, 34, 0, 84, 84).AddImage(Icons.Money);
-        var money = bar.Add("Money", Anchor.Left, 126, 0, 240, 80)
-            .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
-        var stage = bar.Add("Stage", Anchor.Center, 90, 0, 360, 80)
-            .AddLabel("", 42, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 5, overflow: TextOverflow.Shrink);
-        var turn = bar.Add("Turn", Anchor.Right, -34, 0, 250, 80)
-            .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5);
+        // Money takes the left half; the stage and the turn count stack on the right, each a line of its own.
+        var money = bar.Add("Money", Anchor.Left, 126, 0, 440, 84)
+            .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var stage = bar.Add("Stage", Anchor.Right, -34, -32, 420, 62)
+            .AddLabel("", 42, Color.FromRgb(0xffd45c), TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var turn = bar.Add("Turn", Anchor.Right, -34, 32, 420, 62)
+            .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
         return (money, turn, stage);
     }
 
@@ -114,7 +115,11 @@ public static class MiniqueLayout
             new AnimationTrack("", AnimProperty.Scale, new Keyframe(0, 0, Ease.EaseOut), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1)),
             new AnimationTrack("", AnimProperty.Rotation, new Keyframe(0, -20), new Keyframe(0.35f, 4), new Keyframe(0.6f, 0)),
             new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.15f, 1))));
+        // Every clip sets scale and rotation from its first key, since the stage clip ends spun away at scale 0.
         p.AddState(new AnimationClip("Miniq_PopLose", 0.8f, false,
+            new AnimationTrack("", AnimProperty.Scale, new Keyframe(0, 0.3f, Ease.EaseOut), new Keyframe(0.4f, 1.1f),
+                new Keyframe(0.55f, 0.95f), new Keyframe(0.8f, 1)),
+            new AnimationTrack("", AnimProperty.Rotation, new Keyframe(0, 0)),
             new AnimationTrack("", AnimProperty.OffsetY, new Keyframe(0, -500, Ease.EaseIn), new Keyframe(0.4f, 0, Ease.EaseOut),
                 new Keyframe(0.55f, -40, Ease.EaseIn), new Keyframe(0.8f, 0)),
             new AnimationTrack("", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.2f, 1))));

@@ -33,28 +33,33 @@ public static class MiniquePlayerLayout
         var face = faceFrame.Add("Face", Anchor.Center, 0, 0, 226, 226).AddImage(null, Color.White);
         face.PreserveAspect = true;
         var name = motion.Add("Name", Anchor.BottomLeft, 36, -30, 250, 64)
-            .AddLabel("", 44, t_ink, outline: Color.White, outlineWidth: 6);
+            .AddLabel("", 44, t_ink, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
 
         var lv = motion.Add("Lv", Anchor.TopRight, -40, 34, 300, 60)
-            .AddLabel("Lv.1", 44, t_ink, TextAlign.MiddleRight, outline: Color.White, outlineWidth: 6);
+            .AddLabel("Lv.1", 44, t_ink, TextAlign.MiddleRight, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
         var akuma = motion.Add("Akuma", Anchor.TopLeft, 310, 34, 400, 60)
-            .AddLabel("悪魔の目 発動中", 36, Color.FromRgb(0x8a3cc8), TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 6);
+            .AddLabel("悪魔の目 発動中", 36, Color.FromRgb(0x8a3cc8), TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
         akuma.Owner.SetActive(false);
 
-        var hp = Bar(motion, "HP", 110, GaugeColor.Hp, out var hpNumPos);
-        var mp = Bar(motion, "MP", 190, GaugeColor.Mp, out var mpNumPos);
+        var hp = Bar(motion, "HP", 110, GaugeColor.Hp);
+        var mp = Bar(motion, "MP", 190, GaugeColor.Mp);
+        // HP and MP changes pop above the call to choose a command, where they hide none of the panel's
+        // figures nor that call, which comes back while the last number still fades: HP on the right, MP on the left.
+        var hpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "HPNumPos", Anchor.Top, 260, -210);
+        var mpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "MPNumPos", Anchor.Top, -330, -210);
 
-        var pow = motion.Add("AttackPow", Anchor.TopLeft, 310, 262, 420, 56)
-            .AddLabel("", 36, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 5);
-        var mul = motion.Add("AttackMul", Anchor.TopRight, -40, 262, 260, 56)
-            .AddLabel("", 40, Color.FromRgb(0xe8562a), TextAlign.MiddleRight, outline: Color.White, outlineWidth: 6);
+        var pow = motion.Add("AttackPow", Anchor.TopLeft, 310, 262, 500, 56)
+            .AddLabel("", 36, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var mul = motion.Add("AttackMul", Anchor.TopRight, -40, 262, 180, 56)
+            .AddLabel("", 40, Color.FromRgb(0xe8562a), TextAlign.MiddleRight, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
         mul.Owner.SetActive(false);
         var paramUp = motion.Add("ParamUpPos", Anchor.Left, 160, 0, 0, 0);
 
         var marker = root.Add("TargetMarker", Anchor.Center, 0, 0, 0, 0);
         var arrow = marker.Add("Arrow", Anchor.Center, 0, -56, 130, 130);
         arrow.AddImage(EnemyArt.TargetMarker);
-        marker.AddComponent<MiniqueMarkerLift>(m => m._arrow = arrow);
+        var statusBar = screen.Find("StatusBar");
+        marker.AddComponent<MiniqueMarkerLift>(m => { m._arrow = arrow; m._ceiling = statusBar; });
         marker.AddComponent<AnimationPlayer>(p =>
         {
             p.AddState(new AnimationClip("Bob", 0.9f, true,
@@ -91,17 +96,16 @@ public static class MiniquePlayerLayout
         });
     }
 
-    static Gauge Bar(SceneObject parent, string title, float y, GaugeColor color, out SceneObject numPos)
+    static Gauge Bar(SceneObject parent, string title, float y, GaugeColor color)
     {
         parent.Add(title + "Title", Anchor.TopLeft, 310, y, 90, 64)
-            .AddLabel(title, 40, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 6);
+            .AddLabel(title, 40, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
         var frame = parent.Add(title + "Frame", Anchor.TopLeft, 400, y, 600, 64);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border, sliceScale: 1.1f);
         float inset = GaugeArt.FillInset * 1.1f;
         var fill = frame.Add("Fill", Anchor.Left, inset, 0, 600 - 2 * inset, 64 - 2 * inset);
         fill.AddImage(GaugeArt.Fill(color).Picture, slice: GaugeArt.Fill(color).Border, sliceScale: 1.1f);
-        var text = frame.AddFull("Text").AddLabel("", 32, Color.White, outline: t_ink, outlineWidth: 5);
-        numPos = MiniqueEffectsLayout.NumberAnchor(frame, "NumPos", Anchor.Center, 150, -30);
+        var text = frame.AddFull("Text").AddLabel("", 32, Color.White, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
         return frame.AddComponent<Gauge>(g => { g._gauge = fill; g._text = text; g._textType = Gauge.TextType.Slash; g._isZenkaku = true; });
     }
 

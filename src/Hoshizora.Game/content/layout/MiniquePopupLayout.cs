@@ -50,7 +50,7 @@ public static class MiniquePopupLayout
         var view = panel.Add("View", Anchor.Stretch, 0, -10, -80, -400);
         var content = view.Add("Content", Anchor.TopStretch, 0, 0, 0, 0);
         var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 14; });
-        var close = Pill(panel, "Close", "とじる", ButtonColor.Blue, 0);
+        var close = Pill(panel, "Close", ScrollPopupLayout.t_closeLabel, ButtonColor.Blue, 0);
         panel.AddComponent<AnimationPlayer>(AddPopClips);
         var anim = panel.AddComponent<BasicAnimationController>();
         root.AddComponent<ScrollPopup>(s =>

@@ -1,3 +1,5 @@
+using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
@@ -6,7 +8,7 @@ namespace Hoshizora.Game.Content.Layout;
 
 /// <summary>
 /// What the desktop's own overlays (the promotion, the share panel) share: a root above every screen
-/// that outlives scene changes and dims and blocks what is under it, a plain cream panel, flat buttons.
+/// that outlives scene changes and dims and blocks what is under it, the popups' framed panel and pill buttons.
 /// </summary>
 public static class OverlayLayout
 {
@@ -21,24 +23,16 @@ public static class OverlayLayout
         root.Place(Anchor.Stretch);
         root.AddComponent<DrawLayer>(l => l.Order = layerOrder);
         root.AddComponent<TouchBlocker>(b => b.DimColor = Color.FromRgb(0x0b0f2a, dim));
+        root.AddComponent<ModalOverlay>();
         return root;
     }
 
-    /// <summary>The cream panel in the middle of the overlay.</summary>
-    public static SceneObject AddPanel(SceneObject root, float y, float width, float height)
-    {
-        var panel = root.Add("Panel", Anchor.Center, 0, y, width, height);
-        panel.AddImage(null, Cream);
-        return panel;
-    }
+    /// <summary>The game's framed cream panel in the middle of the overlay.</summary>
+    public static SceneObject AddPanel(SceneObject root, float y, float width, float height) =>
+        LayoutKit.Plate(root, "Panel", Panels.Popup, Anchor.Center, 0, y, width, height, raycast: true);
 
-    /// <summary>A flat coloured button with white lettering.</summary>
+    /// <summary>A glossy pill button with its label, as on every popup.</summary>
     public static Button AddButton(SceneObject panel, string name, Anchor anchor, float x, float y, float width, float height,
-        string label, float labelSize, Color normal, Color pressed)
-    {
-        var b = panel.Add(name, anchor, x, y, width, height).AddButton(null, label, labelSize, Color.White);
-        b.NormalColor = normal;
-        b.PressedColor = pressed;
-        return b;
-    }
+        string label, float labelSize, ButtonColor color) =>
+        PopupLook.AddPill(panel, name, anchor, x, y, width, height, color, label, labelSize);
 }

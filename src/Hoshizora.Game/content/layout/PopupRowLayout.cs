@@ -69,12 +69,13 @@ public static class PopupRowLayout
     static SceneObject BuildQuest(SceneObject parent)
     {
         var row = Plate(parent, "Quest");
-        var clear = row.Add("Clear", Anchor.Left, 30, -14, IconSize, IconSize);
-        clear.AddImage(Icons.Crown).PreserveAspect = true;
-        var turns = PopupLook.AddText(clear, "Turns", Anchor.Bottom, 0, 30, IconSize, 48, "", 34, PopupLook.Ink, TextAlign.MiddleCenter, TextOverflow.Shrink);
+        // The crown with the best turns on one line under it, all inside the row.
+        var clear = row.Add("Clear", Anchor.Left, 30, 0, IconSize, RowHeight - 36);
+        clear.Add("Crown", Anchor.Top, 0, 0, IconSize, IconSize - 36).AddImage(Icons.Crown).PreserveAspect = true;
+        var turns = PopupLook.AddText(clear, "Turns", Anchor.Bottom, -40, 0, 96, 52, "", 36, PopupLook.Ink, TextAlign.MiddleRight, TextOverflow.ShrinkLine);
         turns.OutlineColor = Color.White;
         turns.OutlineWidth = 4;
-        clear.Add("TurnWord", Anchor.Bottom, 0, 62, IconSize, 34).AddLabel("ターン", 26, PopupLook.SoftInk);
+        clear.Add("TurnWord", Anchor.Bottom, 48, -4, 80, 40).AddLabel("ターン", 26, PopupLook.SoftInk, TextAlign.MiddleLeft, overflow: TextOverflow.ShrinkLine);
         var notYet = row.Add("NotClear", Anchor.Left, 30, 0, IconSize, IconSize);
         notYet.AddImage(ParticleArt.Star, Color.FromRgb(0xB8B0D8)).PreserveAspect = true;
         notYet.Alpha = 0.55f;

@@ -22,7 +22,7 @@ public static class SaveFileListLayout
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
         var title = PopupLook.AddText(panel, "Title", Anchor.Top, 0, 56, 760, 90, "", 56, PopupLook.Ink, TextAlign.MiddleCenter, TextOverflow.Shrink);
         var (content, scroll) = PopupLook.AddScrollList(panel, -10, -480);
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, "閉じる", 52);
+        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, ScrollPopupLayout.t_closeLabel, 52);
         PopupLook.AddPopAnimations(popup);
         popup.AddComponent<SaveFileListPopup>(p =>
         {

@@ -12,13 +12,16 @@ public static class ScrollPopupLayout
 
     public static readonly Template Template = new("ScrollPopup", Build);
 
+    /// <summary>The close button's word, the same on every list.</summary>
+    public const string t_closeLabel = "閉じる";
+
     public static SceneObject Build(SceneObject parent)
     {
         var popup = PopupLook.AddPopupRoot(parent, "ScrollPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
         var (content, scroll) = PopupLook.AddScrollList(panel, -66, -332);
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, "閉じる", 52);
+        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, t_closeLabel, 52);
         PopupLook.AddPopAnimations(popup);
         popup.AddComponent<ScrollPopup>(p =>
         {

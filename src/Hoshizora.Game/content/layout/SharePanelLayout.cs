@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
@@ -16,20 +17,24 @@ public static class SharePanelLayout
         rt.Find("SharePanel")?.Destroy();
         var root = OverlayLayout.AddRoot(rt, "SharePanel", LayerOrder, 0.7f);
         var panel = OverlayLayout.AddPanel(root, 0, 960, 1640);
-        panel.Add("Caption", Anchor.Top, 0, 30, 860, 80).AddLabel("シェアする", 56, OverlayLayout.Ink);
-        var pic = panel.Add("Picture", Anchor.Top, 0, 130, 520, 720);
-        pic.AddImage(picture, picture == null ? Color.FromRgb(0xdedede) : Color.White).PreserveAspect = true;
-        panel.Add("Text", Anchor.Top, 0, 870, 860, 330)
+        panel.Add("Caption", Anchor.Top, 0, 40, 800, 80).AddLabel("シェアする", 56, OverlayLayout.Ink, overflow: TextOverflow.ShrinkLine);
+        // The card in a soft frame; without a picture the frame holds a word saying so.
+        var frame = panel.Add("PictureFrame", Anchor.Top, 0, 130, 500, 700);
+        frame.AddImage(Panels.Info.Picture, new Color(0.85f, 0.7f, 1f, 0.3f), slice: Panels.Info.Border, sliceScale: 0.8f);
+        var pic = frame.Add("Picture", Anchor.Stretch, 0, 0, -36, -36);
+        pic.AddImage(picture, Color.White).PreserveAspect = true;
+        if (picture == null)
+            frame.AddFull("NoPicture").AddLabel("カードの画像が\nありません", 40, PopupLook.SoftInk, overflow: TextOverflow.ShrinkLine);
+        panel.Add("Text", Anchor.Top, 0, 850, 820, 340)
             .AddLabel(text, 36, OverlayLayout.Ink, TextAlign.UpperLeft, overflow: TextOverflow.Shrink).RichText = false;
-        var status = panel.Add("Status", Anchor.Top, 0, 1205, 860, 60).AddLabel("", 38, Color.FromRgb(0xd0487a));
+        var status = panel.Add("Status", Anchor.Top, 0, 1195, 820, 60).AddLabel("", 38, Color.FromRgb(0xd0487a), overflow: TextOverflow.ShrinkLine);
 
-        Button Choice(string name, string label, float x, float y, uint colour) =>
-            OverlayLayout.AddButton(panel, name, Anchor.Top, x, y, 410, 120, label, 44,
-                Color.FromRgb(colour), Color.FromRgb(colour) * new Color(0.8f, 0.8f, 0.8f));
-        var postB = Choice("Post", "ブラウザで投稿", -215, 1280, 0x5a8de0);
-        var copyB = Choice("Copy", "テキストをコピー", 215, 1280, 0x9a6ad6);
-        var folderB = Choice("Folder", "画像のフォルダ", -215, 1420, 0x4fb58a);
-        var closeB = Choice("Close", "とじる", 215, 1420, 0x8a8fa8);
+        Button Choice(string name, string label, float x, float y, ButtonColor colour) =>
+            OverlayLayout.AddButton(panel, name, Anchor.Top, x, y, 400, 124, label, 42, colour);
+        var postB = Choice("Post", "ブラウザで投稿", -208, 1270, ButtonColor.Blue);
+        var copyB = Choice("Copy", "テキストをコピー", 208, 1270, ButtonColor.Purple);
+        var folderB = Choice("Folder", "画像のフォルダ", -208, 1410, ButtonColor.Green);
+        var closeB = Choice("Close", "とじる", 208, 1410, ButtonColor.Pink);
 
         return root.AddComponent<SharePanel>(p =>
         {

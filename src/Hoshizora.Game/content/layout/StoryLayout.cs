@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Words;
@@ -12,7 +13,7 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>A scene of the opening story: its picture in a frame, the page below it, next and skip.</summary>
 public static class StoryLayout
 {
-    public const float PictureWidth = 960, PictureHeight = 720;
+    public const float PictureWidth = 960, PictureHeight = 720, PictureCornerRadius = 72;
 
     public static Action<Runtime> For(int storyNo) => rt => Build(rt, storyNo);
 
@@ -21,7 +22,9 @@ public static class StoryLayout
         var root = LayoutKit.RootWithBackdrop(rt, "StoryScene_" + storyNo, Backgrounds.NightSky);
 
         var frame = LayoutKit.Plate(root, "Frame", Panels.Popup, Anchor.Top, 0, 150, PictureWidth + 48, PictureHeight + 48);
-        frame.Add("Picture", Anchor.Center, 0, 0, PictureWidth, PictureHeight).AddImage(StoryArt.Opening(storyNo));
+        // Rounded to sit inside the frame's curve, leaving its corner charms in sight.
+        frame.Add("Picture", Anchor.Center, 0, 0, PictureWidth, PictureHeight)
+            .AddImage(ArtCanvas.RoundedCorners(StoryArt.Opening(storyNo), PictureCornerRadius));
 
         var page = LayoutKit.Plate(root, "Page", Panels.Popup, Anchor.Top, 0, 960, 980, 560);
         var text = page.Add("Text", Anchor.Stretch, 0, -10, -120, -110).AddLabel("", 48, LayoutKit.Ink, TextAlign.MiddleCenter, overflow: TextOverflow.Shrink);
