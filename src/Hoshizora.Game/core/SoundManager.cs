@@ -5,7 +5,8 @@ namespace Hoshizora.Game.Core;
 
 /// <summary>
 /// One music track at a time and short effects on a ring of voices used in turn. The same effect
-/// starts at most once per frame, so a press handled twice in a frame is heard once.
+/// starts at most once per frame, so a press handled twice in a frame is heard once. Tunes
+/// cross-fade into each other, the music steps back under jingles, and a cut-off effect fades.
 /// </summary>
 public sealed class SoundManager : SingletonComponent<SoundManager>
 {
@@ -63,8 +64,47 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         Max = 35,
     }
 
-    /// <summary>Volume of one step of the 0 to 10 volume settings.</summary>
+    /// <summary>Volume of one step of the 0 to 10 volume settings, as a share of the whole range.</summary>
     public const float t_volumeStep = 0.1f;
+    /// <summary>Loudness change of one volume step: equal steps sound equal, where equal gains would not.</summary>
+    public const float t_decibelsPerStep = 3f;
+
+    /// <summary>Seconds over which one tune gives way to the next.</summary>
+    const float t_tuneCrossFade = 0.8f;
+
+    // The effects that announce something: the music steps back while they play.
+    static readonly SE_Type[] t_jingles =
+    {
+        SE_Type.DearLvUP, SE_Type.Minique_StageDisp, SE_Type.Minique_Clear, SE_Type.Minique_BossAppear,
+    };
+
+    // The tunes that most often start at once, without a delay, after each tune: they are made on a
+    // worker while this one plays, so the change is ready when it comes. The delayed boss tunes are
+    // made in their delay, and any other change keeps the old tune playing until the new one is
+    // made; everything else is let go, so memory holds three tunes at most.
+    static readonly BGM_Type[][] t_nextTunes =
+    {
+        /* Title */            new[] { BGM_Type.Story, BGM_Type.Home },
+        /* Story */            new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Minique_Win },
+        /* Home */             new[] { BGM_Type.Minique_Main },
+        /* Minique_Main */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+        /* Minique_Boss */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+        /* Minique_LastBoss */ new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+        /* Minique_Win */      new[] { BGM_Type.Home, BGM_Type.Story, BGM_Type.Minique_Ending },
+        /* Minique_Ending */   new[] { BGM_Type.Title, BGM_Type.Home },
+        /* MiniqueEX_Elite */  new[] { BGM_Type.Minique_Win, BGM_Type.Home },
+    };
+
+    /// <summary>
+    /// The gain for a volume setting given as a share 0..1 of the 0 to 10 range: 0 is silence, the
+    /// top is full level, and each step between is the same number of decibels.
+    /// </summary>
+    public static float GetVolumeGain(float share)
+    {
+        float steps = share / t_volumeStep;
+        if (!(steps > 0.01f)) return 0f;
+        return MathF.Pow(10f, (Math.Min(steps, 10f) - 10f) * t_decibelsPerStep / 20f);
+    }
 
     /// <summary>Music clips, indexed by <see cref="BGM_Type"/>; supplied with the scene data.</summary>
     public IReadOnlyList<AudioClip>? m_AudioClipBGM;
@@ -80,9 +120,24 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     public int m_s32SePlayCount;
 
     Task? _prepareTask;
+    readonly object _tuneGate = new();
+    Task _tuneWork = Task.CompletedTask;
+    volatile AudioClip[] _wantedTunes = Array.Empty<AudioClip>();
 
-    /// <summary>The background synthesis of the clips started at creation (done at once when there are none).</summary>
-    public Task PrepareTask => _prepareTask ?? Task.CompletedTask;
+    /// <summary>
+    /// The background synthesis of the effects started at creation and of the tunes asked for or
+    /// made ready to follow (done at once when there is none).
+    /// </summary>
+    public Task PrepareTask
+    {
+        get
+        {
+            var all = new List<Task> { _prepareTask ?? Task.CompletedTask };
+            lock (_tuneGate) all.Add(_tuneWork);
+            if (m_AudioClipBGM != null) all.AddRange(m_AudioClipBGM.Select(c => c.Making));
+            return Task.WhenAll(all);
+        }
+    }
 
     protected override void Awake()
     {
@@ -94,12 +149,16 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         for (int i = 0; i < count; i++) m_cAudioSources[i] = Runtime.Audio.CreateVoice();
         m_cAudioSourceBGM = Runtime.Audio.CreateVoice();
         m_cAudioSourceBGM.Loop = true;
+        m_cAudioSourceBGM.Duckable = true;
+        m_cAudioSourceBGM.FadesIn = true;
+        m_cAudioSourceBGM.HoldUntilNextIsReady = true;
+        m_cAudioSourceBGM.CrossFadeSeconds = t_tuneCrossFade;
         StartPreparingClips();
     }
 
     // Clips synthesise themselves when first played. The effects are made here in the background, so
-    // the first press of a button has no synthesis stall; tunes are made when asked for and let go
-    // when another takes over, so only the playing tune's samples are held (they are megabytes each).
+    // the first press of a button has no synthesis stall; tunes are made when asked for or when they
+    // may come next, and let go otherwise, so only a few tunes' samples are held (megabytes each).
     void StartPreparingClips()
     {
         var clips = new List<AudioClip>();
@@ -129,20 +188,41 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         if (!forcePlay && voice.Clip == clips[eID]) return;
         var global = GlobalDataManager.Instance;
         if (global != null) SetBGMVolume(global.BgmVolume * t_volumeStep);
-        var previous = voice.Clip;
         voice.Clip = clips[eID];
-        clips[eID].PrepareInBackground();
-        if (previous != null && previous != clips[eID] && !IsPlayingElsewhere(previous)) previous.Release();
+        KeepOnlyTunesNear(clips, eID);
         if (delay != 0) voice.PlayDelayed(delay);
         else voice.Play();
         voice.Loop = loop;
     }
 
-    bool IsPlayingElsewhere(AudioClip clip)
+    /// <summary>
+    /// Makes the tune asked for and those that may follow it, one after another on a worker (one at
+    /// a time keeps the memory peak low), and lets the rest go.
+    /// </summary>
+    void KeepOnlyTunesNear(IReadOnlyList<AudioClip> clips, int eID)
     {
-        foreach (var v in Runtime.Audio.Voices)
-            if (v != m_cAudioSourceBGM && v.Clip == clip && v.IsPlaying) return true;
-        return false;
+        var next = eID < t_nextTunes.Length ? t_nextTunes[eID] : Array.Empty<BGM_Type>();
+        var wanted = new List<AudioClip> { clips[eID] };
+        foreach (var t in next)
+            if ((int)t < clips.Count) wanted.Add(clips[(int)t]);
+        _wantedTunes = wanted.ToArray();
+        foreach (var clip in clips)
+            // A tune fading out keeps its own samples, so letting the clip go cuts nothing.
+            if (!wanted.Contains(clip)) clip.Release();
+        lock (_tuneGate) _tuneWork = _tuneWork.ContinueWith(_ => MakeWantedTunes(), TaskScheduler.Default);
+    }
+
+    void MakeWantedTunes()
+    {
+        var log = Runtime.Services.Log;
+        for (int i = 0; ; i++)
+        {
+            // Asked again each time: a newer tune may have changed what is wanted meanwhile.
+            var wanted = _wantedTunes;
+            if (i >= wanted.Length) return;
+            try { if (!wanted[i].IsReady) wanted[i].Prepare(); }
+            catch (Exception e) { log.Warning("tune " + wanted[i].Name + " could not be made: " + e.GetType().Name + ": " + e.Message); }
+        }
     }
 
     public void StopBGM()
@@ -152,7 +232,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
 
     public void SetBGMVolume(float vol)
     {
-        if (m_cAudioSourceBGM != null) m_cAudioSourceBGM.Volume = vol;
+        if (m_cAudioSourceBGM != null) m_cAudioSourceBGM.Volume = GetVolumeGain(vol);
     }
 
     public int PlaySE(SE_Type type, float f32Time = 0f, float f32Delay = 0f) =>
@@ -173,9 +253,11 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         int i = m_s32SePlayCount;
         if (i < 0 || i >= m_cAudioSources.Length) i = 0;
         var voice = m_cAudioSources[i];
+        FadeOutOtherPlaysOf(clips[eID], voice);
         voice.Clip = clips[eID];
+        voice.Ducks = Array.IndexOf(t_jingles, (SE_Type)eID) >= 0;
         var global = GlobalDataManager.Instance;
-        if (global != null) voice.Volume = global.SeVolume * t_volumeStep;
+        if (global != null) voice.Volume = GetVolumeGain(global.SeVolume * t_volumeStep);
         if (f32Delay != 0) voice.PlayDelayed(f32Delay);
         else voice.Play();
         m_f32PlayTime[i] = f32Time;
@@ -184,6 +266,18 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         m_s32SePlayCount = i + 1 >= m_cAudioSources.Length ? 0 : i + 1;
         m_bPlayFlag[eID] = true;
         return i;
+    }
+
+    // An effect started again while it still sounds starts over rather than piling up on itself:
+    // a penalty repeated every two seconds, or a button pressed quickly, is heard once at a time.
+    void FadeOutOtherPlaysOf(AudioClip clip, AudioVoice taken)
+    {
+        for (int k = 0; k < m_cAudioSources.Length; k++)
+        {
+            var other = m_cAudioSources[k];
+            if (other == taken || other.Clip != clip || !other.IsPlaying || m_f32PlayTime[k] != 0) continue;
+            other.Stop();
+        }
     }
 
     public void StopSe(int s32SourceID)

@@ -3,61 +3,104 @@ namespace Hoshizora.Platform.Audio;
 /// <summary>
 /// Mono PCM sound, float samples in -1..1. The samples are synthesised by the supplied function the
 /// first time they are needed and then reused; <see cref="PrepareInBackground"/> makes them early
-/// on a worker, and <see cref="Release"/> lets a long tune go while it is not playing.
+/// on a worker, and <see cref="Release"/> lets a long tune go while it is not playing. A compact
+/// clip keeps its samples as 16-bit values, for tunes that are megabytes long.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
     readonly Func<float[]> _make;
-    readonly object _gate = new();
-    float[]? _samples;
+    readonly object _gate = new();      // held while the samples are made
+    readonly object _startGate = new(); // held only to start the worker, so asking never waits for the making
+    object? _samples; // float[], or short[] when compact
     Task? _making;
+    // Cleared by Release and set again by any call that wants the samples, so a clip let go while a
+    // worker is making it is dropped when the making ends instead of staying in memory.
+    volatile bool _wanted = true;
 
-    public AudioClip(string name, Func<float[]> make, int sampleRate = DefaultSampleRate)
+    public AudioClip(string name, Func<float[]> make, int sampleRate = DefaultSampleRate, bool compact = false)
     {
         Name = name;
         SampleRate = sampleRate;
+        IsCompact = compact;
         _make = make;
     }
 
     public string Name { get; }
     public int SampleRate { get; }
+    public bool IsCompact { get; }
 
-    public float[] Samples
+    /// <summary>The samples as floats; for a compact clip a fresh copy each time (for measuring, not for playing).</summary>
+    public float[] Samples => Data.ToFloats();
+
+    internal ClipData Data
     {
         get
         {
             var s = Volatile.Read(ref _samples);
-            if (s != null) return s;
-            lock (_gate)
+            if (s == null)
             {
-                if (_samples == null) Volatile.Write(ref _samples, _make());
-                return _samples!;
+                _wanted = true;
+                s = Make();
             }
+            return s is short[] compact ? new ClipData(compact) : new ClipData((float[])s);
         }
     }
 
     public bool IsReady => Volatile.Read(ref _samples) != null;
-    public float LengthSeconds => Samples.Length / (float)SampleRate;
 
-    public void Prepare() => _ = Samples;
-
-    /// <summary>Starts making the samples on a worker unless they exist or are being made.</summary>
-    public void PrepareInBackground()
+    /// <summary>The making started by <see cref="PrepareInBackground"/>; already complete when there is none.</summary>
+    public Task Making
     {
-        if (IsReady) return;
+        get { lock (_startGate) return _making ?? Task.CompletedTask; }
+    }
+    public float LengthSeconds => Data.Length / (float)SampleRate;
+
+    public void Prepare() => _ = Data;
+
+    object Make()
+    {
         lock (_gate)
         {
-            if (_samples != null || (_making != null && !_making.IsCompleted)) return;
-            _making = Task.Run(Prepare);
+            if (_samples != null) return _samples;
+            var made = _make();
+            object kept = IsCompact ? ClipData.Compact(made) : made;
+            if (_wanted) Volatile.Write(ref _samples, kept);
+            return kept;
         }
     }
 
-    /// <summary>Drops the samples; they are made again when next needed.</summary>
+    void MakeIfWanted()
+    {
+        if (_wanted && !IsReady) Make();
+    }
+
+    /// <summary>
+    /// Starts making the samples on a worker unless they exist or are being made. It never waits,
+    /// so the audio thread may ask for a tune that is still being made.
+    /// </summary>
+    public void PrepareInBackground()
+    {
+        _wanted = true;
+        if (IsReady) return;
+        lock (_startGate)
+        {
+            if (IsReady || (_making != null && !_making.IsCompleted)) return;
+            _making = Task.Run(MakeIfWanted);
+        }
+    }
+
+    /// <summary>
+    /// Drops the samples; they are made again when next needed. It never waits: a clip being made
+    /// just now is dropped as soon as it is done.
+    /// </summary>
     public void Release()
     {
-        lock (_gate) Volatile.Write(ref _samples, null);
+        _wanted = false;
+        if (!Monitor.TryEnter(_gate)) return;
+        try { Volatile.Write(ref _samples, null); }
+        finally { Monitor.Exit(_gate); }
     }
 
     public override string ToString() => Name;

@@ -38,10 +38,11 @@ public sealed class SoundBankTests
         var x = clip.Samples;
 
         Assert.All(x, s => Assert.True(float.IsFinite(s)));
-        if (music) Assert.InRange(clip.LengthSeconds, 30f, 60f);
+        // The home tune is heard for hours, so its loop is the longest.
+        if (music) Assert.InRange(clip.LengthSeconds, clip.Name == "Home" ? 90f : 30f, clip.Name == "Home" ? 120f : 60f);
         else Assert.InRange(clip.LengthSeconds, 0.05f, 3f);
 
-        Assert.True(SoundClips.Rms(x) > (music ? 0.08 : 0.03), $"{clip.Name} is too quiet: RMS {SoundClips.Rms(x):F4}");
+        Assert.True(SoundClips.Rms(x) > (music ? 0.04 : 0.03), $"{clip.Name} is too quiet: RMS {SoundClips.Rms(x):F4}");
         Assert.True(SoundClips.Peak(x) <= Mastering.Ceiling, $"{clip.Name} peaks at {SoundClips.Peak(x):F3}");
         Assert.True(LongestRunNear(x, 0.98f * Mastering.Ceiling) < 4, $"{clip.Name} sits flat at its ceiling");
         double mean = x.Average(s => (double)s);
@@ -74,6 +75,26 @@ public sealed class SoundBankTests
         int window = 44100 / 20;
         double end = SoundClips.Rms(x.AsSpan(x.Length - window)), start = SoundClips.Rms(x.AsSpan(0, window));
         Assert.InRange(start / end, 1 / 4.0, 4.0);
+    }
+
+    [Theory]
+    [InlineData("Minique_StageDisp")]
+    [InlineData("Minique_BossAppear")]
+    [InlineData("Minique_Lose")]
+    [InlineData("Minique_Clear")]
+    [InlineData("DearLvUP")]
+    public void A_jingle_lets_its_last_note_ring_out(string name)
+    {
+        // The loudness in 10 ms steps: from the last moment the jingle is still near full voice
+        // to silence must take a ring, not a chop of a few tens of milliseconds.
+        var x = Effect(name);
+        var level = Enumerable.Range(0, x.Length / 441).Select(w => SoundClips.Rms(x.AsSpan(w * 441, 441))).ToArray();
+        double loudest = level.Max();
+        int lastLoud = Array.FindLastIndex(level, l => l >= 0.3 * loudest);
+        int silent = Array.FindIndex(level, lastLoud, l => l < 0.01 * loudest);
+        if (silent < 0) silent = level.Length;
+        _output.WriteLine($"{name}: {(silent - lastLoud) * 10} ms from full voice to silence");
+        Assert.True(silent - lastLoud >= 20, $"{name} falls silent {(silent - lastLoud) * 10} ms after its last loud moment");
     }
 
     [Fact]
@@ -112,13 +133,12 @@ public sealed class SoundBankTests
 
         string[] blips = { "Cursor", "PopClose", "Select", "Minique_TurnStart" };
         string[] fanfares = { "DearLvUP", "Minique_Clear", "Minique_StageDisp" };
-        var loudestBlip = blips.Select(Effect).Max(x => SoundClips.Peak(x));
-        var softestFanfare = fanfares.Select(Effect).Min(x => SoundClips.Peak(x));
-        Assert.True(loudestBlip < softestFanfare * 0.7, $"a blip peaks at {loudestBlip:F2}, a fanfare at {softestFanfare:F2}");
-        Assert.True(blips.Select(Effect).Max(x => SoundClips.Rms(x)) < fanfares.Select(Effect).Min(x => SoundClips.Rms(x)));
+        double loudestBlip = blips.Max(b => Loudness.Active(Effect(b)));
+        double softestFanfare = fanfares.Min(f => Loudness.Active(Effect(f)));
+        Assert.True(loudestBlip < softestFanfare - 2, $"a blip sounds at {loudestBlip:F1} LUFS, a fanfare at {softestFanfare:F1}");
 
-        var musicRms = SoundClips.Music.Select(c => SoundClips.Rms(c.Samples)).ToArray();
-        Assert.True(musicRms.Max() / musicRms.Min() < 1.35, $"music levels range from {musicRms.Min():F3} to {musicRms.Max():F3}");
+        var music = SoundClips.Music.Select(c => Loudness.Integrated(c.Samples)).ToArray();
+        Assert.All(music, lufs => Assert.InRange(lufs, -24, -22));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Hoshizora.Tests.Content;
 /// A small fingerprint of a clip to tell clips apart: length, loudness, crest, brightness (zero
 /// crossings), where in time its energy sits, how often a new note or hit starts, and how its
 /// power spreads over six frequency bands.
-/// The spectrum comes from a plain FFT here, independent of the synthesis code.
+/// The spectrum comes from the plain FFT of Spectrum, independent of the synthesis code.
 /// </summary>
 sealed record SoundFeatures(double Seconds, double Rms, double Crest, double CrossingsPerSecond, double EnergyCentre, double OnsetsPerSecond, double[] Bands)
 {
@@ -79,7 +79,7 @@ sealed record SoundFeatures(double Seconds, double Rms, double Crest, double Cro
                 re[i] = at < x.Length ? x[at] * window : 0;
                 im[i] = 0;
             }
-            Fft(re, im);
+            Spectrum.Fft(re, im);
             for (int k = 0; k < power.Length; k++) power[k] += re[k] * re[k] + im[k] * im[k];
         }
         var bands = new double[t_bandEdges.Length - 1];
@@ -94,30 +94,5 @@ sealed record SoundFeatures(double Seconds, double Rms, double Crest, double Cro
         }
         for (int b = 0; b < bands.Length; b++) bands[b] /= Math.Max(total, 1e-12);
         return bands;
-    }
-
-    static void Fft(double[] re, double[] im)
-    {
-        int n = re.Length;
-        for (int i = 1, j = 0; i < n; i++)
-        {
-            int bit = n >> 1;
-            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
-            j ^= bit;
-            if (i < j) { (re[i], re[j]) = (re[j], re[i]); (im[i], im[j]) = (im[j], im[i]); }
-        }
-        for (int len = 2; len <= n; len <<= 1)
-        {
-            double angle = -2 * Math.PI / len;
-            for (int i = 0; i < n; i += len)
-                for (int j = 0; j < len / 2; j++)
-                {
-                    double cr = Math.Cos(angle * j), ci = Math.Sin(angle * j);
-                    int a = i + j, b = a + len / 2;
-                    double vr = re[b] * cr - im[b] * ci, vi = re[b] * ci + im[b] * cr;
-                    re[b] = re[a] - vr; im[b] = im[a] - vi;
-                    re[a] += vr; im[a] += vi;
-                }
-        }
     }
 }

@@ -132,7 +132,7 @@ public sealed class SoundSynthesisTests
     [Fact]
     public void A_looping_tune_rings_its_last_note_on_into_its_first_bar()
     {
-        Score Tune(bool loops) => new Score("Ring", bpm: 120, bars: 1) { Loops = loops, LevelIsPeak = true, Level = 0.5f, TailSeconds = 0 }
+        Score Tune(bool loops) => new Score("Ring", bpm: 120, bars: 1) { Loops = loops, IsEffect = true, Loudness = -18, TailSeconds = 0 }
             .Notes(Instruments.Bell, "r:15 C6", unit: 1);
         var looped = Sequencer.Render(Tune(loops: true));
         var once = Sequencer.Render(Tune(loops: false));
@@ -180,9 +180,9 @@ public sealed class SoundSynthesisTests
         var bus = new Mixer(Rate, wraps: true);
         var tone = Oscillate(new Oscillator(Waveform.Sine), 300, Rate);
         for (int i = 0; i < tone.Length; i++) bus.Samples[i] = 0.3f + 0.2f * tone[i];
-        var x = Mastering.Loop(bus, targetRms: 0.15f);
+        var x = Mastering.Loop(bus, loudness: -23);
         Assert.InRange(x.Average(s => (double)s), -1e-4, 1e-4);
-        Assert.Equal(0.15, SoundClips.Rms(x), 3);
+        Assert.Equal(-23, Loudness.Integrated(x), 1);
     }
 
     static float[] Oscillate(Oscillator osc, double hz, int count)

@@ -58,7 +58,9 @@ public sealed class SoundManagerTests
 
     [Theory]
     [InlineData(0, 0f)]
-    [InlineData(7, 0.7f)]
+    [InlineData(1, 0.04467f)]   // -27 dB
+    [InlineData(7, 0.35481f)]   // -9 dB
+    [InlineData(9, 0.70795f)]   // -3 dB
     [InlineData(10, 1f)]
     public void Effects_play_at_the_volume_step(int step, float volume)
     {
@@ -66,7 +68,33 @@ public sealed class SoundManagerTests
         game.Global.SeVolume = step;
         int voice = game.Sound.PlaySE(SE_Type.TouchNice);
         Assert.True(game.Sound.m_cAudioSources[voice].IsPlaying);
-        Assert.Equal(volume, game.Sound.m_cAudioSources[voice].Volume, 5);
+        Assert.Equal(volume, game.Sound.m_cAudioSources[voice].Volume, 4);
+    }
+
+    [Fact]
+    public void Volume_steps_are_equal_in_decibels_and_0_is_silence()
+    {
+        Assert.Equal(0f, GetVolumeGain(0));
+        Assert.Equal(1f, GetVolumeGain(1));
+        var db = Enumerable.Range(1, 10).Select(s => 20 * Math.Log10(GetVolumeGain(s * t_volumeStep))).ToArray();
+        for (int s = 1; s < db.Length; s++) Assert.Equal(t_decibelsPerStep, db[s] - db[s - 1], 3);
+    }
+
+    [Fact]
+    public void A_repeated_effect_starts_over_instead_of_piling_up()
+    {
+        using var game = new ManagerHarness().WithClips();
+        var sound = game.Sound;
+        var clips = sound.m_AudioClipSE!.ToArray();
+        clips[(int)SE_Type.Minique_Lose] = new AudioClip("lose", () => new float[3 * 44100]);
+        sound.m_AudioClipSE = clips;
+        int first = sound.PlaySE(SE_Type.Minique_Lose);
+        game.Tick(120);   // two seconds into a clip almost three long
+        Assert.True(sound.m_cAudioSources[first].IsPlaying);
+        int second = sound.PlaySE(SE_Type.Minique_Lose);
+        Assert.NotEqual(first, second);
+        Assert.False(sound.m_cAudioSources[first].IsPlaying);
+        Assert.Single(sound.m_cAudioSources, v => v.IsPlaying);
     }
 
     [Fact]
@@ -87,7 +115,7 @@ public sealed class SoundManagerTests
 
         sound.PlayBGM((int)BGM_Type.Home, 0, true, true);   // forced: starts again at the new step
         Assert.Equal(0, music.Position);
-        Assert.Equal(0.3f, music.Volume, 5);
+        Assert.Equal(GetVolumeGain(0.3f), music.Volume, 5);
 
         sound.PlayBGM((int)BGM_Type.Title, 0, false, true);
         Assert.Same(sound.m_AudioClipBGM![(int)BGM_Type.Title], music.Clip);
@@ -110,7 +138,7 @@ public sealed class SoundManagerTests
         Assert.Same(sound.m_AudioClipBGM![(int)BGM_Type.Minique_Ending], music.Clip);
 
         sound.SetBGMVolume(0.4f);
-        Assert.Equal(0.4f, music.Volume);
+        Assert.Equal(GetVolumeGain(0.4f), music.Volume);
         sound.StopBGM();
         Assert.False(music.IsPlaying);
     }
@@ -169,17 +197,18 @@ public sealed class SoundManagerTests
         Assert.All(music, c => Assert.False(c.IsReady));
         Assert.Equal(35, made.Count);   // each made once
 
+        // The home tune is made with the one that usually follows it at once: the battle's.
         sound.PlayBGM(SoundManager.BGM_Type.Home);
-        await WaitReady(music[(int)SoundManager.BGM_Type.Home]);
-        sound.PlayBGM(SoundManager.BGM_Type.Minique_Main);
-        await WaitReady(music[(int)SoundManager.BGM_Type.Minique_Main]);
-        Assert.False(music[(int)SoundManager.BGM_Type.Home].IsReady);
+        await sound.PrepareTask.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(new[] { BGM_Type.Home, BGM_Type.Minique_Main },
+            Enumerable.Range(0, 9).Where(i => music[i].IsReady).Select(i => (BGM_Type)i));
         Assert.Equal(37, made.Count);
-    }
 
-    static async Task WaitReady(AudioClip clip)
-    {
-        for (int i = 0; i < 3000 && !clip.IsReady; i++) await Task.Delay(10);
-        Assert.True(clip.IsReady, clip.Name);
+        // In battle the home tune is kept for the way back, and the win is made ready.
+        sound.PlayBGM(SoundManager.BGM_Type.Minique_Main);
+        await sound.PrepareTask.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(38, made.Count);
+        Assert.Equal(new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Minique_Win },
+            Enumerable.Range(0, 9).Where(i => music[i].IsReady).Select(i => (BGM_Type)i));
     }
 }

@@ -224,6 +224,8 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds);
         }
         times.Sort();
+        // Tunes that may come next are made on workers; the figure is taken once they are done.
+        Assert.True(Hoshizora.Game.Core.SoundManager.Instance!.PrepareTask.Wait(TimeSpan.FromSeconds(60)), "the tunes were never made");
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

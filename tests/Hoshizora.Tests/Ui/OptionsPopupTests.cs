@@ -35,7 +35,7 @@ public sealed class OptionsPopupTests : IDisposable
         Assert.Equal(after, Global.SeVolume);
         Assert.Equal(label, options._textSEVolume!.Text);
         Assert.Equal(new[] { "Cursor" }, _s.NewSounds());
-        Assert.Equal(after * 0.1f, SoundManager.Instance!.m_cAudioSources[SoundManager.Instance.m_s32SePlayCount - 1].Volume, 4);
+        Assert.Equal(SoundManager.GetVolumeGain(after * 0.1f), SoundManager.Instance!.m_cAudioSources[SoundManager.Instance.m_s32SePlayCount - 1].Volume, 4);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class OptionsPopupTests : IDisposable
         Assert.Equal(0f, SoundManager.Instance!.m_cAudioSourceBGM!.Volume);
         options.ButtonPushBGM_Plus();
         options.ButtonPushBGM_Plus();
-        Assert.Equal(0.2f, SoundManager.Instance.m_cAudioSourceBGM.Volume, 4);
+        Assert.Equal(SoundManager.GetVolumeGain(0.2f), SoundManager.Instance.m_cAudioSourceBGM.Volume, 4);
         Assert.Equal("２", options._textBGMVolume.Text);
     }
 

@@ -17,7 +17,7 @@ public static class BattleTheme
 
     public static Score Compose()
     {
-        var score = new Score("Minique_Main", bpm: 140, bars: 24) { Level = 0.15f };
+        var score = new Score("Minique_Main", bpm: 140, bars: 24);
         score.Notes(Instruments.BattleLead with { Gain = 0.5f }, t_melody)
             .Chords(Instruments.Stab, t_chords, "..c-..c-..c-.cc-", center: 66)
             .Chords(Instruments.Arp, t_lastChords, "1358", center: 76, fromBar: 16)

@@ -15,7 +15,7 @@ public static class BossTheme
 
     public static Score Compose()
     {
-        var score = new Score("Minique_Boss", bpm: 150, bars: 24) { Level = 0.15f };
+        var score = new Score("Minique_Boss", bpm: 150, bars: 24);
         score.Notes(Instruments.BattleLead with { Wave = Waveform.Square, Gain = 0.38f }, t_melody)
             .Chords(Instruments.Arp, t_chords, "1585", center: 74)
             .Chords(Instruments.Pad with { Gain = 0.1f }, t_chords, "c", center: 60, figureUnit: 16)

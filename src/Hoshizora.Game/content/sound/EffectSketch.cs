@@ -67,10 +67,10 @@ public sealed class EffectSketch
         return this;
     }
 
-    /// <summary>The finished samples, the loudest scaled to <paramref name="peak"/>.</summary>
-    public float[] Finish(double peak, double fadeSeconds = 0)
+    /// <summary>The finished samples, the part that is heard brought to <paramref name="loudness"/> LUFS.</summary>
+    public float[] Finish(double loudness, double fadeSeconds = 0)
     {
         _echo?.Apply(_bus);
-        return Mastering.OneShot(_bus, (float)peak, levelIsPeak: true, fadeSeconds);
+        return Mastering.OneShot(_bus, loudness, fadeSeconds);
     }
 }

@@ -15,7 +15,7 @@ public static class EliteTheme
 
     public static Score Compose()
     {
-        var score = new Score("MiniqueEX_Elite", bpm: 120, bars: 16) { Level = 0.15f };
+        var score = new Score("MiniqueEX_Elite", bpm: 120, bars: 16);
         score.Notes(Instruments.Brass with { Gain = 0.5f }, t_melody)
             .Notes(Instruments.SoftLead with { Gain = 0.2f }, t_melody, transpose: 12)
             .Chords(Instruments.Pad with { Gain = 0.16f, FilterHz = 1800 }, t_chords, "c", center: 62, figureUnit: 8, chordUnit: 8)

@@ -21,7 +21,7 @@ public static class EndingTheme
     {
         var score = new Score("Minique_Ending", bpm: 72, bars: 13)
         {
-            Loops = false, Level = 0.14f, TailSeconds = 3.5, FadeSeconds = 3,
+            Loops = false, TailSeconds = 3.5, FadeSeconds = 3,
             Echo = new Echo(DelaySeconds: 60.0 / 72 * 0.75, Feedback: 0.3f, Mix: 0.2f, DampHz: 2500),
         };
         score.Notes(Instruments.SoftLead with { Envelope = new(0.03f, 0.25f, 0.7f, 0.3f) }, t_melody)

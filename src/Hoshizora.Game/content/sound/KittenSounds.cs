@@ -9,8 +9,8 @@ public static class KittenSounds
     /// <summary>A short brass fanfare in C: three pick-up notes, a call, and a held chord with a cymbal.</summary>
     public static float[] DearLvUp()
     {
-        var score = new Score("DearLvUP", bpm: 150, bars: 1) { Loops = false, Level = 0.7f, LevelIsPeak = true, TailSeconds = 0.45, FadeSeconds = 0.3 };
-        score.Notes(Instruments.Brass with { Gain = 0.6f, FilterHz = 1400 }, "G4 C5 E5 G5:3 E5 G5 C6:8", unit: 1)
+        var score = new Score("DearLvUP", bpm: 150, bars: 1) { Loops = false, IsEffect = true, Loudness = -15.5, TailSeconds = 0.45, FadeSeconds = 0.3 };
+        score.Notes(Instruments.Brass with { Gain = 0.6f, FilterHz = 1400, Envelope = Instruments.Brass.Envelope with { Release = 0.35f } }, "G4 C5 E5 G5:3 E5 G5 C6:8", unit: 1)
             .Notes(Instruments.BattleLead with { Gain = 0.25f }, "G5 C6 E6 G6:3 E6 G6 C7:8", unit: 1)
             .Chords(Instruments.Stab with { Gain = 0.35f }, "C", "......c.c-------", center: 64)
             .Chords(Instruments.Bass, "C", "......1.1-------", center: 40)
@@ -24,9 +24,13 @@ public static class KittenSounds
         .Run(0.8, Instruments.Bell with { Gain = 0.6f, Envelope = Envelope.Pluck(0.7f, 0.1f) }, "G7 . E8 . C8 . G7 . E7 C8", t_step / 2, 0.7f)
         .Glide(0.05, Instruments.Twinkle with { Gain = 0.22f, Envelope = Envelope.Swell(0.4f, 0.3f) }, 1046, 4186, 0.75, 0.6)
         .WithEcho(new Echo(t_step * 1.5, 0.35f, 0.35f, 6000))
-        .Finish(0.45);
+        .Finish(-18.0);
 
-    /// <summary>A purr: a low breathing rumble fluttering about 26 times a second, in and out twice.</summary>
+    /// <summary>
+    /// A purr: a low breathing rumble fluttering about 26 times a second, in and out twice. The
+    /// throat's buzz is also heard through a nasal band around 700 Hz, so the purr still carries on a
+    /// laptop or phone speaker that plays nothing as low as the rumble itself.
+    /// </summary>
     public static float[] TouchNice()
     {
         var throat = new Instrument
@@ -39,21 +43,24 @@ public static class KittenSounds
             Envelope = Envelope.Swell(0.12f, 0.12f), Gain = 0.5f,
             Filter = FilterShape.LowPass, FilterHz = 650, TremoloHz = 26, TremoloDepth = 0.95f,
         };
+        var buzz = throat with { Filter = FilterShape.BandPass, FilterHz = 720, FilterQ = 1.3f, Gain = 1.4f, TremoloDepth = 0.6f };
         return new EffectSketch(0.82)
             .Glide(0, throat, 58, 62, 0.3, 0.24, 0.7f)
+            .Glide(0, buzz, 58, 62, 0.3, 0.24, 0.7f)
             .Noise(0, breath, 0.24, 0.6f)
             .Glide(0.38, throat with { TremoloHz = 24 }, 54, 50, 0.3, 0.3)
+            .Glide(0.38, buzz with { TremoloHz = 24 }, 54, 50, 0.3, 0.3)
             .Noise(0.38, breath with { TremoloHz = 24 }, 0.3)
-            .Finish(0.42);
+            .Finish(-19.5);
     }
 
-    /// <summary>A hiss: a sharp breath of bright noise that opens up and dies.</summary>
+    /// <summary>A hiss: a sharp breath of bright noise that opens up and dies; no sizzle above it.</summary>
     public static float[] TouchBad()
     {
         var hiss = new Instrument
         {
             Envelope = new(0.025f, 0.15f, 0.6f, 0.18f),
-            Filter = FilterShape.HighPass, FilterHz = 2600, FilterEndHz = 4200, FilterQ = 1.1f,
+            Filter = FilterShape.BandPass, FilterHz = 3200, FilterEndHz = 5200, FilterQ = 0.9f,
         };
         var spit = new Instrument
         {
@@ -62,6 +69,6 @@ public static class KittenSounds
         return new EffectSketch(0.58)
             .Noise(0, spit, 0.05)
             .Noise(0.01, hiss, 0.36)
-            .Finish(0.5);
+            .Finish(-17.5);
     }
 }

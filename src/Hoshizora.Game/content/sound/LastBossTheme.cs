@@ -16,7 +16,7 @@ public static class LastBossTheme
 
     public static Score Compose()
     {
-        var score = new Score("Minique_LastBoss", bpm: 166, bars: 24) { Level = 0.16f };
+        var score = new Score("Minique_LastBoss", bpm: 166, bars: 24);
         score.Notes(Instruments.BattleLead with { Gain = 0.5f }, t_melody, unit: 1)
             .Notes(Instruments.Brass with { Gain = 0.2f, FilterEndHz = 1800 }, t_melody, unit: 1, transpose: -12)
             .Chords(Instruments.Arp with { Gain = 0.16f }, t_chords, "1538", center: 72)

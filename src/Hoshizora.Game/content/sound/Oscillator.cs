@@ -4,8 +4,8 @@ namespace Hoshizora.Game.Content.Sound;
 
 /// <summary>
 /// One running oscillator. <see cref="Render"/> fills a short block at one frequency, so sweeps and
-/// vibrato are just a new frequency each block. Pulse and saw edges are smoothed (PolyBLEP) to keep
-/// high notes from fizzing.
+/// vibrato are just a new frequency each block. Pulse and saw edges are smoothed (PolyBLEP), and
+/// triangle corners rounded (PolyBLAMP), to keep high notes and glides from fizzing.
 /// </summary>
 public struct Oscillator
 {
@@ -46,8 +46,19 @@ public struct Oscillator
                 }
                 break;
             case Waveform.Triangle:
-                for (int i = 0; i < output.Length; i++) { output[i] = (float)(4 * Math.Abs(p - 0.5) - 1); p += dt; if (p >= 1) p -= 1; }
+            {
+                // Each corner turns the slope by 8 a cycle; the rounded-off corner keeps glides from aliasing.
+                double corner = 8 * dt;
+                for (int i = 0; i < output.Length; i++)
+                {
+                    double half = p + 0.5;
+                    if (half >= 1) half -= 1;
+                    output[i] = (float)(4 * Math.Abs(p - 0.5) - 1 - corner * PolyBlamp(p, dt) + corner * PolyBlamp(half, dt));
+                    p += dt;
+                    if (p >= 1) p -= 1;
+                }
                 break;
+            }
             case Waveform.Saw:
                 for (int i = 0; i < output.Length; i++) { output[i] = (float)(2 * p - 1 - PolyBlep(p, dt)); p += dt; if (p >= 1) p -= 1; }
                 break;
@@ -74,6 +85,15 @@ public struct Oscillator
             }
         }
         _phase = p;
+    }
+
+    /// <summary>The integral of <see cref="PolyBlep"/>: the correction for a corner rather than a step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static double PolyBlamp(double t, double dt)
+    {
+        if (t < dt) { t = 1 - t / dt; return t * t * t / 6; }
+        if (t > 1 - dt) { t = (t - 1) / dt + 1; return t * t * t / 6; }
+        return 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

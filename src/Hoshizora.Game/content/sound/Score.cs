@@ -37,10 +37,10 @@ public sealed class Score
     public double TailSeconds { get; init; } = 0.5;
     /// <summary>A one-shot's closing fade, counted back from its very end.</summary>
     public double FadeSeconds { get; init; }
-    /// <summary>Target loudness: an RMS level, or the loudest sample when <see cref="LevelIsPeak"/>.</summary>
-    public float Level { get; init; } = 0.15f;
-    /// <summary>Jingles are levelled by their peak like other effects; tunes by RMS, so they match each other.</summary>
-    public bool LevelIsPeak { get; init; }
+    /// <summary>Target loudness in LUFS; every tune sits at the music's level unless it says otherwise.</summary>
+    public double Loudness { get; init; } = Mastering.MusicLoudness;
+    /// <summary>A jingle is finished like any other effect (its heard part levelled, its top octave cut).</summary>
+    public bool IsEffect { get; init; }
     /// <summary>How far the off-beat eighths lag, as a share of a step (0 = straight).</summary>
     public float Swing { get; init; }
     public Echo? Echo { get; init; }

@@ -16,8 +16,9 @@ public static class Sequencer
             DrumKit.Hit(bus, score.TimeOf(hit.Step), hit.Drum, hit.Velocity, seed++);
 
         score.Echo?.Apply(bus);
-        return score.Loops
-            ? Mastering.Loop(bus, score.Level)
-            : Mastering.OneShot(bus, score.Level, score.LevelIsPeak, score.FadeSeconds);
+        if (score.Loops) return Mastering.Loop(bus, score.Loudness);
+        return score.IsEffect
+            ? Mastering.OneShot(bus, score.Loudness, score.FadeSeconds)
+            : Mastering.Once(bus, score.FadeSeconds, score.Loudness);
     }
 }

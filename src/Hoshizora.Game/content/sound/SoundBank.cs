@@ -75,7 +75,8 @@ public static class SoundBank
         for (int i = 0; i < clips.Length; i++)
         {
             var compose = t_music[i];
-            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.Render(compose()));
+            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory.
+            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.Render(compose()), compact: true);
         }
         return clips;
     }

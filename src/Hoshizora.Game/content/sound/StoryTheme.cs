@@ -13,7 +13,7 @@ public static class StoryTheme
 
     public static Score Compose()
     {
-        var score = new Score("Story", bpm: 80, bars: 16, beatsPerBar: 3) { Level = 0.13f };
+        var score = new Score("Story", bpm: 80, bars: 16, beatsPerBar: 3);
         score.Notes(Instruments.Flute, t_melody)
             .Chords(Instruments.Piano with { Gain = 0.3f }, t_chords, "1-5-8-0-8-5-", center: 57)
             .Chords(Instruments.Pad, t_chords, "c", center: 62, figureUnit: 12)

@@ -18,7 +18,6 @@ public static class TitleTheme
     {
         var score = new Score("Title", bpm: 84, bars: 16)
         {
-            Level = 0.14f,
             Echo = new Echo(DelaySeconds: 3 * 60.0 / 84 / 4, Feedback: 0.38f, Mix: 0.3f, DampHz: 2800),
         };
         score.Notes(Instruments.Bell, t_melody)

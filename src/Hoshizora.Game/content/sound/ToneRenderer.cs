@@ -52,6 +52,8 @@ public static class ToneRenderer
         if (layered) gain *= 0.6f;
 
         bool fm = ins.FmRatio > 0 && ins.FmIndex > 0;
+        double highestRatio = 0;
+        foreach (double r in ratios) highestRatio = Math.Max(highestRatio, r);
         var modulator = new Oscillator(Waveform.Sine);
         double fmFall = ins.FmDecay > 0 ? 1.0 / ins.FmDecay : 0;
 
@@ -85,7 +87,7 @@ public static class ToneRenderer
             {
                 var s = shift[..n];
                 modulator.Render(s, hz * ins.FmRatio);
-                float depth = (float)(ins.FmIndex * Math.Exp(-tMid * fmFall));
+                float depth = (float)Math.Min(ins.FmIndex * Math.Exp(-tMid * fmFall), FmDepthLimit(hz * highestRatio, hz * ins.FmRatio));
                 for (int i = 0; i < n; i++) s[i] *= depth;
                 bend = s;
             }
@@ -117,6 +119,25 @@ public static class ToneRenderer
             if (tremolo) l *= 1 - tremoloDepth * (1 + SineTable.Sin(ins.TremoloHz * t - 0.25));
             return l;
         }
+    }
+
+    const double t_fmTopHz = 15000;
+
+    /// <summary>
+    /// The most modulation (in cycles) a carrier can take before its sidebands reach the top octave:
+    /// the first sideband past <see cref="t_fmTopHz"/> is kept some 50 dB down, so a high bell stays
+    /// clean and nothing folds back from past the sample rate's limit.
+    /// </summary>
+    static double FmDepthLimit(double carrierHz, double modulatorHz)
+    {
+        if (modulatorHz <= 0 || carrierHz >= t_fmTopHz) return 0;
+        int n = (int)Math.Floor((t_fmTopHz - carrierHz) / modulatorHz) + 1;
+        if (n >= 8) return double.MaxValue;
+        // The n-th sideband has about (b/2)^n / n! of the carrier's amplitude at a small index b (radians).
+        double factorial = 1;
+        for (int k = 2; k <= n; k++) factorial *= k;
+        double radians = 2 * Math.Pow(0.003 * factorial, 1.0 / n);
+        return radians / (2 * Math.PI);
     }
 
     /// <summary>

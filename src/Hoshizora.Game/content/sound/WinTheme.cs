@@ -18,7 +18,7 @@ public static class WinTheme
 
     public static Score Compose()
     {
-        var score = new Score("Minique_Win", bpm: 120, bars: 16) { Level = 0.15f };
+        var score = new Score("Minique_Win", bpm: 120, bars: 16);
         score.Notes(Instruments.Brass with { Gain = 0.5f }, t_fanfare, times: 1)
             .Notes(Instruments.BattleLead with { Gain = 0.2f }, t_fanfare, times: 1, transpose: -12)
             .Chords(Instruments.Stab with { Gain = 0.28f }, t_fanfareChords, "c--.c-.cc-.cc---", center: 64, times: 1)
