@@ -43,16 +43,17 @@ public sealed class SettingsPageTests
     }
 
     [Theory]
-    [InlineData(true, 0f)]
-    [InlineData(false, 1f)]
-    public void In_the_background_the_game_is_silent_unless_the_player_turned_that_off(bool mute, float volumeAway)
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void In_the_background_the_game_is_silent_unless_the_player_turned_that_off(bool mute, bool mutedAway)
     {
         using var game = new SaveToolsGame();
         Assert.True(DesktopSettingsManager.InstanceOrNull!.Current.MuteInBackground);   // on by default
         DesktopSettingsManager.InstanceOrNull!.SetMuteInBackground(mute);
         game.G.Runtime.SendAppPause(true);
-        Assert.Equal(volumeAway, game.G.Runtime.Audio.MasterVolume);
+        Assert.Equal(mutedAway, game.G.Runtime.Audio.Muted);
         game.G.Runtime.SendAppPause(false);
+        Assert.False(game.G.Runtime.Audio.Muted);
         Assert.Equal(1f, game.G.Runtime.Audio.MasterVolume);
     }
 

@@ -46,11 +46,12 @@ public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsM
         DesktopSettingsFile.Save(Runtime.Services.Files, next, Runtime.Services.Log);
     }
 
+    // The mixer's mute leaves every voice and the volumes as they are, so coming back sounds as before.
     protected override void OnAppPause(bool paused)
     {
         if (paused && _settings.MuteInBackground)
         {
-            Runtime.Audio.MasterVolume = 0;
+            Runtime.Audio.Muted = true;
             _mutedByUs = true;
         }
         else if (!paused) Unmute();
@@ -59,7 +60,7 @@ public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsM
     void Unmute()
     {
         if (!_mutedByUs) return;
-        Runtime.Audio.MasterVolume = 1;
+        Runtime.Audio.Muted = false;
         _mutedByUs = false;
     }
 }
