@@ -64,6 +64,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         // The pacer decides how long an unfocused window rests.
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) FileDropped?.Invoke(file);
+        };
         Window.Title = Hoshizora.Game.HoshizoraGame.Title;
         _press = (k, m) => _session.Runtime.Input.KeyDown(k, m);
         Window.KeyDown += (_, e) => { if (IsActive) _keyboard.KeyDown(e.Key, Keyboard.GetState(), _press); };
@@ -91,10 +95,23 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     }
     public bool IsFocused => IsActive;
     public event Action<bool>? FocusChanged;
+    public event Action<bool>? FullScreenChanged;
+    public event Action<string>? FileDropped;
 
-    public void SetFullScreen(bool fullScreen) => _placer.SetFullScreen(fullScreen);
+    public void SetFullScreen(bool fullScreen) => TellIfSwitched(() => _placer.SetFullScreen(fullScreen));
 
-    public void ResetSize() => _placer.ResetSize();
+    public void ResetSize() => TellIfSwitched(_placer.ResetSize);
+
+    // Whichever way full screen was switched (the settings page, F11, the reset), the choice is
+    // kept at once rather than only at the window's close, and the page is told.
+    void TellIfSwitched(Action change)
+    {
+        bool before = _graphics.IsFullScreen;
+        change();
+        if (_graphics.IsFullScreen == before) return;
+        _placer.Save();
+        FullScreenChanged?.Invoke(_graphics.IsFullScreen);
+    }
 
     /// <summary>
     /// Tells the player something in a box of its own, or on the console when no box can be shown.

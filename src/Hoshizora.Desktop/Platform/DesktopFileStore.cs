@@ -81,6 +81,16 @@ public sealed class DesktopFileStore : IFileStore
     static IOException FolderFlushFailed(string call, string folder) =>
         new($"{call} of the folder {folder} failed: {new System.ComponentModel.Win32Exception(Marshal.GetLastPInvokeError()).Message}");
 
+    public IReadOnlyList<string> ListFolders(string folder)
+    {
+        try { return Directory.GetDirectories(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Array.Empty<string>(); }
+    }
+
+    public void CreateFolder(string folder) => Directory.CreateDirectory(folder);
+
+    public void DeleteFolder(string folder) => Directory.Delete(folder, recursive: false);
+
     public AssetRequest ReadAsset(string name)
     {
         var path = AssetPath(name);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Platform.Core;
@@ -20,7 +19,7 @@ public sealed class DesktopShareSheet(Func<Runtime> runtime, IBrowser browser, I
         SharePanelLayout.Show(runtime(), text, picture,
             post: () => ComposeUrl(settings.Get("ShareComposeUrl"), text, url) is { } compose && browser.Open(compose),
             copy: () => clipboard.SetText(text + "\n" + url),
-            openFolder: () => imagePath != null && OpenFolder(Path.GetDirectoryName(Path.GetFullPath(imagePath))!));
+            openFolder: () => imagePath != null && browser.OpenFolder(Path.GetDirectoryName(Path.GetFullPath(imagePath))!));
     }
 
     /// <summary>The picture to show, or null when it is missing, empty or damaged: the panel opens either way.</summary>
@@ -46,21 +45,5 @@ public sealed class DesktopShareSheet(Func<Runtime> runtime, IBrowser browser, I
         if (!WebAddress.IsWeb(composeBase)) return null;
         var sep = composeBase!.Contains('?') ? "&" : "?";
         return composeBase + sep + "text=" + Uri.EscapeDataString(text) + "&url=" + Uri.EscapeDataString(url);
-    }
-
-    bool OpenFolder(string folder)
-    {
-        if (!Directory.Exists(folder)) return false;
-        try
-        {
-            var opener = OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer" : "xdg-open";
-            using var p = Process.Start(new ProcessStartInfo(opener, new[] { folder }) { UseShellExecute = false });
-            return p != null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            log.Warning("could not open the folder: " + e.Message);
-            return false;
-        }
     }
 }

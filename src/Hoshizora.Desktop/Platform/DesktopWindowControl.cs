@@ -16,6 +16,8 @@ public sealed class DesktopWindowControl : IWindowControl
     {
         _window = window;
         window.FocusChanged += focused => FocusChanged?.Invoke(focused);
+        window.FullScreenChanged += fullScreen => FullScreenChanged?.Invoke(fullScreen);
+        window.FileDropped += path => FileDropped?.Invoke(path);
     }
 
     public bool HasWindow => _window.HasWindow;
@@ -24,4 +26,6 @@ public sealed class DesktopWindowControl : IWindowControl
     public void ResetSize() => _window.ResetSize();
     public bool IsFocused => _window.IsFocused;
     public event Action<bool>? FocusChanged;
+    public event Action<bool>? FullScreenChanged;
+    public event Action<string>? FileDropped;
 }

@@ -80,6 +80,9 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     ILog Log => Runtime.Services.Log;
     IFileStore Files => Runtime.Services.Files;
 
+    /// <summary>The key every save file is sealed with, for the save tools that read and write such files; null without one.</summary>
+    internal string? SaveKey => _key;
+
     /// <summary>The global record, or null when both global files were unreadable or there is no key.</summary>
     public SaveDataGlobal? GlobalRecord => _saveDataGlobal;
 

@@ -15,6 +15,9 @@ public sealed class SceneRoot : SingletonComponent<SceneRoot>
     public SceneObject? _particleRoot;
     public Template? _campaignPopupTemplate;
     public Template? _reviewPopupTemplate;
+    /// <summary>The desktop settings page and its file list, above the options popup and below the messages they show.</summary>
+    public Template? _settingsPopupTemplate;
+    public Template? _saveListPopupTemplate;
 
     public SceneObject? UiRoot => _uiRoot;
     public SceneObject? ParticleRoot => _particleRoot;
@@ -25,6 +28,8 @@ public sealed class SceneRoot : SingletonComponent<SceneRoot>
         if (_popupRoot != null && _messagePopupTemplate != null && _listPopupTemplate != null && _optionsPopupTemplate != null)
         {
             Place(_optionsPopupTemplate.Instantiate(_popupRoot));
+            if (_settingsPopupTemplate != null) Place(_settingsPopupTemplate.Instantiate(_popupRoot));
+            if (_saveListPopupTemplate != null) Place(_saveListPopupTemplate.Instantiate(_popupRoot));
             Place(_listPopupTemplate.Instantiate(_popupRoot));
             Place(_messagePopupTemplate.Instantiate(_popupRoot));
         }

@@ -1,7 +1,7 @@
-using Hoshizora.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
@@ -28,8 +28,6 @@ public sealed class MiniquePlayer : MiniqueObject
         { 0.8f, 1.4f, 0.8f, 1.1f }, // Kureiru
         { 1.4f, 0.8f, 1.1f, 0.8f }, // Aoi
     };
-
-    static readonly string[] t_charaNames = { "しろろ", "クロエ", "チャチャ", "くりむ", "クレイル", "あおい" };
 
     public const float t_dangerHPRate = 0.3f;
     public const float t_kaminoteTime = 1.0f;
@@ -69,7 +67,7 @@ public sealed class MiniquePlayer : MiniqueObject
     public int KaminoteComboNum => _kaminoteComboNum;
     public bool IsDangerShown => _hpDangerStep == 1;
 
-    public static string GetCharaName(CharType type) => type > 0 && type < CharType.MAX ? t_charaNames[(int)type] : t_charaNames[0];
+    public static string GetCharaName(CharType type) => CharTypeNames.Get(type);
 
     public void SetTargetEnemy(MiniqueEnemy? enemy) => _attackTarget = enemy;
     public void SetKaminoteTargetEnemy(MiniqueEnemy? enemy) => _kaminoteAttackTarget = enemy;

@@ -29,8 +29,6 @@ public class HomeCharacter : Component
     public const float t_hungryChance = 0.2f;
     public const float t_touchChance = 0.2f;
 
-    static readonly string[] t_charaNames = { "しろろ", "クロエ", "チャチャ", "くりむ", "クレイル", "あおい" };
-
     public Picture?[]? _faceTexs;
     public SceneObject? _speakBalloon;
     public Label? _textSpeak;
@@ -46,11 +44,7 @@ public class HomeCharacter : Component
 
     public Mode CurrentMode => _currentMode;
 
-    public static string GetCharaName(CharType type)
-    {
-        int i = (int)type;
-        return i >= 1 && i <= 5 ? t_charaNames[i] : t_charaNames[0];
-    }
+    public static string GetCharaName(CharType type) => CharTypeNames.Get(type);
 
     public void SetBalloonAndSpealObject(SceneObject? balloon, Label? speak)
     {

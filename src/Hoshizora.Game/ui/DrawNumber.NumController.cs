@@ -34,6 +34,8 @@ public sealed partial class DrawNumber
         public int _step;
         public float _timer;
         public float _popWaitTime;
+        /// <summary>Fade in where the digit would otherwise spin and bounce, over the same time.</summary>
+        public bool _reducedMotion;
 
         public void SetImageSprite(Picture? sprite)
         {
@@ -67,8 +69,9 @@ public sealed partial class DrawNumber
 
         public void SetLocalPosY(float y) => _pos.Y = y;
 
-        public void AnimationStart(AnimationType type, Vector3 offsetPos, float popWaitTime)
+        public void AnimationStart(AnimationType type, Vector3 offsetPos, float popWaitTime, bool reducedMotion = false)
         {
+            _reducedMotion = reducedMotion;
             _animType = type;
             _offsetPos = offsetPos;
             _popWaitTime = popWaitTime;
@@ -105,6 +108,11 @@ public sealed partial class DrawNumber
             _angle = Vector3.Zero;
             _scale = Vector3.One;
             if (_animType is AnimationType.Pop or AnimationType.RightPop) _angle.Y = 90;
+            if (_reducedMotion)
+            {
+                _angle.Y = 0;
+                SetAlpha(0);
+            }
         }
 
         void UpdateMain(float dt)
@@ -129,6 +137,12 @@ public sealed partial class DrawNumber
                 case 1:
                     _timer += dt;
                     float theta = _timer * 3.1415927f * 6;
+                    if (_reducedMotion)
+                    {
+                        SetAlpha(MathF.Min(1, theta / 3.1415927f));
+                        if (theta / 3.1415927f > 1) _step = 2;
+                        break;
+                    }
                     float s = MathF.Sin(theta);
                     float h = MathF.Sin(theta * 0.5f);
                     float sc = theta / 3.1415927f + s;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Core.Desktop;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 
@@ -32,6 +33,7 @@ public sealed partial class DrawNumber : Component, IDrawable
     /// <summary>Set by the manager that pools this number; without it the number destroys itself when done.</summary>
     internal Action<DrawNumber>? _release;
     bool _running;
+    bool _reducedMotion;
     readonly long[] _digits = new long[20];
 
     public bool IsRunning => _running;
@@ -76,6 +78,7 @@ public sealed partial class DrawNumber : Component, IDrawable
     public void StartNumber(long num, AnimationType type, float drawTime, SignType signType)
     {
         if (_numParams == null) return;
+        _reducedMotion = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true;
         foreach (var c in _numParams) c?.Reset();
         int length = FillDigits(num, _digits);
         int count = signType != SignType.None ? length + 1 : length;
@@ -94,7 +97,7 @@ public sealed partial class DrawNumber : Component, IDrawable
             }
             else sprite = (int)_digits[i];
             if (_numSprites != null && sprite < _numSprites.Length) c.SetImageSprite(_numSprites[sprite]);
-            c.AnimationStart(type, new Vector3(x, 0, 0), wait);
+            c.AnimationStart(type, new Vector3(x, 0, 0), wait, _reducedMotion);
             x -= _oneNumWidth;
             if (type == AnimationType.RightPop) wait += RightPopInterval;
         }
@@ -122,7 +125,7 @@ public sealed partial class DrawNumber : Component, IDrawable
         foreach (var c in _numParams)
         {
             if (c == null) continue;
-            c.SetLocalPosY(FadeOutRise * f);
+            c.SetLocalPosY(_reducedMotion ? 0 : FadeOutRise * f);
             c.SetAlpha(1 - f);
             c.Update(dt);
         }

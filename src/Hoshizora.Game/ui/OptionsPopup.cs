@@ -31,6 +31,7 @@ public sealed class OptionsPopup : SingletonComponent<OptionsPopup>, IKeyHandler
     public Button? _buttonBGMPlus;
     public Button? _buttonBGMMinus;
     public Button? _buttonCloudBackup;
+    public Button? _buttonOtherSettings;
 
     public PopMode CurrentMode => _currentMode;
 
@@ -45,6 +46,7 @@ public sealed class OptionsPopup : SingletonComponent<OptionsPopup>, IKeyHandler
         if (_buttonBGMPlus != null) _buttonBGMPlus.Clicked += ButtonPushBGM_Plus;
         if (_buttonBGMMinus != null) _buttonBGMMinus.Clicked += ButtonPushBGM_Minus;
         if (_buttonCloudBackup != null) _buttonCloudBackup.Clicked += ButtonPushCloudBackup;
+        if (_buttonOtherSettings != null) _buttonOtherSettings.Clicked += ButtonPushOtherSettings;
         if (_toggleMinique != null) _toggleMinique.ValueChanged += _ => ToggleChangeSpeedMinique();
         SetPopupActive(false);
     }
@@ -140,6 +142,14 @@ public sealed class OptionsPopup : SingletonComponent<OptionsPopup>, IKeyHandler
         if (_currentMode != PopMode.Main) return;
         SaveDataManager.Instance?.ExecSave();
         MessagePopup.Instance?.Pop(t_savedText, PopButtonType.OK, 0);
+    }
+
+    /// <summary>Opens the desktop settings page over this panel, which stays open underneath.</summary>
+    public void ButtonPushOtherSettings()
+    {
+        if (_currentMode != PopMode.Main || SettingsPopup.InstanceOrNull is not { } page) return;
+        UiSound.Select();
+        page.Open();
     }
 
     /// <summary>Escape or Enter closes the topmost open options panel.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Core.Desktop;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
@@ -62,6 +63,8 @@ public sealed class Particle2D : Component
 
     protected override void Update(float dt)
     {
+        // Reduced motion hides the burst but keeps its draws and its timing, so nothing else changes.
+        Owner.Alpha = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true ? 0 : 1;
         if (_enableEmit && !_destroy)
         {
             _timer += dt;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Core.Desktop;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;
@@ -50,6 +51,8 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
     {
         if (target == null || target.IsDestroyed || _paperParticles == null) return 0;
         var rng = Runtime.Services.Random;
+        // With reduced motion the confetti still flies, unseen, so the draws and the timing stay the same.
+        float alpha = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true ? 0 : 1;
         int launched = 0;
         foreach (var piece in _paperParticles)
         {
@@ -58,6 +61,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
             if (piece.Parent != target) piece.SetParent(target);
             piece.AnchoredPosition = Vector2.Zero;
             piece.LocalScale = Vector2.One;
+            piece.Alpha = alpha;
             piece.GetComponent<PaperParticleController>()?.StartMove(rng.Range(0.1f, 1.0f));
             launched++;
         }

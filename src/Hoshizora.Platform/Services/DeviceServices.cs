@@ -20,7 +20,7 @@ public sealed class DeviceServices
     public IAdPluginActivator AdPlugin { get; init; } = new CountingAdPlugin();
     public ILocalNotifications Notifications { get; init; } = new RecordingNotifications();
     public IScreen Screen { get; init; } = new FixedScreen();
-    public IWindowControl Window { get; init; } = new NoWindow();
+    public IWindowControl Window { get; init; } = new MemoryWindowControl();
 
     /// <summary>All in memory, seeded: for tests and bots.</summary>
     public static DeviceServices InMemory(int seed = 1, DateTime? now = null, MemoryFileStore? files = null, ILog? log = null, MemorySettings? settings = null) => new()

@@ -43,6 +43,15 @@ public interface IFileStore
     /// </summary>
     void FlushFolder(string folder);
 
+    /// <summary>The folders directly inside a folder, as full paths in no particular order; empty when there is none or it cannot be listed.</summary>
+    IReadOnlyList<string> ListFolders(string folder);
+
+    /// <summary>Creates the folder and any missing folder above it; nothing when it exists.</summary>
+    void CreateFolder(string folder);
+
+    /// <summary>Removes an empty folder.</summary>
+    void DeleteFolder(string folder);
+
     /// <summary>Reads an asset by its name relative to the assets folder; completes in a later frame.</summary>
     AssetRequest ReadAsset(string name);
 

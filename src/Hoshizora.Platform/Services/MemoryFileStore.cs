@@ -9,6 +9,7 @@ public sealed class MemoryFileStore : IFileStore
 {
     readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     readonly List<string> _journal = new();
+    readonly HashSet<string> _folders = new(StringComparer.Ordinal);
 
     public string DataFolder { get; init; } = "/data";
     public string CacheFolder { get; init; } = "/cache";
@@ -72,6 +73,47 @@ public sealed class MemoryFileStore : IFileStore
     }
 
     public void FlushFolder(string folder) { }
+
+    // A folder is there once made or while a file lies below it.
+    public IReadOnlyList<string> ListFolders(string folder)
+    {
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        lock (_files)
+            foreach (var f in _folders.Concat(_files.Keys.Select(Parent)))
+                for (var p = f; p != null; p = Parent(p))
+                    if (Parent(p) == Trim(folder)) found.Add(p);
+        return found.ToList();
+    }
+
+    public void CreateFolder(string folder)
+    {
+        lock (_files)
+        {
+            Check("mkdir", folder);
+            if (_folders.Add(Trim(folder))) _journal.Add("mkdir " + folder);
+        }
+    }
+
+    public void DeleteFolder(string folder)
+    {
+        lock (_files)
+        {
+            Check("rmdir", folder);
+            var f = Trim(folder);
+            if (_files.Keys.Any(p => p.StartsWith(f + "/", StringComparison.Ordinal)) || _folders.Any(p => p.StartsWith(f + "/", StringComparison.Ordinal)))
+                throw new IOException("folder not empty: " + folder);
+            _folders.Remove(f);
+            _journal.Add("rmdir " + folder);
+        }
+    }
+
+    static string Trim(string folder) => folder.Length > 1 ? folder.TrimEnd('/') : folder;
+
+    static string? Parent(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        return slash > 0 ? path.Substring(0, slash) : slash == 0 && path.Length > 1 ? "/" : null;
+    }
 
     public AssetRequest ReadAsset(string name) => new(Task.Run(() =>
     {

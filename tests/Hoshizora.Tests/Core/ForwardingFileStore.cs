@@ -19,6 +19,9 @@ abstract class ForwardingFileStore(MemoryFileStore inner) : IFileStore
     public bool Exists(string path) => Inner.Exists(path);
     public long Length(string path) => Inner.Length(path);
     public IReadOnlyList<string> ListFiles(string folder) => Inner.ListFiles(folder);
+    public IReadOnlyList<string> ListFolders(string folder) => Inner.ListFolders(folder);
+    public void CreateFolder(string folder) { Before("mkdir", folder); Inner.CreateFolder(folder); }
+    public void DeleteFolder(string folder) { Before("rmdir", folder); Inner.DeleteFolder(folder); }
     public byte[]? ReadAll(string path, long maxBytes = long.MaxValue) => Inner.ReadAll(path, maxBytes);
     public void WriteAll(string path, ReadOnlySpan<byte> data, bool durable) { Before("write", path); Inner.WriteAll(path, data, durable); }
     public void Delete(string path) { Before("delete", path); Inner.Delete(path); }

@@ -51,6 +51,18 @@ sealed class QuietFileStore : IFileStore
 
     public void FlushFolder(string folder) { }
 
+    // A folder is there while a file is in it: enough for the backups kept beside the saves.
+    public IReadOnlyList<string> ListFolders(string folder)
+    {
+        lock (_files)
+            return _files.Keys.Select(p => Path.GetDirectoryName(p)).Where(d => d != null && Path.GetDirectoryName(d) == folder)
+                .Select(d => d!).Distinct().ToArray();
+    }
+
+    public void CreateFolder(string folder) { }
+
+    public void DeleteFolder(string folder) { }
+
     public AssetRequest ReadAsset(string name)
     {
         byte[]? found;

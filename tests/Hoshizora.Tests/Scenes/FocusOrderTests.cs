@@ -30,7 +30,7 @@ public sealed class FocusOrderTests
 
         var options = g.Runtime.FindComponent<OptionsPopup>()!;
         g.Choose("UI/Option").Until(() => options.CurrentMode == OptionsPopup.PopMode.Main);
-        Order(g, "SE/Minus", "SE/Plus", "BGM/Minus", "BGM/Plus", "Panel/Speed", "セーブする", "閉じる");
+        Order(g, "SE/Minus", "SE/Plus", "BGM/Minus", "BGM/Plus", "Panel/Speed", "セーブする", "その他の設定", "閉じる");
         g.Key(Key.Escape).Until(() => !options.IsPop());
 
         g.Key(Key.D1).Until(() => g.List.IsMain());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Core.SaveTools;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
@@ -33,7 +34,11 @@ public static class HomeLayout
         BuildBottom(ui, home);
 
         // The popups exist before the controller wakes: its creation may open the review offer.
-        HomeServicesLayout.Add(SceneRootLayout.Add(root, ui), root, home.Campaign);
+        var sceneRoot = SceneRootLayout.Add(root, ui);
+        sceneRoot._settingsPopupTemplate = SettingsPopupLayout.Template;
+        sceneRoot._saveListPopupTemplate = SaveFileListLayout.Template;
+        HomeServicesLayout.Add(sceneRoot, root, home.Campaign);
+        root.AddComponent<DailySlotBackup>();
         root.AddComponent<HomeScene>(h => home.Apply(h));
         root.AddComponent<KeyShortcuts>(k => k.Add(Key.D1, home.Work).Add(Key.D2, home.Meal).Add(Key.D3, home.Gift).Add(Key.D4, home.Minique)
             .Add(Key.Left, home.ArrowPrev).Add(Key.Right, home.ArrowNext));

@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Sound;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Core.Desktop;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Audio;
@@ -32,6 +33,7 @@ public static class ManagerSet
             m.m_AudioClipBGM = t_music.Value;
         });
         managers.AddComponent<SaveDataManager>(m => m._dontDestroyOnLoad = true);
+        managers.AddComponent<DesktopSettingsManager>(m => m._dontDestroyOnLoad = true);
         var settings = managers.Runtime.Services.Settings;
         managers.AddComponent<AdMobManager>(m =>
         {

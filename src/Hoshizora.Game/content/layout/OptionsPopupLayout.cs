@@ -7,10 +7,10 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
 
-/// <summary>The options popup's template: two volume rows, the battle-speed switch, the save pill and the close pill.</summary>
+/// <summary>The options popup's template: two volume rows, the battle-speed switch, the save pill, the pill to the other settings and the close pill.</summary>
 public static class OptionsPopupLayout
 {
-    public const float PanelWidth = 900, PanelHeight = 1250;
+    public const float PanelWidth = 900, PanelHeight = 1400;
 
     public static readonly Template Template = new("OptionsPopup", Build);
 
@@ -23,9 +23,10 @@ public static class OptionsPopupLayout
 
         var (seMinus, seText, sePlus) = VolumeRow(panel, "SE", 210, "効果音");
         var (bgmMinus, bgmText, bgmPlus) = VolumeRow(panel, "BGM", 420, "BGM");
-        var toggle = SpeedToggle(panel, 630);
+        var toggle = PopupLook.AddSwitchRow(panel, "Speed", 630, 170, "バトル高速");
 
         var save = PopupLook.AddPill(panel, "Save", Anchor.Top, 0, 830, 420, 130, ButtonColor.Green, "セーブする", 50);
+        var more = PopupLook.AddPill(panel, "OtherSettings", Anchor.Top, 0, 990, 480, 130, ButtonColor.Blue, SettingsPopupLayout.t_title, 46);
         var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -62, 360, 130, ButtonColor.Purple, "閉じる", 52);
         PopupLook.AddPopAnimations(popup);
         popup.AddComponent<OptionsPopup>(p =>
@@ -41,6 +42,7 @@ public static class OptionsPopupLayout
             p._buttonBGMPlus = bgmPlus;
             p._buttonBGMMinus = bgmMinus;
             p._buttonCloudBackup = save;
+            p._buttonOtherSettings = more;
         });
         return popup;
     }
@@ -55,21 +57,5 @@ public static class OptionsPopupLayout
         var value = PopupLook.AddText(row, "Value", Anchor.Left, 440, 0, 170, 100, "", 64, PopupLook.Ink);
         var plus = PopupLook.AddRound(row, "Plus", Anchor.Left, 620, 4, 130, ButtonIcon.Plus);
         return (minus, value, plus);
-    }
-
-    static Toggle SpeedToggle(SceneObject panel, float y)
-    {
-        var row = panel.Add("Speed", Anchor.TopStretch, 0, y, -110, 170);
-        var plate = Panels.ListRow;
-        row.AddImage(plate.Picture, slice: plate.Border, raycast: true);
-        PopupLook.AddText(row, "Caption", Anchor.Left, 44, 0, 380, 90, "バトル高速", 48, PopupLook.Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        var box = row.Add("Switch", Anchor.Right, -44, 0, 240, 110);
-        var off = box.AddFull("Off");
-        off.AddImage(Buttons.Pill(ButtonColor.Grey).Picture, slice: Buttons.PillBorder, sliceScale: 0.9f);
-        off.AddFull("Label").AddLabel("OFF", 44, Color.White, outline: PopupLook.Ink);
-        var on = box.AddFull("On");
-        on.AddImage(Buttons.Pill(ButtonColor.Yellow).Picture, slice: Buttons.PillBorder, sliceScale: 0.9f);
-        on.AddFull("Label").AddLabel("ON", 44, Color.White, outline: PopupLook.Ink);
-        return row.AddComponent<Toggle>(t => { t.Checkmark = on; t.OffMark = off; });
     }
 }

@@ -73,4 +73,30 @@ public static class PopupLook
         o.AnchoredPosition = Vector2.Zero;
         return o;
     }
+
+    /// <summary>A row plate with its caption on the left and an ON/OFF switch on the right; the whole row toggles.</summary>
+    public static Toggle AddSwitchRow(SceneObject panel, string name, float y, float height, string caption)
+    {
+        var row = panel.Add(name, Anchor.TopStretch, 0, y, -110, height);
+        var plate = Panels.ListRow;
+        row.AddImage(plate.Picture, slice: plate.Border, raycast: true);
+        AddText(row, "Caption", Anchor.Left, 44, 0, 380, 90, caption, 48, Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
+        var box = row.Add("Switch", Anchor.Right, -44, 0, 240, 110);
+        var off = box.AddFull("Off");
+        off.AddImage(Buttons.Pill(ButtonColor.Grey).Picture, slice: Buttons.PillBorder, sliceScale: 0.9f);
+        off.AddFull("Label").AddLabel("OFF", 44, Color.White, outline: Ink);
+        var on = box.AddFull("On");
+        on.AddImage(Buttons.Pill(ButtonColor.Yellow).Picture, slice: Buttons.PillBorder, sliceScale: 0.9f);
+        on.AddFull("Label").AddLabel("ON", 44, Color.White, outline: Ink);
+        return row.AddComponent<Toggle>(t => { t.Checkmark = on; t.OffMark = off; });
+    }
+
+    /// <summary>A clipped list that scrolls with the wheel or a drag, inset into the panel; rows go under the content.</summary>
+    public static (SceneObject Content, ScrollList List) AddScrollList(SceneObject panel, float y, float heightInset)
+    {
+        var view = panel.Add("List", Anchor.Stretch, 0, y, -70, heightInset);
+        var content = view.AddChild("Content");
+        var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 18; s.PaddingTop = 14; s.PaddingBottom = 14; });
+        return (content, scroll);
+    }
 }

@@ -4,15 +4,19 @@ using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Content.Layout;
 
-/// <summary>The save-loop developer scene: the long-lived managers and the loop, nothing drawn.</summary>
+/// <summary>The save-proving developer scenes: the long-lived managers and one loop, nothing drawn.</summary>
 public static class SaveLoopLayout
 {
-    public static void Build(Runtime rt)
+    public static void Build(Runtime rt) => Build<SaveLoopScene>(rt, "SaveLoop");
+
+    public static void BuildSlotSwap(Runtime rt) => Build<SlotSwapLoopScene>(rt, "SlotSwapLoop");
+
+    static void Build<T>(Runtime rt, string name) where T : Component, new()
     {
         var managers = rt.CreateObject("Managers");
         managers.AddComponent<MySceneManager>(m => m._dontDestroyOnLoad = true);
         ManagerSet.AddLongLived(managers);
 
-        rt.CreateObject("SaveLoop").AddComponent<SaveLoopScene>();
+        rt.CreateObject(name).AddComponent<T>();
     }
 }

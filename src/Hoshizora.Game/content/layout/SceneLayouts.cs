@@ -23,5 +23,6 @@ public static class SceneLayouts
         scenes.Add(GalleryLayout.SceneName, GalleryLayout.Build);
         // Developer scene, reached only with --scene: saves every frame so a test can kill it mid-save.
         scenes.Add(SaveLoopScene.t_sceneName, SaveLoopLayout.Build);
+        scenes.Add(SlotSwapLoopScene.t_sceneName, SaveLoopLayout.BuildSlotSwap);
     }
 }

@@ -20,9 +20,7 @@ public static class ScrollPopupLayout
         var popup = PopupLook.AddPopupRoot(parent, "ScrollPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
-        var view = panel.Add("List", Anchor.Stretch, 0, -66, -70, -332);
-        var content = view.AddChild("Content");
-        var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 18; s.PaddingTop = 14; s.PaddingBottom = 14; });
+        var (content, scroll) = PopupLook.AddScrollList(panel, -66, -332);
         var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, t_closeLabel, 52);
         PopupLook.AddPopAnimations(popup);
         popup.AddComponent<ScrollPopup>(p =>

@@ -9,4 +9,6 @@ public sealed class NoWindow : IWindowControl
     public void ResetSize() { }
     public bool IsFocused => true;
     public event Action<bool>? FocusChanged { add { } remove { } }
+    public event Action<bool>? FullScreenChanged { add { } remove { } }
+    public event Action<string>? FileDropped { add { } remove { } }
 }

@@ -1,0 +1,66 @@
+using Hoshizora.Platform.Services;
+
+namespace Hoshizora.Game.Core.Desktop;
+
+/// <summary>
+/// Holds the desktop settings for the whole run and applies each at once: the background mute on
+/// the app's pause events, reduced motion for the effects to read; a change is written to its file
+/// straight away. Full screen and the window's size go to the window, which keeps them itself.
+/// </summary>
+public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsManager>
+{
+    DesktopSettings _settings = DesktopSettings.Default;
+    bool _mutedByUs;
+
+    public DesktopSettings Current => _settings;
+
+    /// <summary>True when effects should show no bursts and no bouncing, only a short fade.</summary>
+    public bool ReducedMotion => _settings.ReducedMotion;
+
+    IWindowControl Window => Runtime.Services.Window;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDestroyed) return;
+        _settings = DesktopSettingsFile.Load(Runtime.Services.Files, Runtime.Services.Log);
+    }
+
+    public void SetFullScreen(bool fullScreen) => Window.SetFullScreen(fullScreen);
+
+    /// <summary>Back to a window of the first size.</summary>
+    public void ResetWindowSize() => Window.ResetSize();
+
+    public void SetMuteInBackground(bool mute)
+    {
+        Change(_settings with { MuteInBackground = mute });
+        if (!mute) Unmute();
+    }
+
+    public void SetReducedMotion(bool reduced) => Change(_settings with { ReducedMotion = reduced });
+
+    void Change(DesktopSettings next)
+    {
+        if (next == _settings) return;
+        _settings = next;
+        DesktopSettingsFile.Save(Runtime.Services.Files, next, Runtime.Services.Log);
+    }
+
+    // The mixer's mute leaves every voice and the volumes as they are, so coming back sounds as before.
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused && _settings.MuteInBackground)
+        {
+            Runtime.Audio.Muted = true;
+            _mutedByUs = true;
+        }
+        else if (!paused) Unmute();
+    }
+
+    void Unmute()
+    {
+        if (!_mutedByUs) return;
+        Runtime.Audio.Muted = false;
+        _mutedByUs = false;
+    }
+}
