@@ -76,7 +76,7 @@ public sealed class ProgramStartTests
         { "--Font=" + ProgramRun.ProgramDll + "#0", 3, "cannot be used: it is not a TrueType or OpenType font" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(BadFontSettings))]
     public void A_bad_font_setting_stops_the_program_with_a_short_clear_message(string arg, int code, string message)
     {

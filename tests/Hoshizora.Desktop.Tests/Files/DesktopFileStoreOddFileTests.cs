@@ -43,7 +43,7 @@ public sealed class DesktopFileStoreOddFileTests : IDisposable
         Assert.Null(read.Result);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_regular_save_reads_whole_and_one_over_the_bound_does_not()
     {
         var store = new DesktopFileStore(_dir);

@@ -27,7 +27,7 @@ public sealed class BadDataFolderTests : IDisposable
         AssertClearStop(ProgramRun.Start(new[] { "--headless", "--data-dir", dataDir }), message, named);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("cache")]
     [InlineData("assets")]
     public void A_file_where_cache_or_assets_belongs_costs_only_the_card_pictures_and_is_logged(string folder)

@@ -4,7 +4,7 @@ namespace Hoshizora.Desktop.Tests.Hosting;
 
 public sealed class CommandLineTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("--heedless", "--headless")]
     [InlineData("--scrpt", "--script")]
     [InlineData("--data_dir", "--data-dir")]
@@ -16,14 +16,14 @@ public sealed class CommandLineTests
         Assert.Contains($"did you mean {near}?", e.Message);
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_option_far_from_every_known_one_points_to_help()
     {
         var e = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(new[] { "--completely-different" }));
         Assert.Contains("--help lists them", e.Message);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_setting_far_from_every_known_name_is_passed_on_and_noted()
     {
         var o = LaunchOptions.Parse(new[] { "--Logging:LogLevel=Debug", "--Font=x.ttf" });
@@ -31,7 +31,7 @@ public sealed class CommandLineTests
         Assert.Equal(new[] { "Logging:LogLevel" }, o.UnknownSettings);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Help_gives_every_option_and_setting_one_line_each()
     {
         var lines = CommandLineHelp.Usage().Split('\n');
@@ -39,7 +39,7 @@ public sealed class CommandLineTests
         foreach (var (name, _) in CommandLineHelp.t_settings) Assert.Single(lines, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Version_prints_the_version_and_commit_and_exits_0()
     {
         var run = ProgramRun.Start(new[] { "--version" });

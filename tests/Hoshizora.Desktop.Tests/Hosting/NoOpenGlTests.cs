@@ -6,7 +6,7 @@ namespace Hoshizora.Desktop.Tests.Hosting;
 /// <summary>Without an OpenGL driver the player is told which package to install, not the library's null reference.</summary>
 public sealed class NoOpenGlTests
 {
-    [Fact]
+    [SkippableFact]
     public void A_graphics_device_that_cannot_start_is_told_as_the_driver_to_install()
     {
         var e = WindowFailure.From(new NoSuitableGraphicsDeviceException("Failed to create graphics device!", new NullReferenceException()));

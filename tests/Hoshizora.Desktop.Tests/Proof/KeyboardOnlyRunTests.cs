@@ -43,7 +43,7 @@ public sealed class KeyboardOnlyRunTests
         return path;
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_new_game_the_tutorial_and_the_first_quest_are_played_with_key_lines_alone()
     {
         var dir = ProgramRun.TempDir();

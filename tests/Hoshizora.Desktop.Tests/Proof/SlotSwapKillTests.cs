@@ -23,7 +23,7 @@ public sealed partial class SlotSwapKillTests(ITestOutputHelper output)
     [GeneratedRegex(@"slot swap: (loaded|new game|replaced) slot (-?\d+) of (\d+) money (\S+)")]
     private static partial Regex SwapLine();
 
-    [Fact]
+    [SkippableFact]
     public void Killing_an_import_or_a_restore_leaves_the_old_or_the_new_slot_loadable()
     {
         var results = new (int Kills, int Replacements, List<string> Faults)[t_chains];

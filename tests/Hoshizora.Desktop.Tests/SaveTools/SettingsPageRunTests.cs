@@ -68,7 +68,7 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         return path;
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_slot_exported_by_the_program_on_one_folder_imports_on_another_on_the_disk()
     {
         var dir = ProgramRun.TempDir();
@@ -102,7 +102,7 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
         Assert.Equal(CharType.Shiroro, before!.CharaType);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_settings_page_and_its_two_lists_are_drawn()
     {
         var dir = ProgramRun.TempDir();

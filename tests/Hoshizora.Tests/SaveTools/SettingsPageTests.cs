@@ -80,8 +80,8 @@ public sealed class SettingsPageTests
             game.G.Advance(Hoshizora.Tests.Core.RuntimeHarness.Frame);
             frames++;
             if (!n.IsRunning) break;
-            maxScale = MathF.Max(maxScale, MathF.Abs(digit._rect!.LocalScale.Y));
-            maxRise = MathF.Max(maxRise, MathF.Abs(digit._rect.AnchoredPosition.Y));
+            maxScale = MathF.Max(maxScale, MathF.Abs(digit.LocalScale.Y));
+            maxRise = MathF.Max(maxRise, MathF.Abs(digit.AnchoredPosition.Y));
         }
         return (frames, maxScale, maxRise);
     }
