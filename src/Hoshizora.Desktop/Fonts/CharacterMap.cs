@@ -43,26 +43,26 @@ public sealed class CharacterMap
         {
             case 0: return codepoint < 256 ? _map.U8(6 + codepoint) : 0;
             case 6:
-                {
-                    int first = _map.U16(6), count = _map.U16(8);
-                    return codepoint >= first && codepoint < first + count ? _map.U16(10 + 2 * (codepoint - first)) : 0;
-                }
+            {
+                int first = _map.U16(6), count = _map.U16(8);
+                return codepoint >= first && codepoint < first + count ? _map.U16(10 + 2 * (codepoint - first)) : 0;
+            }
             case 4: return codepoint > 0xFFFF ? 0 : SegmentGlyph(codepoint);
             default:
+            {
+                long groups = _map.U32(12);
+                long lo = 0, hi = groups - 1;
+                while (lo <= hi)
                 {
-                    long groups = _map.U32(12);
-                    long lo = 0, hi = groups - 1;
-                    while (lo <= hi)
-                    {
-                        long mid = (lo + hi) / 2;
-                        long at = 16 + 12 * mid;
-                        uint start = _map.U32(at), end = _map.U32(at + 4);
-                        if (codepoint < start) hi = mid - 1;
-                        else if (codepoint > end) lo = mid + 1;
-                        else return (int)(_map.U32(at + 8) + (_format == 12 ? codepoint - start : 0));
-                    }
-                    return 0;
+                    long mid = (lo + hi) / 2;
+                    long at = 16 + 12 * mid;
+                    uint start = _map.U32(at), end = _map.U32(at + 4);
+                    if (codepoint < start) hi = mid - 1;
+                    else if (codepoint > end) lo = mid + 1;
+                    else return (int)(_map.U32(at + 8) + (_format == 12 ? codepoint - start : 0));
                 }
+                return 0;
+            }
         }
     }
 
@@ -101,26 +101,26 @@ public sealed class CharacterMap
                 for (int c = 0; c < 256; c++) Glyph(_map.U8(6 + c));
                 break;
             case 6:
-                {
-                    int count = _map.U16(8);
-                    _map.Need(10, 2L * count);
-                    for (int i = 0; i < count; i++) Glyph(_map.U16(10 + 2 * i));
-                    break;
-                }
+            {
+                int count = _map.U16(8);
+                _map.Need(10, 2L * count);
+                for (int i = 0; i < count; i++) Glyph(_map.U16(10 + 2 * i));
+                break;
+            }
             case 4: CheckSegments(Glyph); break;
             case 12 or 13:
+            {
+                long groups = _map.U32(12);
+                _map.Need(16, 12 * groups);
+                for (long g = 0; g < groups; g++)
                 {
-                    long groups = _map.U32(12);
-                    _map.Need(16, 12 * groups);
-                    for (long g = 0; g < groups; g++)
-                    {
-                        long at = 16 + 12 * g;
-                        uint start = _map.U32(at), end = _map.U32(at + 4), first = _map.U32(at + 8);
-                        if (end < start) throw new FontFormatException("its character map has a group that ends before it starts");
-                        Glyph(_format == 12 ? first + (end - start) : first);
-                    }
-                    break;
+                    long at = 16 + 12 * g;
+                    uint start = _map.U32(at), end = _map.U32(at + 4), first = _map.U32(at + 8);
+                    if (end < start) throw new FontFormatException("its character map has a group that ends before it starts");
+                    Glyph(_format == 12 ? first + (end - start) : first);
                 }
+                break;
+            }
             default: throw new FontFormatException($"its character map has format {_format}, which the text renderer cannot read");
         }
     }

@@ -1,6 +1,6 @@
-using Hoshizora.Game.Core;
 using System.Globalization;
 using System.Numerics;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Particles;

@@ -1,5 +1,5 @@
-using Hoshizora.Game.Core;
 using System.Numerics;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

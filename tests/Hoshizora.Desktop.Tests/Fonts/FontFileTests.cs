@@ -157,51 +157,51 @@ public sealed class FontFileTests : IDisposable
             case "collection face past the end": return Collection(1, (uint)b.Length + 100);
             case "an empty file": return Array.Empty<byte>();
             case "character map outside its table":
-                {
-                    var (cmap, length) = Table("cmap");
-                    for (int i = 0; i < BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(cmap + 2)); i++) U32(cmap + 8 + 8 * i, (uint)length + 64);
-                    break;
-                }
+            {
+                var (cmap, length) = Table("cmap");
+                for (int i = 0; i < BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(cmap + 2)); i++) U32(cmap + 8 + 8 * i, (uint)length + 64);
+                break;
+            }
             case "character map search figures too large":
+            {
+                var (cmap, _) = Table("cmap");
+                for (int i = 0; i < BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(cmap + 2)); i++)
                 {
-                    var (cmap, _) = Table("cmap");
-                    for (int i = 0; i < BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(cmap + 2)); i++)
-                    {
-                        int sub = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(cmap + 8 + 8 * i));
-                        if (BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(sub)) == 4) { U16(sub + 8, 0xFFFE); U16(sub + 12, 0xFFFE); }
-                    }
-                    break;
+                    int sub = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(cmap + 8 + 8 * i));
+                    if (BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(sub)) == 4) { U16(sub + 8, 0xFFFE); U16(sub + 12, 0xFFFE); }
                 }
+                break;
+            }
             case "glyph location past the outlines":
-                {
-                    var (loca, _) = Table("loca");
-                    var (head, _) = Table("head");
-                    bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(b.AsSpan(head + 50)) == 1;
-                    if (longOffsets) U32(loca + 4, 0x7FFFFFF0); else U16(loca + 2, 0xFFF0);
-                    break;
-                }
+            {
+                var (loca, _) = Table("loca");
+                var (head, _) = Table("head");
+                bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(b.AsSpan(head + 50)) == 1;
+                if (longOffsets) U32(loca + 4, 0x7FFFFFF0); else U16(loca + 2, 0xFFF0);
+                break;
+            }
             case "metrics for fewer glyphs":
-                {
-                    var (hhea, _) = Table("hhea");
-                    var (hmtx, length) = Table("hmtx");
-                    U16(hhea + 34, length / 4 + 1);
-                    break;
-                }
+            {
+                var (hhea, _) = Table("hhea");
+                var (hmtx, length) = Table("hmtx");
+                U16(hhea + 34, length / 4 + 1);
+                break;
+            }
             case "composite glyph containing itself":
-                {
-                    var (loca, _) = Table("loca");
-                    var (glyf, _) = Table("glyf");
-                    var (head, _) = Table("head");
-                    bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(b.AsSpan(head + 50)) == 1;
-                    int Location(int g) => longOffsets ? (int)BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(loca + 4 * g)) : 2 * BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(loca + 2 * g));
-                    int g = 1;
-                    while (Location(g + 1) - Location(g) < 16) g++;
-                    int at = glyf + Location(g);
-                    U16(at, 0xFFFF);          // a composite
-                    U16(at + 10, 0x0002);     // one part, placed by x/y bytes, no more parts
-                    U16(at + 12, g);          // the part is the glyph itself
-                    break;
-                }
+            {
+                var (loca, _) = Table("loca");
+                var (glyf, _) = Table("glyf");
+                var (head, _) = Table("head");
+                bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(b.AsSpan(head + 50)) == 1;
+                int Location(int g) => longOffsets ? (int)BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan(loca + 4 * g)) : 2 * BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(loca + 2 * g));
+                int g = 1;
+                while (Location(g + 1) - Location(g) < 16) g++;
+                int at = glyf + Location(g);
+                U16(at, 0xFFFF);          // a composite
+                U16(at + 10, 0x0002);     // one part, placed by x/y bytes, no more parts
+                U16(at + 12, g);          // the part is the glyph itself
+                break;
+            }
             default: throw new ArgumentException(damage);
         }
         return b;

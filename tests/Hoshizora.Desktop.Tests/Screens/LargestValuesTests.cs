@@ -1,8 +1,8 @@
-using Hoshizora.Desktop.Fonts;
-using Hoshizora.Desktop.Tests.Fonts;
 using FontStashSharp;
+using Hoshizora.Desktop.Fonts;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Desktop.Rendering;
+using Hoshizora.Desktop.Tests.Fonts;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;

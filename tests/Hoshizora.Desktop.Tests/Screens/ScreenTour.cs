@@ -35,7 +35,8 @@ sealed class ScreenTour : IDisposable
             Files = new MemoryFileStore(), Clock = _clock, Random = new SeededRandom(7), Log = new MemoryLog(),
             Settings = new MemorySettings { [SaveDataManager.t_saveKeySetting] = "0123456789abcdefghijklmnopqrstuv" },
             ShareSheet = new PanelShareSheet(() => Runtime!),
-        }, HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        }, HoshizoraGame.CreateScenes())
+        { ThrowOnComponentError = true };
         Runtime.StartWith(HoshizoraGame.BootScene);
     }
 

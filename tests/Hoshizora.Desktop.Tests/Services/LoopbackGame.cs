@@ -52,7 +52,8 @@ sealed class LoopbackGame : IDisposable
             Http = Http,
             Browser = Browser,
             ShareSheet = shareSheet ?? new RecordingShareSheet(),
-        }) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
+        })
+        { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Runtime.MakeCurrent();
         Runtime.Build(() =>
         {

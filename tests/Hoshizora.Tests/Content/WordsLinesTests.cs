@@ -41,16 +41,16 @@ public sealed class WordsLinesTests
 
     [Theory]
     //          table               しろろ クロエ チャチャ くりむ クレイル あおい
-    [InlineData("SpeakHungry",      2,  2,  2,  2,  2,  2)]
-    [InlineData("SpeakPresent",     2,  2,  2,  2,  2,  2)]
-    [InlineData("SpeakDear1_Head",  4,  4,  4,  4,  4,  4)]
-    [InlineData("SpeakDear2_Head",  5,  5,  5,  5,  5,  5)]
-    [InlineData("SpeakDear3_Head",  6,  6,  6,  6,  6,  6)]
-    [InlineData("SpeakDear4_Head",  6,  6,  6,  6,  6,  6)]
+    [InlineData("SpeakHungry", 2, 2, 2, 2, 2, 2)]
+    [InlineData("SpeakPresent", 2, 2, 2, 2, 2, 2)]
+    [InlineData("SpeakDear1_Head", 4, 4, 4, 4, 4, 4)]
+    [InlineData("SpeakDear2_Head", 5, 5, 5, 5, 5, 5)]
+    [InlineData("SpeakDear3_Head", 6, 6, 6, 6, 6, 6)]
+    [InlineData("SpeakDear4_Head", 6, 6, 6, 6, 6, 6)]
     [InlineData("SpeakDear5_Head", 15, 16, 16, 16, 16, 16)]
-    [InlineData("SpeakDear1_Body",  4,  4,  4,  4,  4,  4)]
-    [InlineData("SpeakDear2_Body",  5,  5,  5,  5,  5,  5)]
-    [InlineData("SpeakDear3_Body",  7,  7,  7,  7,  7,  7)]
+    [InlineData("SpeakDear1_Body", 4, 4, 4, 4, 4, 4)]
+    [InlineData("SpeakDear2_Body", 5, 5, 5, 5, 5, 5)]
+    [InlineData("SpeakDear3_Body", 7, 7, 7, 7, 7, 7)]
     public void Every_table_has_its_number_of_lines(string table, int shiroro, int kuroe, int chacha, int kurimu, int kureiru, int aoi)
     {
         int[] expected = { shiroro, kuroe, chacha, kurimu, kureiru, aoi };

@@ -33,7 +33,8 @@ sealed class BattleHarness : IDisposable
         {
             Files = new MemoryFileStore(), Clock = new ManualClock(new DateTime(2026, 4, 6)), Random = random,
             Log = new MemoryLog(), Settings = new MemorySettings(),
-        }) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
+        })
+        { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
     }
 
     /// <summary>A battle of the given quest, ready to tick; home stats null leaves the kitten with the layout's statistics.</summary>

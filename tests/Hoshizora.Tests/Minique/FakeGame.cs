@@ -1,5 +1,5 @@
-using Hoshizora.Game.Core;
 using System.Numerics;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
 using Hoshizora.Platform.Core;
 

@@ -51,7 +51,8 @@ sealed class ServiceGame : IDisposable
             Browser = Browser,
             ShareSheet = Share,
             Notifications = Notifications,
-        }) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
+        })
+        { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
         Runtime.MakeCurrent();
         Runtime.Build(() =>
         {

@@ -4,9 +4,9 @@ using Hoshizora.Game.Economy;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
-using Work = Hoshizora.Game.Economy.WorkManager.WorkType;
-using Meal = Hoshizora.Game.Economy.MealManager.MealType;
 using Kind = Hoshizora.Game.Ui.ScrollPopup.PopType;
+using Meal = Hoshizora.Game.Economy.MealManager.MealType;
+using Work = Hoshizora.Game.Economy.WorkManager.WorkType;
 
 namespace Hoshizora.Tests.Ui;
 

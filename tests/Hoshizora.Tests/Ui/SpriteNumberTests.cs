@@ -2,8 +2,8 @@ using System.Numerics;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
-using Sign = Hoshizora.Game.Ui.DrawNumber.SignType;
 using Anim = Hoshizora.Game.Ui.DrawNumber.AnimationType;
+using Sign = Hoshizora.Game.Ui.DrawNumber.SignType;
 
 namespace Hoshizora.Tests.Ui;
 

@@ -1,5 +1,5 @@
-using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;

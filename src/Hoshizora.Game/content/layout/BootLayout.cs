@@ -1,7 +1,7 @@
+using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
-using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
 

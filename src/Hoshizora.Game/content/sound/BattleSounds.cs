@@ -50,7 +50,12 @@ public static class BattleSounds
         var score = new Score("Minique_Lose", bpm: 100, bars: 1) { Loops = false, IsEffect = true, Loudness = -17.5, TailSeconds = 0.55, FadeSeconds = 0.5 };
         var sad = Instruments.SoftLead with
         {
-            Duty = 0.5f, Wave = Waveform.Square, VibratoSemitones = 0.45f, VibratoHz = 4.5f, VibratoDelay = 0.25f, FilterHz = 1800,
+            Duty = 0.5f,
+            Wave = Waveform.Square,
+            VibratoSemitones = 0.45f,
+            VibratoHz = 4.5f,
+            VibratoDelay = 0.25f,
+            FilterHz = 1800,
             Envelope = Instruments.SoftLead.Envelope with { Release = 0.5f },
         };
         score.Notes(sad, "G4:3 . F#4:3 . F4:3 . E4:4", unit: 1)

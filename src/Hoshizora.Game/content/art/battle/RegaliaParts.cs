@@ -103,7 +103,7 @@ static class RegaliaParts
         float r = 24 * s;
         using var glass = ArtPaint.Fill(new SKColor(0x66D8F0FF));
         c.DrawCircle(e, r, glass);
-        using var chain = Ink.Line(pose.Ink * 0.5f, t_goldShade) ;
+        using var chain = Ink.Line(pose.Ink * 0.5f, t_goldShade);
         chain.PathEffect = SKPathEffect.CreateDash(new[] { 4 * s, 5 * s }, 0);
         using var link = new SKPath();
         link.MoveTo(e.X + r * 0.7f, e.Y + r * 0.7f);

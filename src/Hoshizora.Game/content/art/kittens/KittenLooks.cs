@@ -85,7 +85,8 @@ internal static class KittenLooks
     /// <summary>The story kitten dressed for the mini quest, in a little red cape.</summary>
     public static readonly KittenLook t_adventurer = t_storyKitten with
     {
-        Accessory = KittenAccessory.Cape, AccessoryColor = new(0xFF, 0x6F, 0x86),
+        Accessory = KittenAccessory.Cape,
+        AccessoryColor = new(0xFF, 0x6F, 0x86),
     };
 
     /// <summary>おおねこさま, the great cat lord: a plum tabby with a golden crown.</summary>
