@@ -20,6 +20,10 @@ sealed record ProgramRun(int ExitCode, string Output)
         if (underXvfb)
         {
             psi.ArgumentList.Add("-a");
+            // An authority file of our own: xvfb-run's own temporary folder sometimes fails its clean-up
+            // under load, which turns the program's exit code into xvfb-run's 5.
+            psi.ArgumentList.Add("-f");
+            psi.ArgumentList.Add(Path.Combine(TempDir(), "Xauthority"));
             psi.ArgumentList.Add("-s");
             psi.ArgumentList.Add("-screen 0 " + xvfbScreen);
             psi.ArgumentList.Add("dotnet");

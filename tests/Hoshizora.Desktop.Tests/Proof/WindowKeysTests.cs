@@ -25,7 +25,7 @@ public sealed class WindowKeysTests
             "sleep 0.3; xdotool key Tab; sleep 0.3; xdotool key Return\n" +
             "wait $pid\n");
         var psi = new System.Diagnostics.ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", shell }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-f", Path.Combine(ProgramRun.TempDir(), "Xauthority"), "-s", "-screen 0 1280x1024x24", "sh", shell }) psi.ArgumentList.Add(a);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         using var p = System.Diagnostics.Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
