@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -11,6 +12,9 @@ namespace Hoshizora.Bench;
 /// the game: wait for the screen to settle, time a run of frames as fast as they go (frame time,
 /// processor time and main-thread allocation per frame, what a frame draws), then turn the frame
 /// cap on and take the processor time per second of play. Prints one "result" line at the end.
+/// Each frame's allocation is counted from the end of the previous call to the start of this one,
+/// so the measuring itself is left out; a home frame that captured an autosave (its data, once
+/// every ten seconds) is counted apart from the steady frames.
 /// </summary>
 sealed class ChildMeasure(WindowKind kind, int frames)
 {
@@ -28,7 +32,11 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     int _count;
     long _calls, _sprites, _textures;
     TimeSpan _cpu0;
-    long _alloc0;
+    readonly long[] _allocs = new long[frames];
+    readonly bool[] _autosaved = new bool[frames];
+    long _allocMark;
+    HomeScene? _homeScene;
+    float _saveTimer;
     double _wall0;
     int _cappedFrames;
     double? _startup;
@@ -45,6 +53,14 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     /// <summary>One presented frame: seconds since the one before, the game's runtime (null for a baseline) and the device's counts.</summary>
     public Step Frame(double seconds, Runtime? runtime, GraphicsMetrics metrics, double tick = 0, double draw = 0)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var step = Measure(allocated - _allocMark, seconds, runtime, metrics, tick, draw);
+        _allocMark = GC.GetAllocatedBytesForCurrentThread();
+        return step;
+    }
+
+    Step Measure(long allocated, double seconds, Runtime? runtime, GraphicsMetrics metrics, double tick, double draw)
+    {
         _startup ??= (DateTime.Now - _self.StartTime).TotalSeconds;
         switch (_phase)
         {
@@ -57,7 +73,8 @@ sealed class ChildMeasure(WindowKind kind, int frames)
                     _phase = Phase.Measuring;
                     _count = 0;
                     _cpu0 = Cpu();
-                    _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+                    _homeScene = runtime?.FindComponent<HomeScene>();
+                    _saveTimer = _homeScene?._saveTimer ?? 0;
                 }
                 else if (_wall.Elapsed.TotalSeconds > t_settleTimeout)
                 {
@@ -67,16 +84,17 @@ sealed class ChildMeasure(WindowKind kind, int frames)
                 return Step.Continue;
             case Phase.Measuring:
                 _times[_count] = seconds; _ticks[_count] = tick; _draws[_count] = draw;
+                _allocs[_count] = allocated;
+                // The timer starts again from nought on the frame that captured a save.
+                if (_homeScene != null) { _autosaved[_count] = _homeScene._saveTimer < _saveTimer; _saveTimer = _homeScene._saveTimer; }
                 _calls += metrics.DrawCount; _sprites += metrics.SpriteCount; _textures += metrics.TextureCount;
                 if (++_count < frames) return Step.Continue;
-                // The counters are read before anything of the summary allocates.
-                long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
                 var cpu = Cpu() - _cpu0;
                 _result["frame"] = Median(_times);
                 _result["tick"] = Median(_ticks);
                 _result["draw"] = Median(_draws);
                 _result["cpu_frame"] = cpu.TotalSeconds / frames;
-                _result["alloc_frame"] = (double)alloc / frames;
+                AllocationFigures();
                 _result["calls"] = (double)_calls / frames;
                 _result["sprites"] = (double)_sprites / frames;
                 _result["textures"] = (double)_textures / frames;
@@ -100,6 +118,27 @@ sealed class ChildMeasure(WindowKind kind, int frames)
             default:
                 return Step.Exit;
         }
+    }
+
+    /// <summary>
+    /// Bytes per steady frame (the mean over the frames that captured no autosave), how many of
+    /// them allocated anything, and the autosave frames' count and mean apart.
+    /// </summary>
+    void AllocationFigures()
+    {
+        long steady = 0, saving = 0;
+        int steadyFrames = 0, allocating = 0, savingFrames = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            if (_autosaved[i]) { saving += _allocs[i]; savingFrames++; continue; }
+            steady += _allocs[i];
+            steadyFrames++;
+            if (_allocs[i] > 0) allocating++;
+        }
+        _result["alloc_frame"] = steadyFrames == 0 ? 0 : (double)steady / steadyFrames;
+        _result["alloc_frames"] = allocating;
+        _result["autosave_frames"] = savingFrames;
+        _result["autosave_bytes"] = savingFrames == 0 ? 0 : (double)saving / savingFrames;
     }
 
     Step Finish()

@@ -49,7 +49,7 @@ public static class WindowFigures
                     results[k].Add(RunChild(k, data, frames, script, shot));
                 }
             }
-            Report(results, rounds);
+            Report(results, rounds, frames);
             return 0;
         }
         finally
@@ -58,7 +58,7 @@ public static class WindowFigures
         }
     }
 
-    static void Report(Dictionary<WindowKind, List<Dictionary<string, double>>> results, int rounds)
+    static void Report(Dictionary<WindowKind, List<Dictionary<string, double>>> results, int rounds, int frames)
     {
         Console.WriteLine($"{rounds} rounds; median (least–most); ratios are taken round by round against the baselines of the same round.");
         Console.WriteLine();
@@ -79,7 +79,8 @@ public static class WindowFigures
         Row(results, "draw calls per frame", "calls", 1, "F1");
         Row(results, "sprites per frame", "sprites", 1, "F0");
         Row(results, "texture switches per frame", "textures", 1, "F1");
-        Row(results, "bytes allocated per frame (main thread)", "alloc_frame", 1, "F0");
+        Row(results, "bytes allocated per steady frame (main thread; autosave frames left out)", "alloc_frame", 1, "F0");
+        Row(results, $"frames that allocated, of {frames}", "alloc_frames", 1, "F0");
         Row(results, "peak resident memory, MB", "rss_peak", 1, "F0");
         var s = results[WindowKind.Session];
         Console.WriteLine();
@@ -130,7 +131,11 @@ public static class WindowFigures
             d[kv[..eq]] = double.Parse(kv[(eq + 1)..], CultureInfo.InvariantCulture);
         }
         if (kind != WindowKind.Session)
-            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} sprites, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a frame");
+            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} sprites, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
+                + (d["autosave_frames"] > 0 ? $", {d["autosave_frames"]:F0} autosave frames left out ({d["autosave_bytes"]:F0} B each)" : ""));
+        // The sampled allocation types a child prints when asked.
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1")
+            foreach (var t in err.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)) Console.Error.WriteLine("    " + t);
         return d;
     }
 

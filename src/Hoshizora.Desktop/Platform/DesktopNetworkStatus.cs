@@ -6,9 +6,10 @@ namespace Hoshizora.Desktop.Platform;
 /// <summary>
 /// Whether any network is up. Asking the system walks every interface (about a millisecond), and
 /// the home screen asks every frame, so the answer is kept and refreshed on a worker every couple
-/// of seconds; the frame only ever reads the last answer.
+/// of seconds; the frame only ever reads the last answer. This object is itself the queued work
+/// item, so asking again makes nothing on the frame's thread.
 /// </summary>
-public sealed class DesktopNetworkStatus : INetworkStatus
+public sealed class DesktopNetworkStatus : INetworkStatus, IThreadPoolWorkItem
 {
     static readonly TimeSpan t_refresh = TimeSpan.FromSeconds(2);
 
@@ -26,10 +27,15 @@ public sealed class DesktopNetworkStatus : INetworkStatus
             if (now - Interlocked.Read(ref _lastAsked) >= t_refresh.TotalMilliseconds && Interlocked.CompareExchange(ref _refreshing, 1, 0) == 0)
             {
                 Interlocked.Exchange(ref _lastAsked, now);
-                Task.Run(() => { try { _reachable = Ask(); } finally { Volatile.Write(ref _refreshing, 0); } });
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
             return _reachable;
         }
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try { _reachable = Ask(); } finally { Volatile.Write(ref _refreshing, 0); }
     }
 
     static bool Ask()
