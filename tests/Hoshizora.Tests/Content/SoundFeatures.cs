@@ -4,7 +4,7 @@ namespace Hoshizora.Tests.Content;
 /// A small fingerprint of a clip to tell clips apart: length, loudness, crest, brightness (zero
 /// crossings), where in time its energy sits, how often a new note or hit starts, and how its
 /// power spreads over six frequency bands.
-/// The spectrum comes from the plain FFT of Spectrum, independent of the synthesis code.
+/// The spectrum comes from the plain FFT of FrequencyPower, independent of the synthesis code.
 /// </summary>
 sealed record SoundFeatures(double Seconds, double Rms, double Crest, double CrossingsPerSecond, double EnergyCentre, double OnsetsPerSecond, double[] Bands)
 {
@@ -79,7 +79,7 @@ sealed record SoundFeatures(double Seconds, double Rms, double Crest, double Cro
                 re[i] = at < x.Length ? x[at] * window : 0;
                 im[i] = 0;
             }
-            Spectrum.Fft(re, im);
+            FrequencyPower.Fft(re, im);
             for (int k = 0; k < power.Length; k++) power[k] += re[k] * re[k] + im[k] * im[k];
         }
         var bands = new double[t_bandEdges.Length - 1];

@@ -28,8 +28,8 @@ public sealed class SoundMixTests(ITestOutputHelper output)
     public void Every_effect_carries_on_a_small_speaker_and_keeps_out_of_the_top_octave(SE_Type effect)
     {
         var x = Effect(effect).Samples;
-        double loss = Loudness.Active(x) - Loudness.Active(Spectrum.SmallSpeaker(x));
-        double top = Spectrum.EnergyAboveDb(x, 16000);
+        double loss = Loudness.Active(x) - Loudness.Active(FrequencyPower.SmallSpeaker(x));
+        double top = FrequencyPower.EnergyAboveDb(x, 16000);
         output.WriteLine($"{effect}: {loss:F1} dB lost under 300 Hz, {top:F1} dB above 16 kHz");
         Assert.True(loss <= 6, $"{effect} loses {loss:F1} dB on a small speaker");
         Assert.True(top <= -40, $"{effect} keeps {top:F1} dB of its energy above 16 kHz");

@@ -1,7 +1,7 @@
 namespace Hoshizora.Tests.Content;
 
 /// <summary>Spectrum helpers for the sound tests: a plain radix-2 FFT, band energies, a small-speaker filter.</summary>
-static class Spectrum
+static class FrequencyPower
 {
     public const int FrameSize = 2048;
 

@@ -11,7 +11,7 @@ namespace Hoshizora.Tests.Content;
 /// picture (the waveform above, full-scale samples in red) to look at, into the folder named by
 /// HOSHIZORA_SPECTROGRAMS or the temporary folder.
 /// </summary>
-public sealed class SpectrogramTests(ITestOutputHelper output)
+public sealed class LoudestMomentTests(ITestOutputHelper output)
 {
     const int t_window = 1024, t_hop = 220;
 
@@ -51,7 +51,7 @@ public sealed class SpectrogramTests(ITestOutputHelper output)
                 re[i] = x[start + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / t_window));
                 im[i] = 0;
             }
-            Spectrum.Fft(re, im);
+            FrequencyPower.Fft(re, im);
             var power = new double[t_window / 2];
             for (int k = 1; k < power.Length; k++) power[k] = re[k] * re[k] + im[k] * im[k];
             frames.Add(power);
