@@ -61,6 +61,9 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
+    /// <summary>The live <typeparamref name="T"/> this component's runtime offers, or null.</summary>
+    protected T? Resolve<T>() where T : class => Runtime.Resolve<T>();
+
     public void Destroy() => Runtime.Destroy(this);
 
     // ---- routines ----

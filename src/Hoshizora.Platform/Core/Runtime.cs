@@ -36,6 +36,7 @@ public sealed class Runtime : IDisposable
         Input = new InputSystem(this);
         Audio = new AudioMixer();
         DrawList = new DrawList();
+        Resolver = new Resolver(this);
         MakeCurrent();
     }
 
@@ -51,6 +52,12 @@ public sealed class Runtime : IDisposable
     public AudioMixer Audio { get; }
     public RoutineRunner Routines { get; } = new();
     public DrawList DrawList { get; }
+
+    /// <summary>What this runtime offers its components by type.</summary>
+    public Resolver Resolver { get; }
+
+    /// <summary>The live <typeparamref name="T"/> this runtime offers, or null.</summary>
+    public T? Resolve<T>() where T : class => Resolver.Resolve<T>();
     public Vector2 CanvasSize => new(CanvasWidth, CanvasHeight);
 
     /// <summary>Colour the screen is cleared to before drawing (also the letterbox bars).</summary>
