@@ -32,12 +32,12 @@ public sealed class BootScene : Component
 
         // The managers come before this component in the scene, so the global file has been read.
         var target = MySceneManager.Scene.Splash;
-        var save = SaveDataManager.Instance;
+        var save = Runtime.Need<SaveDataManager>();
         if (save != null && save.IsEnableCurrentSave())
         {
             if (save.ExecLocalLoad(false, -1))
             {
-                var global = GlobalDataManager.Instance;
+                var global = Runtime.Need<GlobalDataManager>();
                 if (global == null || !global.StartTitle) target = MySceneManager.Scene.Home;
             }
             else
@@ -56,7 +56,7 @@ public sealed class BootScene : Component
     {
         if (_left) return;
         _left = true;
-        MySceneManager.Instance?.LoadScene(Target, 0.5f);
+        Runtime.Need<MySceneManager>()?.LoadScene(Target, 0.5f);
     }
 
     // The message waits for the start, when the scene's popup exists whatever order the layout made things in.
@@ -66,8 +66,8 @@ public sealed class BootScene : Component
     {
         if (!_loadFailed) return;
         _failureBackdrop?.SetActive(true);
-        IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
-        _failurePopup = MessagePopup.InstanceOrNull;
+        Runtime.Need<IMessagePopupHook>("Popup")?.PopOkMessage(t_loadFailedText, 0);
+        _failurePopup = Runtime.Resolve<MessagePopup>();
         if (_failurePopup == null) Leave();
     }
 

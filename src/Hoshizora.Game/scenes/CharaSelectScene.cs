@@ -45,7 +45,7 @@ public sealed class CharaSelectScene : Component
         _listUnlockCharas.Add(CharType.Shiroro);
         _listUnlockCharas.Add(CharType.Kuroe);
         _listUnlockCharas.Add(CharType.Chacha);
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (global != null)
         {
             if (global.ReleaseKurimu) _listUnlockCharas.Add(CharType.Kurimu);
@@ -67,7 +67,7 @@ public sealed class CharaSelectScene : Component
 
     bool CanPress()
     {
-        var message = MessagePopup.Instance;
+        var message = Runtime.Need<MessagePopup>();
         return _state == State.Main && message != null && !message.IsPop();
     }
 
@@ -78,7 +78,7 @@ public sealed class CharaSelectScene : Component
     void Turn(int step)
     {
         if (!CanPress() || _currentAnimPlayTime < t_arrowInterval) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Cursor);
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Cursor);
         SetAnimation(t_animRotOut);
         int n = _listUnlockCharas.Count;
         _selectCharacterIndex = (_selectCharacterIndex + step + n) % n;
@@ -95,8 +95,8 @@ public sealed class CharaSelectScene : Component
     public void ButtonPushSelect()
     {
         if (!CanPress()) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
-        MessagePopup.Instance!.Pop(t_selectQuestion, PopButtonType.YesNo, 0);
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Select);
+        Runtime.Need<MessagePopup>()!.Pop(t_selectQuestion, PopButtonType.YesNo, 0);
         _state = State.SelectPopWait;
     }
 
@@ -113,13 +113,13 @@ public sealed class CharaSelectScene : Component
 
     void UpdateSelectPopWait()
     {
-        var message = MessagePopup.Instance;
+        var message = Runtime.Need<MessagePopup>();
         if (message == null || message.IsPop()) return;
         if (message.GetResult() == PopResult.Yes)
         {
-            var global = GlobalDataManager.Instance;
+            var global = Runtime.Need<GlobalDataManager>();
             if (global != null) global.CharaType = _listUnlockCharas[_selectCharacterIndex];
-            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Home, 2f);
+            Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Home, 2f);
             _state = State.End;
         }
         else _state = State.Main;

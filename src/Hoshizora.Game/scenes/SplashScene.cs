@@ -9,7 +9,7 @@ public sealed class SplashScene : Component
     public bool _end;
     public float _timer;
 
-    protected override void Awake() => SoundManager.Instance?.StopBGM();
+    protected override void Awake() => Runtime.Need<SoundManager>()?.StopBGM();
 
     protected override void Update(float dt)
     {
@@ -17,7 +17,7 @@ public sealed class SplashScene : Component
         _timer += dt;
         if (_timer > 2f)
         {
-            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Title, 0.5f);
+            Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Title, 0.5f);
             _end = true;
         }
     }

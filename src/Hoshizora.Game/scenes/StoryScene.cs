@@ -32,7 +32,7 @@ public sealed class StoryScene : Component
     {
         if (_nextButton != null) _nextButton.Clicked += ButtonPushNext;
         if (_skipButton != null) _skipButton.Clicked += ButtonPushSkipScene;
-        SoundManager.Instance?.PlayBGM(SoundManager.BGM_Type.Story, 0, false, true);
+        Runtime.Need<SoundManager>()?.PlayBGM(SoundManager.BGM_Type.Story, 0, false, true);
         ShowPage();
         SetButtonsPressable(false);
     }
@@ -57,7 +57,7 @@ public sealed class StoryScene : Component
         if (_pageIndex + 1 < _pages.Length)
         {
             _pageIndex++;
-            SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Cursor);
+            Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Cursor);
             ShowPage();
             return;
         }
@@ -98,7 +98,7 @@ public sealed class StoryScene : Component
 
     void Leave(MySceneManager.Scene scene)
     {
-        MySceneManager.Instance?.LoadScene(scene, 0.5f);
+        Runtime.Need<MySceneManager>()?.LoadScene(scene, 0.5f);
         _end = true;
     }
 }

@@ -1,4 +1,5 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Services;
 
@@ -31,8 +32,8 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
     protected override void Start()
     {
         var log = Runtime.Services.Log;
-        log.Info("ATT状態 = " + ATTChecker.GetTrackingAuthorizationStatus());
-        ATTChecker.RequestTrackingAuthorization(status =>
+        log.Info("ATT状態 = " + ATTChecker.GetTrackingAuthorizationStatus(Runtime));
+        ATTChecker.RequestTrackingAuthorization(Runtime, status =>
         {
             log.Info("ATT最新状況 --> " + status);
             InitializeSdk();
@@ -46,21 +47,21 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
         _isInitComplete = true;
     }
 
-    public static bool IsLoadedRewordAd()
+    public static bool IsLoadedRewordAd(Runtime runtime)
     {
-        var self = InstanceOrNull;
+        var self = runtime.Resolve<AdMobManager>();
         return self?._rewardedAd != null && self._rewardedAd.IsLoaded();
     }
 
-    public static void LoadRewordAd() => InstanceOrNull?.LoadAd();
+    public static void LoadRewordAd(Runtime runtime) => runtime.Resolve<AdMobManager>()?.LoadAd();
 
     /// <summary>
     /// Shows the loaded advertisement; the callbacks come at later frame ticks. Without a loaded one
     /// the player is paid at once: reward, then close, inside this call.
     /// </summary>
-    public static void ShowRewordAd(Action? onGetReword, Action? onClose)
+    public static void ShowRewordAd(Runtime runtime, Action? onGetReword, Action? onClose)
     {
-        var self = InstanceOrNull;
+        var self = runtime.Resolve<AdMobManager>();
         if (self?._rewardedAd == null) return;
         if (self._rewardedAd.IsLoaded())
         {

@@ -47,7 +47,7 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
 
     public void PostTwitterID(string twitterID) => StartRoutine(iePostTwitterID(twitterID));
 
-    static bool IsRegistered() => GlobalDataManager.Instance is { CampaignEnd: true };
+    bool IsRegistered() => Runtime.Need<GlobalDataManager>() is { CampaignEnd: true };
 
     /// <summary>Shows the campaign button when the server answers exactly "enable".</summary>
     public IEnumerator ieCheck()
@@ -88,8 +88,8 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         {
             ShowMessage(t_doneText);
             SetButtonActive(false);
-            var global = GlobalDataManager.Instance;
-            var save = SaveDataManager.Instance;
+            var global = Runtime.Need<GlobalDataManager>();
+            var save = Runtime.Need<SaveDataManager>();
             if (global != null && save != null)
             {
                 global.CampaignEnd = true;
@@ -102,5 +102,5 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         }
     }
 
-    static void ShowMessage(string text) => MessagePopup.Instance?.Pop(text, PopButtonType.OK, 0);
+    void ShowMessage(string text) => Runtime.Need<MessagePopup>()?.Pop(text, PopButtonType.OK, 0);
 }

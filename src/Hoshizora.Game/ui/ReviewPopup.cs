@@ -30,7 +30,7 @@ public sealed class ReviewPopup : FixedPopup<ReviewPopup>, IReviewPopupHook
     {
         if (_currentMode != PopMode.Main) return;
         UiSound.Select();
-        BrowserPage.Open(Runtime, PostManager.t_AppAddress);
+        BrowserPage.Open(Runtime, PostManager.AppAddress(Runtime));
         SetReviewEnd();
         ClosePop(false);
     }
