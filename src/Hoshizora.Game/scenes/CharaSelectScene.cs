@@ -20,26 +20,33 @@ public sealed class CharaSelectScene : Component
     public const float t_crossFade = 0.1f;
     public const string t_selectQuestion = "この子をお迎えして\nゲームを始めますか？";
 
-    public Picture?[]? _cardImageSprites;
-    public Image? _cardImage;
-    public AnimationPlayer? _cardAnimPlayer;
-    public Label? _flavor;
-    public Label? _name;
-    public Button? _selectButton;
-    public Button? _arrowRButton;
-    public Button? _arrowLButton;
-    public State _state;
-    public int _selectCharacterIndex;
-    public readonly List<CharType> _listUnlockCharas = new();
-    public float _currentAnimPlayTime;
+    CharaSelectView? _view;
+    State _state;
+    int _selectCharacterIndex;
+    readonly List<CharType> _listUnlockCharas = new();
+    float _currentAnimPlayTime;
 
     public CharType CurrentChara => _listUnlockCharas[_selectCharacterIndex];
 
+    /// <summary>The kittens on offer, in the order the arrows turn through them.</summary>
+    public IReadOnlyList<CharType> UnlockedCharas => _listUnlockCharas;
+
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public CharaSelectView? View => _view;
+
+    /// <summary>Hands the choice its card, texts and buttons; called by the layout before the choice wakes.</summary>
+    public void Bind(CharaSelectView view) => _view = view;
+
+    AnimationPlayer? CardAnimation => _view?.CardAnimation;
+
     protected override void Awake()
     {
-        if (_selectButton != null) _selectButton.Clicked += ButtonPushSelect;
-        if (_arrowRButton != null) _arrowRButton.Clicked += ButtonPushArrowR;
-        if (_arrowLButton != null) _arrowLButton.Clicked += ButtonPushArrowL;
+        if (_view != null)
+        {
+            _view.Select.Clicked += ButtonPushSelect;
+            _view.ArrowR.Clicked += ButtonPushArrowR;
+            _view.ArrowL.Clicked += ButtonPushArrowL;
+        }
 
         _listUnlockCharas.Clear();
         _listUnlockCharas.Add(CharType.Shiroro);
@@ -60,9 +67,10 @@ public sealed class CharaSelectScene : Component
     {
         var type = _listUnlockCharas[_selectCharacterIndex];
         int i = (int)type;
-        if (_cardImageSprites != null && _cardImage != null && i < _cardImageSprites.Length) _cardImage.Picture = _cardImageSprites[i];
-        if (_flavor != null) _flavor.Text = FlavorTexts.Get(type);
-        if (_name != null) _name.Text = HomeCharacter.GetCharaName(type);
+        if (_view == null) return;
+        if (i < _view.Cards.Count) _view.Card.Picture = _view.Cards[i];
+        _view.Flavor.Text = FlavorTexts.Get(type);
+        _view.Name.Text = HomeCharacter.GetCharaName(type);
     }
 
     bool CanPress()
@@ -86,11 +94,11 @@ public sealed class CharaSelectScene : Component
 
     void SetAnimation(string name)
     {
-        _cardAnimPlayer?.CrossFade(name, t_crossFade);
+        CardAnimation?.CrossFade(name, t_crossFade);
         _currentAnimPlayTime = 0;
     }
 
-    bool IsEndAnimation() => _cardAnimPlayer != null && _cardAnimPlayer.CurrentStateLength <= _currentAnimPlayTime;
+    bool IsEndAnimation() => CardAnimation is { } player && player.CurrentStateLength <= _currentAnimPlayTime;
 
     public void ButtonPushSelect()
     {
@@ -103,7 +111,7 @@ public sealed class CharaSelectScene : Component
     protected override void Update(float dt)
     {
         if (_state == State.SelectPopWait) UpdateSelectPopWait();
-        if (_cardAnimPlayer != null && _cardAnimPlayer.IsPlaying(t_animRotOut) && IsEndAnimation())
+        if (CardAnimation is { } player && player.IsPlaying(t_animRotOut) && IsEndAnimation())
         {
             ShowCard();
             SetAnimation(t_animRotIn);

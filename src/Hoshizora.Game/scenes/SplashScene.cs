@@ -6,8 +6,13 @@ namespace Hoshizora.Game.Scenes;
 /// <summary>The studio's splash: silence, two seconds, then the title.</summary>
 public sealed class SplashScene : Component
 {
-    public bool _end;
-    public float _timer;
+    public const float t_showSeconds = 2f;
+
+    bool _end;
+    float _timer;
+
+    /// <summary>The splash has asked for the title.</summary>
+    public bool IsEnded => _end;
 
     protected override void Awake() => Runtime.Need<SoundManager>()?.StopBGM();
 
@@ -15,7 +20,7 @@ public sealed class SplashScene : Component
     {
         if (_end) return;
         _timer += dt;
-        if (_timer > 2f)
+        if (_timer > t_showSeconds)
         {
             Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Title, 0.5f);
             _end = true;

@@ -11,21 +11,29 @@ public sealed class TitleScene : SingletonComponent<TitleScene>
 
     public const string t_newGameQuestion = "新規データで\n始めますか？\n(自動で\nセーブデータが\n作成されます)";
 
-    public Button? _newGameButton;
-    public Button? _continueButton;
-    public State _state;
-    public bool _selectEnd;
+    TitleView? _view;
+    State _state;
+    bool _selectEnd;
 
     public State CurrentState => _state;
+
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public TitleView? View => _view;
+
+    /// <summary>Hands the title its buttons; called by the layout before the title wakes.</summary>
+    public void Bind(TitleView view) => _view = view;
 
     protected override void Awake()
     {
         base.Awake();
         if (IsDestroyed) return;
-        if (_newGameButton != null) _newGameButton.Clicked += ButtonPushNewGame;
-        if (_continueButton != null) _continueButton.Clicked += ButtonPushLoadGame;
+        if (_view != null)
+        {
+            _view.NewGame.Clicked += ButtonPushNewGame;
+            _view.Continue.Clicked += ButtonPushLoadGame;
+        }
         Runtime.Need<SoundManager>()?.PlayBGM(SoundManager.BGM_Type.Title, 0, false, true);
-        if (_continueButton != null && (Runtime.Need<SaveDataManager>()?.GetSaveCount() ?? 0) == 0) _continueButton.Interactable = false;
+        if (_view != null && (Runtime.Need<SaveDataManager>()?.GetSaveCount() ?? 0) == 0) _view.Continue.Interactable = false;
     }
 
     public void SaveSelectEnd() => _selectEnd = true;

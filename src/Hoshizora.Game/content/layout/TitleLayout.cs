@@ -22,7 +22,7 @@ public static class TitleLayout
         var cont = LayoutKit.Pill(menu, "Continue", ButtonColor.Blue, "つづきから", Anchor.Top, 0, 210, 600, 150, 60);
         LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Color.FromRgb(0xC9BEF2), Anchor.Bottom, 0, -60, 800, 60);
 
-        root.AddComponent<TitleScene>(t => { t._newGameButton = newGame; t._continueButton = cont; });
+        root.AddComponent<TitleScene>(t => t.Bind(new TitleView(newGame, cont)));
         SceneRootLayout.Add(root);
     }
 }
