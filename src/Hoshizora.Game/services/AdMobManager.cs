@@ -14,10 +14,13 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
     public const string t_iOSUnitIdSetting = "RewardedAdUnitIdIos";
     public const string t_appIdSetting = "AdAppId";
 
-    public string _androidRewordAdUnitID = "";
-    public string _iOSRewordAdUnitID = "";
-    /// <summary>Set by the scene data on an iOS build; the desktop plays the Android part.</summary>
-    public bool _isIOS;
+    AdUnits _units = new("", "");
+
+    /// <summary>The units this game shows; called by the layout before the manager starts.</summary>
+    public void Bind(AdUnits units) => _units = units;
+
+    /// <summary>The units this game shows.</summary>
+    public AdUnits Units => _units;
 
     // Written by the SDK's threads, read by the main thread once per frame.
     volatile bool _isGetReword;
@@ -76,7 +79,7 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
 
     void LoadAd()
     {
-        string unitId = _isIOS ? _iOSRewordAdUnitID : _androidRewordAdUnitID;
+        string unitId = _units.IsIOS ? _units.IOS : _units.Android;
         _rewardedAd?.Dispose();
         _rewardedAd = new RewardedAd(Runtime.Services.RewardedAds, unitId,
             onClosed: () => _isCloseRewordAd = true,

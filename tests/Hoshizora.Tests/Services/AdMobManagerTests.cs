@@ -25,7 +25,7 @@ public sealed class AdMobManagerTests
             };
             Runtime = new Runtime(services) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
             var o = Runtime.CreateObject("Managers");
-            o.AddComponent<AdMobManager>(m => m._androidRewordAdUnitID = "unit-a");
+            o.AddComponent<AdMobManager>(m => m.Bind(new AdUnits("unit-a", "")));
             o.AddComponent<GamefeatInitializeManager>();
         }
 
