@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Hoshizora.Game.Scenes;
 using static Hoshizora.Game.Core.Save.SaveJsonReader;
 using static Hoshizora.Game.Core.Save.SaveJsonWriter;
 
