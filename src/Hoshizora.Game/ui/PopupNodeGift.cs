@@ -53,7 +53,7 @@ public sealed class PopupNodeGift : PopupBuyRow
         var dear = DearManager.Instance;
         var home = IHomePresentHook.Find();
         if (money == null || gift == null || dear == null || home == null || ScrollPopup.Instance is not { } list || !list.IsMain()) return;
-        UiSound.Cash();
+        UiSound.Cash(Runtime);
         money.SubMoney(gift.GetGiftBuyMoney(_giftType));
         int points = gift.GetGiftParams(_giftType).Dear;
         if (points > 0) dear.AddDearPoint(points);

@@ -60,7 +60,7 @@ public sealed class PopupNodeMeal : PopupBuyRow
         var dear = DearManager.Instance;
         if (money == null || meal == null || dear == null || ScrollPopup.Instance is not { } list || !list.IsMain()) return;
         var p = meal.GetMealParams(_mealType);
-        UiSound.Cash();
+        UiSound.Cash(Runtime);
         money.SubMoney(p.Price);
         if (p.HungerMax > 0) meal.AddHungerMax(p.HungerMax);
         if (p.Hunger > 0) meal.AddHunger(p.Hunger);

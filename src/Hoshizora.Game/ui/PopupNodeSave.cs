@@ -56,7 +56,7 @@ public sealed class PopupNodeSave : PopupListRow
     {
         var save = SaveDataManager.Instance;
         if (save == null) return;
-        UiSound.Select();
+        UiSound.Select(Runtime);
         if (save.ExecLocalLoad(false, _saveDataID))
         {
             MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Home, 0.5f);

@@ -62,7 +62,7 @@ public sealed class PopupNodeWork : PopupBuyRow
         var money = MoneyManager.Instance;
         var work = WorkManager.Instance;
         if (money == null || work == null) return;
-        UiSound.Cash();
+        UiSound.Cash(Runtime);
         money.SubMoney(Cost(work, _workType, work.GetWorkLv(_workType)));
         work.AddWorkLV(_workType);
         SaveDataManager.Instance?.ExecSave();

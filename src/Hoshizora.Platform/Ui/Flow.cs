@@ -12,12 +12,14 @@ public enum FlowAlign { Start, Center, End, Stretch }
 /// <summary>
 /// Lays some children of one object out in a row or a column, one gap apart, as a group from an edge or centred,
 /// so a layout says "four 252-wide pills with a 10 gap" instead of typing each x. Items keep their sizes; for a
-/// stretched cross axis their cross size is the inset, as everywhere else. Only the items given take part, so a
+/// stretched cross axis their cross size is the inset, as everywhere else, and an item's own offset across the
+/// flow (from the box it was made with) is kept on top of the flow's. Only the items given take part, so a
 /// flow can share its parent with other children, and the children's paths stay what they were.
 /// </summary>
 public sealed class Flow
 {
     readonly List<SceneObject> _items = new();
+    readonly List<float> _ownCross = new();
 
     public Flow(SceneObject parent, FlowDirection direction, float spacing, FlowAlign along = FlowAlign.Center,
         FlowAlign across = FlowAlign.Center, float offset = 0, float crossOffset = 0)
@@ -53,6 +55,7 @@ public sealed class Flow
     {
         if (item.Parent != Parent) throw new ArgumentException(item.Path + " is not a child of " + Parent.Path, nameof(item));
         _items.Add(item);
+        _ownCross.Add(Direction == FlowDirection.Row ? item.AnchoredPosition.Y : item.AnchoredPosition.X);
         Arrange();
         return item;
     }
@@ -74,8 +77,9 @@ public sealed class Flow
 
         var (min, max, pivot) = AnchorPresets.Of(AnchorOf());
         float before = 0;
-        foreach (var item in _items)
+        for (int i = 0; i < _items.Count; i++)
         {
+            var item = _items[i];
             float size = SizeOn(item, main);
             float position = Along switch
             {
@@ -84,7 +88,8 @@ public sealed class Flow
                 _ => Offset - total / 2 + before + size / 2,
             };
             before += size + Spacing;
-            var at = main == 0 ? new Vector2(position, CrossOffset) : new Vector2(CrossOffset, position);
+            float across = CrossOffset + _ownCross[i];
+            var at = main == 0 ? new Vector2(position, across) : new Vector2(across, position);
             item.SetRect(min, max, pivot, at, item.SizeDelta);
         }
     }

@@ -90,7 +90,7 @@ public sealed class NewGameFlowTests
 
     static void BuyRow(GameHarness g, int index)
     {
-        var row = g.List._listNodes[index].GetComponent<PopupListRow>()!;
+        var row = g.List.Rows[index].GetComponent<PopupListRow>()!;
         g.Click(row._decisionButton!.Owner);
     }
 

@@ -19,7 +19,7 @@ public sealed class ScrollPopupTests : IDisposable
     static MoneyManager Money => MoneyManager.Instance!;
     static WorkManager Works => WorkManager.Instance!;
 
-    List<T> Rows<T>() where T : class => _s.List._listNodes.Select(r => r.GetComponent<T>()!).ToList();
+    List<T> Rows<T>() where T : class => _s.List.Rows.Select(r => r.GetComponent<T>()!).ToList();
 
     ScrollPopup Open(Kind kind)
     {
@@ -196,23 +196,23 @@ public sealed class ScrollPopupTests : IDisposable
     public void Each_opening_replaces_the_rows_and_starts_at_the_top()
     {
         Open(Kind.Meal);
-        var first = _s.List._listNodes.ToList();
-        _s.List._scrollList!.ScrollTo(400);
+        var first = _s.List.Rows.ToList();
+        _s.List.View.List.ScrollTo(400);
         _s.List.ButtonPushOK();
         _s.Seconds(0.3f);
         Assert.False(_s.List.IsPop());
-        Assert.Equal(6, _s.List._content!.Children.Count);      // rows stay until the next opening
+        Assert.Equal(6, _s.List.View.Content.Children.Count);      // rows stay until the next opening
         Open(Kind.Gift);
         Assert.All(first, r => Assert.True(r.IsDestroyed));
-        Assert.Equal(3, _s.List._content.Children.Count(c => !c.IsDestroyed));
-        Assert.Equal(0, _s.List._scrollList.Offset);
+        Assert.Equal(3, _s.List.View.Content.Children.Count(c => !c.IsDestroyed));
+        Assert.Equal(0, _s.List.View.List.Offset);
     }
 
     [Fact]
     public void The_list_scrolls_with_the_wheel_and_by_dragging()
     {
         Open(Kind.Meal);
-        var list = _s.List._scrollList!;
+        var list = _s.List.View.List;
         var mid = Vector2.Transform(list.Owner.Size / 2, list.Owner.WorldMatrix);
         _s.Rt.Input.Wheel(mid, -2);
         _s.Tick();
@@ -293,7 +293,7 @@ public sealed class ScrollPopupTests : IDisposable
         _s.Seconds(0.5f);
         Assert.True(_s.List.IsPop());
         Assert.True(_s.Message.IsPop());
-        Assert.Equal(PopupNodeSave.t_loadFailedText, _s.Message._popupText!.Text);
+        Assert.Equal(PopupNodeSave.t_loadFailedText, _s.Message.View.Text.Text);
     }
 
     [Theory]
@@ -323,7 +323,7 @@ public sealed class ScrollPopupTests : IDisposable
         // Scrolling to the end builds the rest, and never a row without a slot on the disk.
         for (int i = 0; i < 20 && _s.List.SaveRowCount.Built < found; i++)
         {
-            _s.List._scrollList!.ScrollTo(float.MaxValue);
+            _s.List.View.List.ScrollTo(float.MaxValue);
             _s.Tick();
         }
         _s.Tick();

@@ -17,6 +17,9 @@ public static class PanelLooks
     /// <summary>The dark plate on the night sky (money, status, captions).</summary>
     public static PanelLook Info => new(Panels.Info);
 
-    /// <summary>A list row's plate; the whole row takes touches.</summary>
-    public static PanelLook ListRow => new(Panels.ListRow, Raycast: true);
+    /// <summary>A list row's plate.</summary>
+    public static PanelLook ListRow => new(Panels.ListRow);
+
+    /// <summary>A list row's plate that takes the touches on it (a row that toggles, a text field).</summary>
+    public static PanelLook TouchRow => new(Panels.ListRow, Raycast: true);
 }
