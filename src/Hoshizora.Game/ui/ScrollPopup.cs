@@ -174,7 +174,7 @@ public sealed class ScrollPopup : Popup<ScrollPopup, ScrollPopupView>, IListPopu
             if (row.IsDestroyed) continue;
             if (row.ActiveSelf != flag) row.SetActive(flag);
             var node = row.GetComponent<PopupNodeWork>();
-            if (work != null && node != null) flag &= work.GetWorkLv(node._workType) > 0;
+            if (work != null && node != null) flag &= work.GetWorkLv(node.WorkType) > 0;
         }
     }
 

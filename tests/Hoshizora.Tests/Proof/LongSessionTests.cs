@@ -106,7 +106,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
                 .Where(r => r != null && r.IsButtonEnabled)
                 .ToList();
             var row = rows.Count == 0 ? null : rows[_purchases++ % rows.Count];
-            if (row != null) g.Click(row!._decisionButton!.Owner);
+            if (row != null) g.Click(row!.Decision!.Owner);
             // A purchase may raise a level and open its popup above the list: answer it first.
             g.Until(() => { AnswerMessage(); return MessagePopup.InstanceOrNull?.IsPop() != true; }, 10, "the purchase's popups");
             CloseList();
