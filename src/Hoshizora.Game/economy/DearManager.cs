@@ -62,8 +62,8 @@ public sealed class DearManager : SingletonComponent<DearManager>
             sound?.PlaySE(SoundManager.SE_Type.DearLvUP);
             sound?.PlaySE(SoundManager.SE_Type.DearLvUP2);
             home.PlayDearLvUpEffect();
-            IMessagePopupHook.Find()?.ForceClose();
-            IListPopupHook.Find()?.ForceClose();
+            Runtime.Need<IMessagePopupHook>("Popup")?.ForceClose();
+            Runtime.Need<IListPopupHook>("ScrollPopup")?.ForceClose();
             home.SetDearLvUpPop();
         }
         home.PlayDearPointNumEffect(point);

@@ -66,7 +66,7 @@ public sealed class BootScene : Component
     {
         if (!_loadFailed) return;
         _failureBackdrop?.SetActive(true);
-        IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
+        Runtime.Need<IMessagePopupHook>("Popup")?.PopOkMessage(t_loadFailedText, 0);
         _failurePopup = MessagePopup.InstanceOrNull;
         if (_failurePopup == null) Leave();
     }
