@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using FontStashSharp;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
@@ -26,6 +28,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
+    readonly StringBuilder _chars = new();
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
     sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
@@ -279,7 +282,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         return f;
     }
 
-    public void DrawText(string text, float size, in Matrix3x2 world, NVector2 position, Color color)
+    public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, NVector2 position, Color color)
     {
         UseBlend(BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
@@ -289,7 +292,13 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var font = ScreenFont(pixels);
         float back = size / pixels * s.Y;
         var pos = NVector2.Transform(position, world);
-        font.DrawText(_batch, text, new Vector2(pos.X, pos.Y), ToXna(color), rot, Vector2.Zero, new Vector2(back * (s.X / MathF.Max(0.0001f, s.Y)), back));
+        var at = new Vector2(pos.X, pos.Y);
+        var scale = new Vector2(back * (s.X / MathF.Max(0.0001f, s.Y)), back);
+        // A stretch of a string is drawn from the string itself; other characters through one kept builder.
+        if (MemoryMarshal.TryGetString(text, out var whole, out int start, out int length))
+            font.DrawText(_batch, new StringSegment(whole, start, length), at, ToXna(color), rot, Vector2.Zero, scale);
+        else
+            font.DrawText(_batch, _chars.Clear().Append(text.Span), at, ToXna(color), rot, Vector2.Zero, scale);
     }
 
     public void SetClip(RectF? canvasRect)
