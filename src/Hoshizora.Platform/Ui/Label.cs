@@ -57,6 +57,13 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     public Color OutlineColor { get; set; } = Color.Clear;
     public float OutlineWidth { get; set; } = 4f;
     public bool RaycastTarget { get; set; }
+
+    /// <summary>
+    /// Text this label may come to show, one line per line (all of a kitten's words; every digit pair of
+    /// a figure, see <see cref="TextAhead"/>): readied with the label's first drawing at each size, so a
+    /// later change of its text draws with nothing new to make. For labels drawn at rest, not while they grow.
+    /// </summary>
+    public string? TextAhead { get; set; }
     /// <summary>When off, colour tags are shown as typed (text the player wrote).</summary>
     public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _dirty = true; } } }
     bool _rich = true;
@@ -93,6 +100,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget
         var layout = GetLayout(renderer.Text);
         var world = Owner.WorldMatrix;
         float a = Owner.WorldAlpha;
+        if (TextAhead != null) renderer.PrepareText(TextAhead, layout.FontSize, world);
         if (OutlineColor.A > 0 && OutlineWidth > 0)
         {
             var oc = OutlineColor with { A = OutlineColor.A * a };
