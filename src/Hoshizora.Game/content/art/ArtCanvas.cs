@@ -12,8 +12,10 @@ public static class ArtCanvas
     public static byte[] Rasterise(int width, int height, Action<SKCanvas> draw)
     {
         // Paint straight into the managed array the picture keeps: no native bitmap of the same size
-        // to allocate, copy and free for every picture (which left the native heap fragmented).
-        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
+        // to allocate, copy and free for every picture (which left the native heap fragmented). It is
+        // pinned only while Skia paints: a pinned-heap array could only go at a full collection and
+        // its heap is never compacted, while most pictures are let go as soon as they are uploaded.
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
