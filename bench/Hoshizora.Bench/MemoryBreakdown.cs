@@ -11,12 +11,15 @@ namespace Hoshizora.Bench;
 sealed class MemoryBreakdown
 {
     long _peakRss;
+    int _n;
     public string Peak { get; private set; } = "";
 
     /// <summary>Reads the resident size (cheap) and, when it is a new peak, what it is made of.</summary>
     public void Sample(string where)
     {
         long rss = Rss();
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY_TRACE") == "1" && _n++ % 10 == 0)
+            Console.Error.WriteLine($"trace {where} rss {Mb(rss)} gc {Mb(GC.GetTotalMemory(false))} gen2 {GC.CollectionCount(2)} C {(OperatingSystem.IsLinux() ? Mb((long)(mallinfo2().uordblks + mallinfo2().hblkhd)) : "")}");
         if (rss <= _peakRss) return;
         _peakRss = rss;
         var gc = GC.GetGCMemoryInfo();

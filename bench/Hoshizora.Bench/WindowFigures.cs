@@ -65,6 +65,10 @@ public static class WindowFigures
     {
         Console.WriteLine($"{rounds} rounds; median (least–most); ratios are taken round by round against the baselines of the same round.");
         Console.WriteLine();
+        SummaryTable.Print(results);
+        Console.WriteLine();
+        Console.WriteLine("Every figure of every child:");
+        Console.WriteLine();
         Console.WriteLine("| figure | empty window | text window | title | home | battle |");
         Console.WriteLine("|---|---|---|---|---|---|");
         Row(results, "frame time, ms", "frame", 1000, "F2");
@@ -85,11 +89,6 @@ public static class WindowFigures
         Row(results, "bytes allocated per steady frame (main thread; autosave frames left out)", "alloc_frame", 1, "F0");
         Row(results, $"frames that allocated, of {frames}", "alloc_frames", 1, "F0");
         Row(results, "peak resident memory, MB", "rss_peak", 1, "F0");
-        var s = results[WindowKind.Session];
-        Console.WriteLine();
-        Console.WriteLine($"session new game → story → choice → home → quest story → battle: peak {Stat(s.Select(d => d["rss_peak"]), 1, "F0")} MB (budget 200), " +
-            $"resident at home {Stat(s.Select(d => d["rss_home"]), 1, "F0")} MB, in the battle {Stat(s.Select(d => d["rss_battle"]), 1, "F0")} MB, " +
-            $"battle − home {Stat(s.Select(d => d["rss_battle"] - d["rss_home"]), 1, "F0")} MB (budget 20)");
     }
 
     /// <summary>A run of only some of the children (--only) shows their peak memory alone.</summary>
@@ -112,7 +111,7 @@ public static class WindowFigures
         Console.WriteLine($"| {label} | {string.Join(" | ", cells)} |");
     }
 
-    static string Stat(IEnumerable<double> values, double scale, string format)
+    internal static string Stat(IEnumerable<double> values, double scale, string format)
     {
         var v = values.Select(x => x * scale).OrderBy(x => x).ToArray();
         string F(double x) => x.ToString(format, CultureInfo.InvariantCulture);

@@ -64,11 +64,17 @@ public static class ArtCanvas
     public static Picture RoundedCorners(Picture source, float radius) =>
         Paint(source.Name + "_rounded", source.Width, source.Height, canvas =>
         {
-            using var image = ToImage(source);
-            using var shape = new SKPath();
-            shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
-            canvas.ClipPath(shape, antialias: true);
-            canvas.DrawImage(image, 0, 0);
+            // The source is only a step on the way: painted just for this, it does not keep its
+            // pixels (it is painted again if anything else asks for them).
+            bool wasPainted = source.IsPainted;
+            using (var image = ToImage(source))
+            {
+                using var shape = new SKPath();
+                shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
+                canvas.ClipPath(shape, antialias: true);
+                canvas.DrawImage(image, 0, 0);
+            }
+            if (!wasPainted) source.ReleasePixels();
         });
 
     /// <summary>A picture from encoded image bytes (PNG); null when they are missing, empty, cut short or not an image.</summary>
