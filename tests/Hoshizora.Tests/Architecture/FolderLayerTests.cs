@@ -39,6 +39,8 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
         "content/art/kittens -> scenes",
         "content/words -> scenes",
         "core -> ui",
+        "core/save -> core",
+        "core/save -> economy",
         "economy -> core",
         "services -> minique",
         "services -> scenes",

@@ -1,5 +1,5 @@
-using Hoshizora.Game.Content.Art;
 using System.Numerics;
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Minique;
