@@ -38,7 +38,6 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
         "content/art -> content/art/ui",
         "content/art/kittens -> scenes",
         "content/words -> scenes",
-        "core -> ui",
         "core/save -> core",
         "core/save -> economy",
         "economy -> core",
