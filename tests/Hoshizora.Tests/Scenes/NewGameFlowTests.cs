@@ -90,8 +90,8 @@ public sealed class NewGameFlowTests
 
     static void BuyRow(GameHarness g, int index)
     {
-        var row = g.List._listNodes[index].GetComponent<PopupListRow>()!;
-        g.Click(row._decisionButton!.Owner);
+        var row = g.List.Rows[index].GetComponent<PopupListRow>()!;
+        g.Click(row.Decision!.Owner);
     }
 
     static void AssertButtons(GameHarness g, bool work, bool meal, bool gift, bool minique)

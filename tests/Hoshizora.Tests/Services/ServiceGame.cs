@@ -155,7 +155,7 @@ sealed class ServiceGame : IDisposable
     }
 
     /// <summary>The text of the message popup while it is shown, or null.</summary>
-    public string? ShownMessage => Message.IsPop() && Message._popupBase!.ActiveSelf ? Message._popupText!.Text : null;
+    public string? ShownMessage => Message.IsPop() && Message.View.Panel.ActiveSelf ? Message.View.Text.Text : null;
 
     public void Dispose() => Runtime.Dispose();
 }

@@ -16,7 +16,7 @@ public sealed class SceneRootLayoutTests
         Assert.NotNull(ParticleManager.Instance);
         Assert.NotNull(NumEffectManager.Instance);
         Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!._paperParticles!.Length);
-        Assert.All(new[] { s.Message._popupBase!, s.List._popupBase!, s.Options._popupBase! }, p => Assert.False(p.ActiveSelf));
+        Assert.All(new[] { s.Message.View.Panel, s.List.View.Panel, s.Options.View.Panel }, p => Assert.False(p.ActiveSelf));
     }
 
     static long AllocatedOver(PopupScene s, int frames)

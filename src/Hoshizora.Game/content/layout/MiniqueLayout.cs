@@ -24,7 +24,7 @@ public static class MiniqueLayout
 
     public static void Build(Runtime rt)
     {
-        MiniqueRows.Register();
+        MiniqueRows.Register(rt);
         var root = rt.CreateObject("MiniqueScene");
         root.Place(Anchor.Stretch);
         bool forest = MiniqueScene.GetCurrentEXMiniqueFlag() || MiniqueScene.GetCurrentMiniqueID() >= t_firstForestQuest;
