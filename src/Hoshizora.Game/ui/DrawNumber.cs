@@ -78,7 +78,7 @@ public sealed partial class DrawNumber : Component, IDrawable
     public void StartNumber(long num, AnimationType type, float drawTime, SignType signType)
     {
         if (_numParams == null) return;
-        _reducedMotion = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true;
+        _reducedMotion = Runtime.Resolve<DesktopSettingsManager>()?.ReducedMotion == true;
         foreach (var c in _numParams) c?.Reset();
         int length = FillDigits(num, _digits);
         int count = signType != SignType.None ? length + 1 : length;

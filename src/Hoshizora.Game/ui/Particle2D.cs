@@ -64,7 +64,7 @@ public sealed class Particle2D : Component
     protected override void Update(float dt)
     {
         // Reduced motion hides the burst but keeps its draws and its timing, so nothing else changes.
-        Owner.Alpha = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true ? 0 : 1;
+        Owner.Alpha = Runtime.Resolve<DesktopSettingsManager>()?.ReducedMotion == true ? 0 : 1;
         if (_enableEmit && !_destroy)
         {
             _timer += dt;

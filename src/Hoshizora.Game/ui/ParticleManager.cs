@@ -13,7 +13,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
 {
     public enum Type { AttackStar = 0, Critical = 1, AttackUp = 2, CriticalUp = 3 }
 
-    public static int t_maxPaperParticle = 100;
+    public const int t_maxPaperParticle = 100;
 
     public Template?[]? _effectTemplates;
     public Template? _paperParticleTemplate;
@@ -52,7 +52,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
         if (target == null || target.IsDestroyed || _paperParticles == null) return 0;
         var rng = Runtime.Services.Random;
         // With reduced motion the confetti still flies, unseen, so the draws and the timing stay the same.
-        float alpha = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true ? 0 : 1;
+        float alpha = Runtime.Resolve<DesktopSettingsManager>()?.ReducedMotion == true ? 0 : 1;
         int launched = 0;
         foreach (var piece in _paperParticles)
         {
