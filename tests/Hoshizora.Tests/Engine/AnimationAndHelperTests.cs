@@ -48,7 +48,7 @@ public sealed class AnimationAndHelperTests
         var c2 = o.AddComponent<BasicAnimationController>();
         rt.Frames(10);
         c2.SetAnimation((BasicAnimationController.AnimType)12);
-        Assert.Equal(0f, c2._currentAnimPlayTime);
+        Assert.Equal(0f, c2.PlayTime);
         Assert.Null(o.GetComponent<AnimationPlayer>()!.CurrentStateName);
     }
 

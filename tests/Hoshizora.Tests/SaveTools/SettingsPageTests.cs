@@ -114,7 +114,7 @@ public sealed class SettingsPageTests
         Assert.Equal(10, confetti.SetPaperParticle(10, anchor));
         game.G.Advance(0.1f);
         Assert.Equal(10, confetti.ActivePaperCount());
-        Assert.All(confetti._paperParticles!.Where(p => p!.ActiveSelf), p => Assert.Equal(0f, p!.WorldAlpha));
+        Assert.All(confetti.PaperParticles.Where(p => p!.ActiveSelf), p => Assert.Equal(0f, p!.WorldAlpha));
     }
 
     [Fact]

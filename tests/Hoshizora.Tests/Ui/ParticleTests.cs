@@ -79,14 +79,14 @@ public sealed class ParticleTests : IDisposable
     }
 
     ParticleManager NewManager(int seed = 3) => _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m =>
-        m._paperParticleTemplate = new Template("Paper", p =>
+        m.Bind(System.Array.Empty<Template?>(), new Template("Paper", p =>
         {
             var o = p.AddChild("Paper");
             o.SizeDelta = new Vector2(30, 18);
             o.AddComponent<Image>();
             o.AddComponent<PaperParticleController>();
             return o;
-        })));
+        }))));
 
     [Fact]
     public void Confetti_launches_only_idle_pieces_of_its_hundred()
@@ -107,7 +107,7 @@ public sealed class ParticleTests : IDisposable
         var mgr = NewManager();
         var screen = _rt.CreateObject("Screen");
         mgr.SetPaperParticle(1, screen);
-        var piece = mgr._paperParticles![0]!.GetComponent<PaperParticleController>()!;
+        var piece = mgr.PaperParticles[0]!.GetComponent<PaperParticleController>()!;
         float maxUp = 0, minY = 0;
         int frame = 0, burstEnd = -1;
         while (piece.Owner.ActiveSelf && frame < 2000)
@@ -148,7 +148,7 @@ public sealed class ParticleTests : IDisposable
     public void An_effect_is_placed_on_its_target_and_missing_templates_give_nothing()
     {
         var made = new Template("Star", p => p.AddChild("Star"));
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m => m._effectTemplates = new Template?[] { made, null }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m => m.Bind(new Template?[] { made, null }, null)));
         var target = _rt.CreateObject("Enemy");
         target.AnchoredPosition = new Vector2(300, 200);
         var effect = mgr.Set(ParticleManager.Type.AttackStar, target)!;

@@ -15,7 +15,7 @@ public sealed class SceneRootLayoutTests
         Assert.Equal("EffectLayer", Assert.Single(root.ParticleRoot!.Children).Name);
         Assert.NotNull(ParticleManager.Instance);
         Assert.NotNull(NumEffectManager.Instance);
-        Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!._paperParticles!.Length);
+        Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!.PaperParticles.Count);
         Assert.All(new[] { s.Message.View.Panel, s.List.View.Panel, s.Options.View.Panel }, p => Assert.False(p.ActiveSelf));
     }
 

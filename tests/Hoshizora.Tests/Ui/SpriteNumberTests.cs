@@ -90,7 +90,7 @@ public sealed class SpriteNumberTests : IDisposable
         var parent = _rt.CreateObject("Target");
         int built = 0;
         var template = new Template("Red", p => { built++; var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { template, null, null }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { template, null, null })));
 
         var first = mgr.Set(12, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, new Vector3(0, 100, 0), 0.1f, Sign.Plus)!;
         Assert.Equal(new Vector2(0, -100), first.Owner.AnchoredPosition);
@@ -110,7 +110,7 @@ public sealed class SpriteNumberTests : IDisposable
     {
         var parent = _rt.CreateObject("Target");
         var template = new Template("Combo", p => { var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { null, null, template }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { null, null, template })));
         var combo = mgr.Set(2, NumEffectManager.NumType.Combo, Anim.Pop, parent, Vector3.Zero, 5f, Sign.Combo)!;
         combo.Owner.Destroy();
         _rt.Tick(Frame);
@@ -151,7 +151,7 @@ public sealed class SpriteNumberTests : IDisposable
         var parent = _rt.Build(() => _rt.CreateObject("Target").SetRect(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), Vector2.Zero));
         parent.LocalScale = new Vector2(0.5f);
         var template = new Template("Red", p => { var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { template, null, null }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { template, null, null })));
         _rt.Tick(Frame);
 
         var number = mgr.Set(num, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, Vector3.Zero, 1.5f, sign)!;

@@ -39,12 +39,8 @@ public static class EffectLayout
     static SceneObject BuildLayer(SceneObject parent)
     {
         var layer = parent.AddFull("EffectLayer");
-        layer.AddComponent<ParticleManager>(m =>
-        {
-            m._effectTemplates = new Template?[] { AttackStar, Critical, AttackUp, CriticalUp };
-            m._paperParticleTemplate = Paper;
-        });
-        layer.AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { RedNumber, BlueNumber, ComboNumber });
+        layer.AddComponent<ParticleManager>(m => m.Bind(new Template?[] { AttackStar, Critical, AttackUp, CriticalUp }, Paper));
+        layer.AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { RedNumber, BlueNumber, ComboNumber }));
         return layer;
     }
 
