@@ -5,6 +5,9 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
+/// <summary>A gauge's objects: the bar that shrinks (the gauge's own object when none), its number and how the number is written.</summary>
+public sealed record GaugeView(SceneObject? Bar = null, Label? Text = null, Gauge.TextType TextType = Gauge.TextType.Slash, bool Zenkaku = false);
+
 /// <summary>A bar and its number for hit points and MP. The display follows the last <see cref="SetParam"/>.</summary>
 public sealed class Gauge : Component
 {
@@ -12,18 +15,36 @@ public sealed class Gauge : Component
 
     public const double ZenkakuLimit = 100000000;
 
-    public SceneObject? _gauge;
-    public Label? _text;
-    public TextType _textType;
-    public bool _isZenkaku;
-    public Vector2 _startSize;
-    public double _maxParam;
-    public double _param;
+    SceneObject? _gauge;
+    Label? _text;
+    TextType _textType;
+    bool _isZenkaku;
+    Vector2 _startSize;
+    double _maxParam;
+    double _param;
 
     // The text is rebuilt only when a shown value changes, so a still gauge makes no garbage.
     double _shownParam = double.NaN, _shownMax = double.NaN;
     TextType _shownType;
     bool _shownZenkaku;
+
+    /// <summary>Hands over the gauge's objects; done by its layout before it starts.</summary>
+    public void Bind(GaugeView view)
+    {
+        _gauge = view.Bar;
+        _text = view.Text;
+        _textType = view.TextType;
+        _isZenkaku = view.Zenkaku;
+    }
+
+    /// <summary>The bar that shrinks.</summary>
+    public SceneObject? Bar => _gauge;
+
+    public Label? Text => _text;
+
+    public double Param => _param;
+
+    public double MaxParam => _maxParam;
 
     protected override void Start()
     {

@@ -72,7 +72,7 @@ public sealed class SettingsPageTests
     /// <summary>Ticks until the number has gone back to its pool, noting the largest scale and rise a digit showed.</summary>
     static (int Frames, float MaxScale, float MaxRise) Watch(SaveToolsGame game, DrawNumber n)
     {
-        var digit = n._numParams![0]!;
+        var digit = n.Digits[0]!;
         float maxScale = 0, maxRise = 0;
         int frames = 0;
         while (n.IsRunning && frames < 600)

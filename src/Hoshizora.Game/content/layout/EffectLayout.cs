@@ -48,13 +48,8 @@ public static class EffectLayout
     {
         var o = parent.Add(name, Anchor.Center, 0, 0, 10, 10);
         var sprites = DigitArt.Sprites(style).ToArray();
-        o.AddComponent<DrawNumber>(n =>
-        {
-            n._numSprites = sprites;
-            n._oneNumWidth = NumberSpacing;
-            n._comboWidth = NumberSpacing + DigitArt.ComboWordWidth / 2 + 30;
-            n._maxDigit = 16;
-        });
+        var view = new DrawNumberView(sprites, NumberSpacing, NumberSpacing + DigitArt.ComboWordWidth / 2 + 30, MaxDigit: 16);
+        o.AddComponent<DrawNumber>(n => n.Bind(view));
         return o;
     }
 

@@ -72,6 +72,6 @@ public static class GalleryLayout
         var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset * 1.3f, 0, 760 - 2 * GaugeArt.FillInset * 1.3f, 72 - 2 * GaugeArt.FillInset * 1.3f);
         fill.AddImage(GaugeArt.Fill(color).Picture, slice: GaugeArt.Fill(color).Border);
         var text = o.Add("Value", Anchor.TopRight, 0, 0, 420, 60).AddLabel("", t_gaugeText.Aligned(TextAlign.MiddleRight));
-        return o.AddComponent<Gauge>(g => { g._gauge = fill; g._text = text; g._textType = type; g._isZenkaku = zenkaku; });
+        return o.AddComponent<Gauge>(g => g.Bind(new GaugeView(fill, text, type, zenkaku)));
     }
 }

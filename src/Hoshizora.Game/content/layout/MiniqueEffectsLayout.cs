@@ -50,7 +50,7 @@ public static class MiniqueEffectsLayout
     static Template NumberTemplate(string name, DigitStyle style) => new(name, p =>
     {
         var o = p.AddChild(name);
-        o.AddComponent<DrawNumber>(n => { n._numSprites = DigitArt.Sprites(style).ToArray(); n._oneNumWidth = 80; n._comboWidth = 300; });
+        o.AddComponent<DrawNumber>(n => n.Bind(new DrawNumberView(DigitArt.Sprites(style).ToArray(), OneNumWidth: 80, ComboWidth: 300)));
         return o;
     });
 
