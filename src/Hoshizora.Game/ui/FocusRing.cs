@@ -5,13 +5,6 @@ using Hoshizora.Platform.Ui;
 namespace Hoshizora.Game.Ui;
 
 /// <summary>
-/// The focus ring's picture and its measures: how far the band stands off the target (canvas units), the picture's
-/// glow outside the band, the band's corner radius and the slice border (picture pixels), and the range of its slice scale.
-/// </summary>
-public sealed record FocusRingView(Image Ring, float Outset = 20, float BandRadius = 52, float SliceBorder = 72, float Margin = 10,
-    float MinSliceScale = 0.5f, float MaxSliceScale = 1.6f);
-
-/// <summary>
 /// Draws the keyboard's focus ring round whatever the engine's focus is on, breathing gently (in
 /// brightness only, so nothing moves), and nothing while the ring is hidden (before any key press,
 /// after mouse use) or has no target. Its edges and slice borders fall on whole canvas units, so the

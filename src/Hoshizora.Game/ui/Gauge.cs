@@ -5,9 +5,6 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
-/// <summary>A gauge's objects: the bar that shrinks (the gauge's own object when none), its number and how the number is written.</summary>
-public sealed record GaugeView(SceneObject? Bar = null, Label? Text = null, Gauge.TextType TextType = Gauge.TextType.Slash, bool Zenkaku = false);
-
 /// <summary>A bar and its number for hit points and MP. The display follows the last <see cref="SetParam"/>.</summary>
 public sealed class Gauge : Component
 {
