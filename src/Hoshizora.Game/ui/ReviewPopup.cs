@@ -27,7 +27,7 @@ public sealed class ReviewPopup : Popup<ReviewPopup, ReviewPopupView>, IReviewPo
     {
         if (!IsOpen) return;
         UiSound.Select(Runtime);
-        BrowserPage.Open(Runtime, PostManager.t_AppAddress);
+        BrowserPage.Open(Runtime, PostManager.AppAddress(Runtime));
         SetReviewEnd();
         CloseBy(View.ReviewSuru, playSe: false);
     }

@@ -70,7 +70,7 @@ sealed class LoopbackGame : IDisposable
             var button = ui.Add("ButtonCampaign", Anchor.TopLeft, 26, 680, 120, 120).AddButton(null, "キャンペーン", 30);
             CampaignButton = button.Owner;
             var checker = HomeServicesLayout.Add(SceneRootLayout.Add(scene, ui), scene, button);
-            Blocker = checker._rayBlocker!;
+            Blocker = checker.View!.RayBlocker;
             return 0;
         });
     }

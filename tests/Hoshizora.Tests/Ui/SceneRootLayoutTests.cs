@@ -11,7 +11,7 @@ public sealed class SceneRootLayoutTests
     {
         using var s = new PopupScene();
         var root = SceneRoot.Instance!;
-        Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup" }, root._popupRoot!.Children.Select(c => c.Name));
+        Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup" }, root.View!.PopupRoot.Children.Select(c => c.Name));
         Assert.Equal("EffectLayer", Assert.Single(root.ParticleRoot!.Children).Name);
         Assert.NotNull(ParticleManager.Instance);
         Assert.NotNull(NumEffectManager.Instance);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Kind = Hoshizora.Game.Ui.ScrollPopup.PopType;
