@@ -7,10 +7,6 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
-/// <summary>The review request's three answers: review now, not now, never.</summary>
-public sealed record ReviewPopupView(SceneObject Panel, SceneObject RayBlock, Button ReviewSuru, Button ReviewImahaSinai, Button ReviewSinai,
-    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
-
 /// <summary>
 /// Asks the player for a review: now (opens the game's web page), not now, or never. Its words and
 /// buttons come with its template; "now" and "never" end the asking for good.

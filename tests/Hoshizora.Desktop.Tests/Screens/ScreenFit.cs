@@ -97,8 +97,8 @@ static class ScreenFit
     static void GaugeFaults(Runtime rt, List<string> faults)
     {
         foreach (var g in rt.FindComponents<Gauge>())
-            if (g.Owner.IsShown && g._gauge is { } fill && g._maxParam > 0 && g._param <= g._maxParam)
-                Compare(fill, g._param / g._maxParam, g.Owner.Path, faults);
+            if (g.Owner.IsShown && g.Bar is { } fill && g.MaxParam > 0 && g.Param <= g.MaxParam)
+                Compare(fill, g.Param / g.MaxParam, g.Owner.Path, faults);
         if (SingletonComponent<HomeScene>.InstanceOrNull is { } home && SingletonComponent<DearManager>.InstanceOrNull is { } dear
             && SingletonComponent<MealManager>.InstanceOrNull is { } meal)
         {

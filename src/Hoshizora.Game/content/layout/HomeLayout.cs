@@ -118,19 +118,22 @@ public static class HomeLayout
         var o = parent.Add("DearLvUp", Anchor.Center, 0, 0, 10, 10);
         o.AddComponent<Particle2D>(p =>
         {
-            p._texture = ParticleArt.Star;
-            p._color = LayoutKit.Gold;
-            p._maxNum = 40;
-            p._emitRate = 0.02f;
-            p._moveTime = 0.9f;
-            p._emitCircleSize = 120;
-            p._randomMove = true;
-            p._randomMoveMultiple = 9;
-            p._power = new Vector3(0, 0.25f, 0);
-            p._sizeMin = 0.6f;
-            p._sizeMax = 1.3f;
-            p._particleSize = 64;
-            p._destroyTime = 1.2f;
+            p.Bind(new Particle2DLook
+            {
+                Texture = ParticleArt.Star,
+                Color = LayoutKit.Gold,
+                MaxNum = 40,
+                EmitRate = 0.02f,
+                MoveTime = 0.9f,
+                EmitCircleSize = 120,
+                RandomMove = true,
+                RandomMoveMultiple = 9,
+                Power = new Vector3(0, 0.25f, 0),
+                SizeMin = 0.6f,
+                SizeMax = 1.3f,
+                ParticleSize = 64,
+                DestroyTime = 1.2f,
+            });
         });
         var text = o.Add("Text", Anchor.Center, 0, 0, 600, 140);
         text.AddLabel("Lv UP!", 96, LayoutKit.Gold, outline: LayoutKit.Ink, outlineWidth: 7);

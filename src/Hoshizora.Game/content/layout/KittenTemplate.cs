@@ -45,7 +45,7 @@ public static class KittenTemplate
             p.AddState(Shock());
             p.DefaultState = "Char_Idle";
         });
-        root.AddComponent<BasicAnimationController>(c => c._animator = player);
+        root.AddComponent<BasicAnimationController>(c => c.Bind(player));
 
         var faceTexs = new Picture?[5];
         for (int i = 0; i < faceTexs.Length; i++) faceTexs[i] = KittenArt.Face(type, (HomeCharacter.Face)i);

@@ -123,7 +123,7 @@ public static class MiniqueEnemyLayout
         var inset = GaugeArt.FillInset * 0.55f;
         var fill = frame.Add("Fill", Anchor.Left, inset, 0, 210 - 2 * inset, 30 - 2 * inset);
         fill.AddImage(GaugeArt.Fill(GaugeColor.Hp).Picture, slice: GaugeArt.Fill(GaugeColor.Hp).Border, sliceScale: 0.55f);
-        root.AddComponent<Gauge>(g => g._gauge = fill);
+        root.AddComponent<Gauge>(g => g.Bind(new GaugeView(fill)));
         return root;
     });
 }

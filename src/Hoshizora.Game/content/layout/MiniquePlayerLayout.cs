@@ -106,7 +106,7 @@ public static class MiniquePlayerLayout
         var fill = frame.Add("Fill", Anchor.Left, inset, 0, 600 - 2 * inset, 64 - 2 * inset);
         fill.AddImage(GaugeArt.Fill(color).Picture, slice: GaugeArt.Fill(color).Border, sliceScale: 1.1f);
         var text = frame.AddFull("Text").AddLabel("", 32, Color.White, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
-        return frame.AddComponent<Gauge>(g => { g._gauge = fill; g._text = text; g._textType = Gauge.TextType.Slash; g._isZenkaku = true; });
+        return frame.AddComponent<Gauge>(g => g.Bind(new GaugeView(fill, text, Gauge.TextType.Slash, Zenkaku: true)));
     }
 
     static void AddPlayerClips(AnimationPlayer p)
