@@ -53,7 +53,7 @@ public sealed class DearManager : SingletonComponent<DearManager>
             levelUp = true;
         }
         if (point == 0) return;
-        var home = IHomeSceneHooks.Find();
+        var home = Runtime.Need<IHomeSceneHooks>("HomeScene");
         if (home == null) return;
         if (levelUp)
         {
@@ -95,7 +95,7 @@ public sealed class DearManager : SingletonComponent<DearManager>
     {
         var global = GlobalDataManager.Instance;
         if (global == null) return;
-        var home = IHomeSceneHooks.Find();
+        var home = Runtime.Need<IHomeSceneHooks>("HomeScene");
         if (home == null) return;
 
         CharType? release = global.CharaType switch

@@ -1,4 +1,5 @@
 using Hoshizora.Game.Content.Layout;
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
@@ -14,7 +15,7 @@ public sealed class CampaignPopupTests
         var game = new ServiceGame(withChecker: true, server: (method, url, body) =>
             method == "GET" ? new HttpResult(200, "enable", null) : new HttpResult(200, "success", null));
         game.TickUntil(() => game.CampaignButton.ActiveSelf);
-        ICampaignPopupHook.Find()!.Pop();
+        game.Runtime.Need<ICampaignPopupHook>("CampaignPopup")!.Pop();
         game.TickUntil(() => game.Campaign.CurrentMode == PopMode.Main);
         return game;
     }

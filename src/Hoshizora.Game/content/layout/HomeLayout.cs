@@ -19,41 +19,41 @@ namespace Hoshizora.Game.Content.Layout;
 /// </summary>
 public static class HomeLayout
 {
-    public const float GaugeFrameWidth = HomeScene.t_gaugeMaxLength + 2 * GaugeArt.FillInset;
+    public const float GaugeFrameWidth = HomeStatusDisplay.t_gaugeMaxLength + 2 * GaugeArt.FillInset;
 
     public static void Build(Runtime rt)
     {
         var root = LayoutKit.RootWithBackdrop(rt, "HomeScene", Backgrounds.HomeRoom);
 
         var ui = root.AddFull("UI");
-        var home = new HomeFields();
-
-        BuildTop(ui, home);
-        BuildKitten(ui, home);
-        BuildSideButtons(ui, home);
-        BuildBottom(ui, home);
+        var (title, option, status) = BuildTop(ui);
+        var (kitten, arrowPrev, arrowNext) = BuildKitten(ui);
+        var (share, sorabue, campaign, bonus, bonusLabel) = BuildSideButtons(ui);
+        var (work, meal, gift, minique) = BuildBottom(ui);
+        var view = new HomeView(status, kitten,
+            new HomeButtons(title, option, share, campaign, sorabue, arrowPrev, arrowNext, bonus, bonusLabel, work, meal, gift, minique));
 
         // The popups exist before the controller wakes: its creation may open the review offer.
         var sceneRoot = SceneRootLayout.Add(root, ui);
         sceneRoot._settingsPopupTemplate = SettingsPopupLayout.Template;
         sceneRoot._saveListPopupTemplate = SaveFileListLayout.Template;
-        HomeServicesLayout.Add(sceneRoot, root, home.Campaign);
+        HomeServicesLayout.Add(sceneRoot, root, campaign);
         root.AddComponent<DailySlotBackup>();
-        root.AddComponent<HomeScene>(h => home.Apply(h));
-        root.AddComponent<KeyShortcuts>(k => k.Add(Key.D1, home.Work).Add(Key.D2, home.Meal).Add(Key.D3, home.Gift).Add(Key.D4, home.Minique)
-            .Add(Key.Left, home.ArrowPrev).Add(Key.Right, home.ArrowNext));
+        root.AddComponent<HomeScene>(h => h.Bind(view));
+        root.AddComponent<KeyShortcuts>(k => k.Add(Key.D1, work).Add(Key.D2, meal).Add(Key.D3, gift).Add(Key.D4, minique)
+            .Add(Key.Left, arrowPrev).Add(Key.Right, arrowNext));
         root.AddComponent<CardAssetWriter>();
     }
 
-    static void BuildTop(SceneObject ui, HomeFields home)
+    static (Button Title, Button Option, HomeStatusView Status) BuildTop(SceneObject ui)
     {
-        home.Title = LayoutKit.Round(ui, "Title", ButtonIcon.Title, Anchor.TopLeft, 26, 30, 128);
-        home.Option = LayoutKit.Round(ui, "Option", ButtonIcon.Options, Anchor.TopRight, -26, 30, 128);
+        var title = LayoutKit.Round(ui, "Title", ButtonIcon.Title, Anchor.TopLeft, 26, 30, 128);
+        var option = LayoutKit.Round(ui, "Option", ButtonIcon.Options, Anchor.TopRight, -26, 30, 128);
 
         // As wide as the room between the corner buttons: a balance of thirteen digits still reads at a glance.
         var money = LayoutKit.Plate(ui, "Money", Panels.Info, Anchor.Top, 0, 36, 740, 118);
         money.Add("Icon", Anchor.Left, 22, 0, 92, 92).AddImage(Icons.Money);
-        home.Money = LayoutKit.Text(money, "Value", "０", 58, LayoutKit.Gold, Anchor.Left, 124, 0, 528, 98, TextAlign.MiddleRight, LayoutKit.Ink, 5);
+        var moneyText = LayoutKit.Text(money, "Value", "０", 58, LayoutKit.Gold, Anchor.Left, 124, 0, 528, 98, TextAlign.MiddleRight, LayoutKit.Ink, 5);
         LayoutKit.Text(money, "Yen", "円", 44, LayoutKit.Cream, Anchor.Right, -28, 2, 60, 80, TextAlign.MiddleCenter, LayoutKit.Ink, 4);
 
         // Two layers of the see-through plate, so the room's curtain rail does not show through between the rows.
@@ -61,14 +61,13 @@ public static class HomeLayout
         var status = LayoutKit.Plate(ui, "Status", Panels.Info, Anchor.Top, 0, 172, 1010, 210);
         // The red flash sits under the hunger row, above the plate.
         var danger = status.Add("HungerDanger", Anchor.Top, 0, 104, 970, 92);
-        home.Danger = danger.AddImage(Panels.Balloon.Picture, new Color(1, 0, 0, 0), slice: Panels.Balloon.Border, sliceScale: 0.4f);
+        var dangerImage = danger.AddImage(Panels.Balloon.Picture, new Color(1, 0, 0, 0), slice: Panels.Balloon.Border, sliceScale: 0.4f);
 
         var (dearLv, dearGauge, dearNum, dearEff) = StatusRow(status, "Dear", 16, Icons.Heart, GaugeColor.Affection);
-        home.DearLv = dearLv; home.DearGauge = dearGauge; home.DearNum = dearNum; home.DearNumEff = dearEff;
         dearLv.Text = "Lv.1";
         var (hungerName, hungerGauge, hungerNum, hungerEff) = StatusRow(status, "Hunger", 106, Icons.Hunger, GaugeColor.Hunger);
         hungerName.Text = "おなか";
-        home.HungerGauge = hungerGauge; home.HungerNum = hungerNum; home.HungerNumEff = hungerEff;
+        return (title, option, new HomeStatusView(moneyText, dearNum, dearLv, hungerNum, dearGauge, hungerGauge, dangerImage, dearEff, hungerEff));
     }
 
     /// <summary>One row of the status plate: icon, name or level, gauge, figures and the anchor of the rising numbers.</summary>
@@ -80,7 +79,7 @@ public static class HomeLayout
         var frame = row.Add("Gauge", Anchor.Left, 252, 0, GaugeFrameWidth, GaugeArt.FrameHeight);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border);
         var fillSprite = GaugeArt.Fill(color);
-        var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset, 0, HomeScene.t_gaugeMaxLength, GaugeArt.FillHeight);
+        var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset, 0, HomeStatusDisplay.t_gaugeMaxLength, GaugeArt.FillHeight);
         fill.AddImage(fillSprite.Picture, slice: fillSprite.Border);
         var num = LayoutKit.Text(row, "Num", "0/0", 38, Color.White, Anchor.Right, -4, 0, 330, 70, TextAlign.MiddleRight, LayoutKit.Ink, 4);
         // The rising numbers pop over the gauge's end, clear of the figures, at half the size of the battle's.
@@ -89,14 +88,14 @@ public static class HomeLayout
         return (label, fill, num, eff);
     }
 
-    static void BuildKitten(SceneObject ui, HomeFields home)
+    static (HomeKittenStage Kitten, Button ArrowPrev, Button ArrowNext) BuildKitten(SceneObject ui)
     {
         var stage = ui.Add("CharacterParent", Anchor.Center, 0, 250, KittenTemplate.Width, KittenTemplate.Height);
-        home.CharacterParent = stage;
-        for (int i = 0; i < (int)CharType.MAX; i++) home.Templates[i] = KittenTemplate.For((CharType)i);
+        var templates = new Template[(int)CharType.MAX];
+        for (int i = 0; i < templates.Length; i++) templates[i] = KittenTemplate.For((CharType)i);
 
-        home.LvUpEff = ui.Add("LvUpEffect", Anchor.Center, 0, 60, 10, 10);
-        home.LvUpTemplate = new Template("DearLvUpEffect", BuildLvUpEffect);
+        var lvUpEff = ui.Add("LvUpEffect", Anchor.Center, 0, 60, 10, 10);
+        var lvUpTemplate = new Template("DearLvUpEffect", BuildLvUpEffect);
 
         // The balloon floats above the kitten's head; the tail points down at it.
         var balloon = ui.Add("Balloon", Anchor.Top, -24, 452, 600, 230);
@@ -105,12 +104,11 @@ public static class HomeLayout
             .AddImage(Panels.BalloonTail);
         var speak = balloon.Add("Text", Anchor.Stretch, 0, -4, -70, -50).AddLabel("", 42, LayoutKit.Ink, overflow: TextOverflow.Shrink);
         speak.LineSpacing = 1.1f;
-        home.Balloon = balloon;
-        home.Speak = speak;
         balloon.SetActive(false);
 
-        home.ArrowPrev = LayoutKit.Round(ui, "ArrowPrev", ButtonIcon.ArrowLeft, Anchor.Left, 18, 250, 116);
-        home.ArrowNext = LayoutKit.Round(ui, "ArrowNext", ButtonIcon.ArrowRight, Anchor.Right, -18, 250, 116);
+        var arrowPrev = LayoutKit.Round(ui, "ArrowPrev", ButtonIcon.ArrowLeft, Anchor.Left, 18, 250, 116);
+        var arrowNext = LayoutKit.Round(ui, "ArrowNext", ButtonIcon.ArrowRight, Anchor.Right, -18, 250, 116);
+        return (new HomeKittenStage(stage, templates, balloon, speak, lvUpEff, lvUpTemplate), arrowPrev, arrowNext);
     }
 
     /// <summary>Stars bursting around the kitten and a rising "Lv UP!", gone after a second and a half.</summary>
@@ -146,13 +144,13 @@ public static class HomeLayout
         return o;
     }
 
-    static void BuildSideButtons(SceneObject ui, HomeFields home)
+    static (Button Share, Button Sorabue, Button Campaign, Button Bonus, Label BonusLabel) BuildSideButtons(SceneObject ui)
     {
-        home.Share = LayoutKit.Round(ui, "Share", ButtonIcon.Share, Anchor.TopLeft, 26, 410, 120);
-        home.Sorabue = LayoutKit.Round(ui, "OtherApp", ButtonIcon.OtherApp, Anchor.TopLeft, 26, 545, 120);
-        home.Campaign = LayoutKit.Round(ui, "Campaign", ButtonIcon.Campaign, Anchor.TopLeft, 26, 680, 120);
+        var share = LayoutKit.Round(ui, "Share", ButtonIcon.Share, Anchor.TopLeft, 26, 410, 120);
+        var sorabue = LayoutKit.Round(ui, "OtherApp", ButtonIcon.OtherApp, Anchor.TopLeft, 26, 545, 120);
+        var campaign = LayoutKit.Round(ui, "Campaign", ButtonIcon.Campaign, Anchor.TopLeft, 26, 680, 120);
         // Shown only when the campaign check finds a campaign open.
-        home.Campaign.Owner.SetActive(false);
+        campaign.Owner.SetActive(false);
 
         var bonus = ui.Add("Bonus", Anchor.TopRight, -12, 400, 250, 270);
         var glow = bonus.Add("Glow", Anchor.Top, 0, -90, 360, 360);
@@ -162,17 +160,17 @@ public static class HomeLayout
         var button = box.AddComponent<Button>(b => { b.PressedColor = Color.White; b.DisabledColor = new Color(0.7f, 0.7f, 0.78f, 1f); });
         glow.AddComponent<PresentBoxLight>(l => l._targetButton = button);
         var plate = LayoutKit.Plate(bonus, "LabelPlate", Panels.Info, Anchor.Bottom, 0, 0, 250, 84);
-        home.BonusLabel = LayoutKit.Text(plate, "Label", "あと 00:00", 32, LayoutKit.Cream, Anchor.Stretch, 0, 0, -26, -16, TextAlign.MiddleCenter, LayoutKit.Ink, 3);
-        home.Bonus = button;
+        var bonusLabel = LayoutKit.Text(plate, "Label", "あと 00:00", 32, LayoutKit.Cream, Anchor.Stretch, 0, 0, -26, -16, TextAlign.MiddleCenter, LayoutKit.Ink, 3);
         _ = light;
+        return (share, sorabue, campaign, button, bonusLabel);
     }
 
-    static void BuildBottom(SceneObject ui, HomeFields home)
+    static (Button Work, Button Meal, Button Gift, Button Minique) BuildBottom(SceneObject ui)
     {
         var bar = ui.Add("Bottom", Anchor.BottomStretch, 0, -34, 0, 150);
-        home.Work = LayoutKit.Pill(bar, "Work", ButtonColor.Blue, "お仕事", Anchor.Center, -393, 0, 252, 150, 46);
-        home.Meal = LayoutKit.Pill(bar, "Meal", ButtonColor.Purple, "ごはん", Anchor.Center, -131, 0, 252, 150, 46);
-        home.Gift = LayoutKit.Pill(bar, "Gift", ButtonColor.Pink, "プレゼント", Anchor.Center, 131, 0, 252, 150, 40);
-        home.Minique = LayoutKit.Pill(bar, "Minique", ButtonColor.Green, "ミニクエ", Anchor.Center, 393, 0, 252, 150, 46);
+        return (LayoutKit.Pill(bar, "Work", ButtonColor.Blue, "お仕事", Anchor.Center, -393, 0, 252, 150, 46),
+            LayoutKit.Pill(bar, "Meal", ButtonColor.Purple, "ごはん", Anchor.Center, -131, 0, 252, 150, 46),
+            LayoutKit.Pill(bar, "Gift", ButtonColor.Pink, "プレゼント", Anchor.Center, 131, 0, 252, 150, 40),
+            LayoutKit.Pill(bar, "Minique", ButtonColor.Green, "ミニクエ", Anchor.Center, 393, 0, 252, 150, 46));
     }
 }
