@@ -150,16 +150,16 @@ public sealed class HomeCharacterTests
         var glow = g.Runtime.FindComponent<PresentBoxLight>()!;
         g.Advance(0.3f);
         Assert.True(glow.IsShown);
-        float a = glow._lightImage!.Alpha;
+        float a = glow.Light!.Alpha;
         g.Advance(0.2f);
-        Assert.NotEqual(a, glow._lightImage.Alpha);
-        Assert.InRange(glow._lightImage.Alpha, 0, 1);
+        Assert.NotEqual(a, glow.Light!.Alpha);
+        Assert.InRange(glow.Light!.Alpha, 0, 1);
         // Just taken: the next bonus is fifteen minutes away.
         g.Global.LastPresentTime = g.Clock.Now;
         g.Advance(0.1f);
         Assert.False(g.Home.View.Buttons.Bonus.Interactable);
         Assert.False(glow.IsShown);
-        Assert.Equal(0, glow._lightTimer);
+        Assert.Equal(0, glow.Timer);
     }
 
     [Theory]

@@ -158,7 +158,7 @@ public static class HomeLayout
         var box = bonus.Add("Box", Anchor.Top, 0, 0, 180, 180);
         box.AddImage(Icons.Bonus, raycast: true);
         var button = box.AddComponent<Button>(b => { b.PressedColor = Color.White; b.DisabledColor = new Color(0.7f, 0.7f, 0.78f, 1f); });
-        glow.AddComponent<PresentBoxLight>(l => l._targetButton = button);
+        glow.AddComponent<PresentBoxLight>(l => l.Bind(button));
         var plate = LayoutKit.Plate(bonus, "LabelPlate", Panels.Info, Anchor.Bottom, 0, 0, 250, 84);
         var bonusLabel = LayoutKit.Text(plate, "Label", "あと 00:00", 32, LayoutKit.Cream, Anchor.Stretch, 0, 0, -26, -16, TextAlign.MiddleCenter, LayoutKit.Ink, 3);
         _ = light;
