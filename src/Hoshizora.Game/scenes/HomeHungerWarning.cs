@@ -14,7 +14,8 @@ public sealed class HomeHungerWarning
     readonly Image _danger;
     readonly MealManager? _meal;
     readonly Runtime _runtime;
-    bool _isShown;
+    // 0: no warning, 1: the warning flashing.
+    int _hungerDangerStep;
     float _hungerDangerTimer;
 
     public HomeHungerWarning(Image danger, MealManager? meal, Runtime runtime)
@@ -25,20 +26,20 @@ public sealed class HomeHungerWarning
         _danger.Owner.SetActive(false);
     }
 
-    public bool IsShown => _isShown;
+    public bool IsShown => _hungerDangerStep == 1;
 
     public void Update(float dt)
     {
         if (_meal == null || _meal.MaxHunger == 0) return;
         float ratio = (float)_meal.Hunger / _meal.MaxHunger;
-        if (!_isShown)
+        if (_hungerDangerStep == 0)
         {
             if (ratio >= t_hungerDangerRatio) return;
             _hungerDangerTimer = 0;
             _danger.Color = _danger.Color with { A = 0 };
             _danger.Owner.SetActive(true);
             _runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Minique_Danger);
-            _isShown = true;
+            _hungerDangerStep = 1;
             return;
         }
         _hungerDangerTimer += dt;
@@ -46,7 +47,7 @@ public sealed class HomeHungerWarning
         if (ratio >= t_hungerDangerRatio)
         {
             _danger.Owner.SetActive(false);
-            _isShown = false;
+            _hungerDangerStep = 0;
         }
     }
 }

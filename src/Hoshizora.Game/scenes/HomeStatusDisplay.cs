@@ -12,8 +12,6 @@ namespace Hoshizora.Game.Scenes;
 /// </summary>
 public sealed class HomeStatusDisplay
 {
-    public const int t_gaugeMaxLength = 320;
-
     readonly HomeStatusView _view;
     readonly MoneyManager? _money;
     readonly DearManager? _dear;
@@ -53,10 +51,10 @@ public sealed class HomeStatusDisplay
         _shownHunger.Value = (_meal.Hunger, _meal.MaxHunger);
 
         var dearGauge = _view.DearGauge;
-        float w = target == 0 ? 0 : MathF.Min(t_gaugeMaxLength, (float)_dear.DearPoint / target * t_gaugeMaxLength);
+        float w = target == 0 ? 0 : MathF.Min(HomeScene.t_gaugeMaxLength, (float)_dear.DearPoint / target * HomeScene.t_gaugeMaxLength);
         dearGauge.SizeDelta = new Vector2(w, dearGauge.SizeDelta.Y);
         var hungerGauge = _view.HungerGauge;
         if (_meal.MaxHunger != 0)
-            hungerGauge.SizeDelta = new Vector2((float)_meal.Hunger / _meal.MaxHunger * t_gaugeMaxLength, hungerGauge.SizeDelta.Y);
+            hungerGauge.SizeDelta = new Vector2((float)_meal.Hunger / _meal.MaxHunger * HomeScene.t_gaugeMaxLength, hungerGauge.SizeDelta.Y);
     }
 }

@@ -19,7 +19,7 @@ namespace Hoshizora.Game.Content.Layout;
 /// </summary>
 public static class HomeLayout
 {
-    public const float GaugeFrameWidth = HomeStatusDisplay.t_gaugeMaxLength + 2 * GaugeArt.FillInset;
+    public const float GaugeFrameWidth = HomeScene.t_gaugeMaxLength + 2 * GaugeArt.FillInset;
 
     public static void Build(Runtime rt)
     {
@@ -79,7 +79,7 @@ public static class HomeLayout
         var frame = row.Add("Gauge", Anchor.Left, 252, 0, GaugeFrameWidth, GaugeArt.FrameHeight);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border);
         var fillSprite = GaugeArt.Fill(color);
-        var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset, 0, HomeStatusDisplay.t_gaugeMaxLength, GaugeArt.FillHeight);
+        var fill = frame.Add("Fill", Anchor.Left, GaugeArt.FillInset, 0, HomeScene.t_gaugeMaxLength, GaugeArt.FillHeight);
         fill.AddImage(fillSprite.Picture, slice: fillSprite.Border);
         var num = LayoutKit.Text(row, "Num", "0/0", 38, Color.White, Anchor.Right, -4, 0, 330, 70, TextAlign.MiddleRight, LayoutKit.Ink, 4);
         // The rising numbers pop over the gauge's end, clear of the figures, at half the size of the battle's.
