@@ -140,11 +140,11 @@ public sealed class MealManager : SingletonComponent<MealManager>
         if (_hungerTimer > t_starveInterval)
         {
             _hungerTimer = 0;
-            var dear = DearManager.Instance;
+            var dear = Runtime.Need<DearManager>();
             if (dear != null)
             {
                 dear.AddDearPoint(-1);
-                SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Minique_Lose);
+                Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Minique_Lose);
                 _dearMinusCount++;
             }
         }

@@ -45,7 +45,7 @@ public sealed class HomeBonusButton
         }
         if (_isInAdNoNetwork)
         {
-            AdMobManager.LoadRewordAd();
+            AdMobManager.LoadRewordAd(_runtime);
             _isInAdNoNetwork = false;
             _adTimeOutTimer = 0;
             _button.Interactable = false;
@@ -60,7 +60,7 @@ public sealed class HomeBonusButton
             _adTimeOutTimer = 0;
             enable = false;
         }
-        else if (AdMobManager.IsLoadedRewordAd())
+        else if (AdMobManager.IsLoadedRewordAd(_runtime))
         {
             SetLabel(t_bonusReadyLabel);
             enable = true;

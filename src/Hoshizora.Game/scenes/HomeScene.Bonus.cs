@@ -88,7 +88,7 @@ public sealed partial class HomeScene
         if (!IsEnableButton()) return;
         if (Global == null || Runtime.Need<WorkManager>() == null || Runtime.Need<MoneyManager>() == null || Runtime.Need<SaveDataManager>() == null) return;
         Sound?.StopBGM();
-        AdMobManager.ShowRewordAd(OnGetPresentReword, OnClosePresentAd);
+        AdMobManager.ShowRewordAd(Runtime, OnGetPresentReword, OnClosePresentAd);
         SetState(State.GetReword);
         StartFlow(TimedBonus());
     }
