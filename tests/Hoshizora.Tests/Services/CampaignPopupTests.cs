@@ -1,6 +1,6 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Ui.CampaignPopup;

@@ -1,4 +1,4 @@
-namespace Hoshizora.Game.Scenes;
+namespace Hoshizora.Game.Ui;
 
 /// <summary>The campaign popup as the home screen's campaign button opens it. The campaign popup implements it.</summary>
 public interface ICampaignPopupHook
