@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Game.Services;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Game.Services;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;

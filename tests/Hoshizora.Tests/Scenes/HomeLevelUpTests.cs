@@ -1,4 +1,5 @@
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Tests.Scenes;

@@ -1,4 +1,4 @@
-namespace Hoshizora.Game.Scenes;
+namespace Hoshizora.Game.Services;
 
 /// <summary>
 /// The posts the home screen offers to share. The sharing manager implements it; while the game has
