@@ -79,7 +79,7 @@ sealed class ChildMeasure(WindowKind kind, int frames)
                     _count = 0;
                     _cpu0 = Cpu();
                     _homeScene = runtime?.FindComponent<HomeScene>();
-                    _saveTimer = _homeScene?._saveTimer ?? 0;
+                    _saveTimer = _homeScene?.SaveTimer ?? 0;
                 }
                 else if (_wall.Elapsed.TotalSeconds > t_settleTimeout)
                 {
@@ -91,7 +91,7 @@ sealed class ChildMeasure(WindowKind kind, int frames)
                 _times[_count] = seconds; _ticks[_count] = tick; _draws[_count] = draw;
                 _allocs[_count] = allocated;
                 // The timer starts again from nought on the frame that captured a save.
-                if (_homeScene != null) { _autosaved[_count] = _homeScene._saveTimer < _saveTimer; _saveTimer = _homeScene._saveTimer; }
+                if (_homeScene != null) { _autosaved[_count] = _homeScene.SaveTimer < _saveTimer; _saveTimer = _homeScene.SaveTimer; }
                 _calls += metrics.DrawCount; _sprites += metrics.SpriteCount; _textures += metrics.TextureCount;
                 if (++_count < frames) return Step.Continue;
                 var cpu = Cpu() - _cpu0;

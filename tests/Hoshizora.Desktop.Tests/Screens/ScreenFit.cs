@@ -102,9 +102,9 @@ static class ScreenFit
         if (SingletonComponent<HomeScene>.InstanceOrNull is { } home && SingletonComponent<DearManager>.InstanceOrNull is { } dear
             && SingletonComponent<MealManager>.InstanceOrNull is { } meal)
         {
-            if (home._dearGauge is { } d && dear.TargetDearPoint > 0)
+            if (home.View.Status.DearGauge is { } d && dear.TargetDearPoint > 0)
                 Compare(d, Math.Min(1.0, (double)dear.DearPoint / dear.TargetDearPoint), "home affection gauge", faults);
-            if (home._hungerGauge is { } h && meal.MaxHunger > 0)
+            if (home.View.Status.HungerGauge is { } h && meal.MaxHunger > 0)
                 Compare(h, (double)meal.Hunger / meal.MaxHunger, "home hunger gauge", faults);
         }
     }

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
@@ -107,7 +108,7 @@ public sealed class PostManagerTests
         game.Files.Put("/cache/share_image.png", new byte[] { 9, 9 });
 
         // The home screen's level-up offer goes through its hook.
-        IHomeShareHook.Find()!.ShareDearLv();
+        game.Runtime.Need<IHomeShareHook>("PostManager")!.ShareDearLv();
         Assert.Empty(game.Share.Shared);
         Assert.Equal("/assets/t_card_Kuroe.png", game.Post.ImagePath);
 
