@@ -42,16 +42,22 @@ public sealed class MiniqueEnemy : MiniqueObject
     /// <summary>Where an enemy waits before it drops in: above the visible area (y runs down).</summary>
     public static readonly Vector2 t_waitingPosition = new(0, -1600);
 
-    public Template? _hpGaugeTemplate;
-    public SceneObject? _hpGaugePosNull;
-    public ParticleEmitter? _auraParticle;
-    public EnemyType _type = EnemyType.Neko;
+    MiniqueEnemyView _view = new(EnemyType.Neko);
+    EnemyType _type = EnemyType.Neko;
     MiniquePlayer? _player;
     Gauge? _hpGauge;
     SceneObject? _hpGaugeObject;
     float _appearWaitTime;
     Button? _selectButton;
     bool _auraOn;
+
+    /// <summary>Takes the template's objects; the kind must be bound before the enemy is created.</summary>
+    public void Bind(MiniqueEnemyView view)
+    {
+        _view = view;
+        _type = view.Type;
+        BindNumberAnchors(view.HpNumPos, view.MpNumPos, view.ParamUpPos);
+    }
 
     public EnemyType Type => _type;
     public float AppearWaitTime => _appearWaitTime;
@@ -64,7 +70,7 @@ public sealed class MiniqueEnemy : MiniqueObject
 
     public void SearchPlayer()
     {
-        if (MiniqueScene.InstanceOrNull is { } scene) _player = scene.GetPlayer();
+        if (Resolve<MiniqueScene>() is { } scene) _player = scene.GetPlayer();
     }
 
     public void SetPlayerDamage()
@@ -91,9 +97,9 @@ public sealed class MiniqueEnemy : MiniqueObject
         SearchPlayer();
         ScaleByLevel(_status);
         _status.SetMax();
-        if (_hpGaugeTemplate != null && _hpGaugePosNull != null)
+        if (_view.HpGaugeTemplate != null && _view.HpGaugePos != null)
         {
-            var clone = _hpGaugeTemplate.Instantiate(_hpGaugePosNull);
+            var clone = _view.HpGaugeTemplate.Instantiate(_view.HpGaugePos);
             _hpGaugeObject = clone;
             _hpGauge = clone.GetComponentInChildren<Gauge>(includeInactive: true);
             clone.AnchoredPosition = Vector2.Zero;
@@ -102,7 +108,7 @@ public sealed class MiniqueEnemy : MiniqueObject
             clone.LocalScale = Vector2.One;
         }
         if (_layoutRect != null) _layoutRect.AnchoredPosition = t_waitingPosition;
-        _auraParticle?.Stop();
+        _view.Aura?.Stop();
         _selectButton = Owner.GetComponentInChildren<Button>(includeInactive: true);
         if (_selectButton != null) _selectButton.Clicked += TouchEnemy;
         SetState(State.Appear);
@@ -129,13 +135,13 @@ public sealed class MiniqueEnemy : MiniqueObject
     {
         UpdateState(dt);
         _hpGauge?.SetParam(_status.HP, _status.MaxHP);
-        if (_auraParticle != null && _type is EnemyType.Kinoko_BOSS or EnemyType.Kinoko_BOSS_ELITE)
+        if (_view.Aura != null && _type is EnemyType.Kinoko_BOSS or EnemyType.Kinoko_BOSS_ELITE)
         {
-            bool on = _superAttack && !IsDead();
+            bool on = _buffs.SuperAttack && !IsDead();
             if (on != _auraOn)
             {
                 _auraOn = on;
-                if (on) _auraParticle.Play(); else _auraParticle.Stop();
+                if (on) _view.Aura.Play(); else _view.Aura.Stop();
             }
         }
     }
@@ -165,7 +171,7 @@ public sealed class MiniqueEnemy : MiniqueObject
         switch (_currentStep)
         {
             case 0:
-                if (!(MiniqueLinks.Progress?.SpeedMinique ?? false))
+                if (!(Links?.Progress?.SpeedMinique ?? false))
                 {
                     SetAnimation(Animation.Attack);
                     PlaySE(SoundManager.SE_Type.Minique_Jump);
@@ -185,7 +191,7 @@ public sealed class MiniqueEnemy : MiniqueObject
         switch (_currentStep)
         {
             case 0:
-                MiniqueLinks.Effects?.SetParticle(_damageEffType, Owner);
+                Links?.Effects?.SetParticle(_damageEffType, Owner);
                 _currentStep = 1;
                 break;
             case 1:
@@ -221,7 +227,7 @@ public sealed class MiniqueEnemy : MiniqueObject
     public void ApplyEnemyCommand()
     {
         _commandType = CommandType.Attack;
-        var manager = MiniqueEnemyManager.InstanceOrNull;
+        var manager = Resolve<MiniqueEnemyManager>();
         int living = manager?.GetEnemyCount() ?? 0;
         bool hurt = _status.HP != _status.MaxHP;
         switch (_type)
@@ -245,7 +251,7 @@ public sealed class MiniqueEnemy : MiniqueObject
 
     void ChooseKingCommand(int living, CommandType summon, float summonChance, float healChance, float powerUpChance, bool hurt)
     {
-        if (_superAttack) return;
+        if (_buffs.SuperAttack) return;
         if (living <= 4 && Roll() < summonChance) _commandType = summon;
         else if (hurt && Roll() < healChance) _commandType = CommandType.KinokoHeal;
         else if (Roll() < powerUpChance) _commandType = CommandType.KinokoSPAttack;
@@ -259,7 +265,7 @@ public sealed class MiniqueEnemy : MiniqueObject
         if (_player == null) SearchPlayer();
         if (_player == null) return;
         _player.SetKaminoteTargetEnemy(this);
-        var scene = MiniqueScene.InstanceOrNull;
+        var scene = Resolve<MiniqueScene>();
         if (scene != null && !scene.IsCommandState()) return;
         PlaySE(SoundManager.SE_Type.Select);
         _player.SetTargetEnemy(this);

@@ -33,7 +33,7 @@ public sealed class PopupNodeMinique : PopupListRow
         _miniqueID = id;
         _EXminiqueFlag = isEX;
         _shownTurn = -1;
-        if (MiniqueScene.GetMiniqueData(id, isEX) is not { } data) return;
+        if (MiniqueCatalogue.GetMiniqueData(id, isEX) is not { } data) return;
         SetText(_textMiniqueName, data.Name);
         SetText(_textParams, ParamsText(data));
         SetText(_textButton, "あそぶ\n￥" + data.Price.ToString(CultureInfo.InvariantCulture));
@@ -55,7 +55,7 @@ public sealed class PopupNodeMinique : PopupListRow
 
     public void UpdateInfomation()
     {
-        if (MiniqueScene.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data || GlobalDataManager.InstanceOrNull is not { } global) return;
+        if (MiniqueCatalogue.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data || Resolve<GlobalDataManager>() is not { } global) return;
         if (_clearMark != null && _nonClearMark != null && _clearTurnNum != null)
         {
             int turn = global.GetMiniqueClearTurn(_miniqueID, _EXminiqueFlag);
@@ -63,26 +63,25 @@ public sealed class PopupNodeMinique : PopupListRow
             _nonClearMark.SetActive(turn == 0);
             if (turn != 0 && turn != _shownTurn) { _clearTurnNum.Text = ClearTurnText(turn); _shownTurn = turn; }
         }
-        bool enable = (MoneyManager.InstanceOrNull?.Money ?? 0) >= data.Price;
+        bool enable = (Resolve<MoneyManager>()?.Money ?? 0) >= data.Price;
         if (enable != IsButtonEnabled) SetButtonEnable(enable);
     }
 
     public void ButtonPushBuyMinique()
     {
-        var money = MoneyManager.InstanceOrNull;
-        var scenes = MySceneManager.InstanceOrNull;
-        var global = GlobalDataManager.InstanceOrNull;
-        var list = ScrollPopup.InstanceOrNull;
-        var home = Scenes.HomeScene.InstanceOrNull;
+        var money = Resolve<MoneyManager>();
+        var scenes = Resolve<MySceneManager>();
+        var global = Resolve<GlobalDataManager>();
+        var list = Resolve<ScrollPopup>();
+        var home = Resolve<Scenes.HomeScene>();
         if (money == null || scenes == null || home == null || global == null || list == null || !list.IsMain()) return;
-        if (MiniqueScene.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data) return;
-        SoundManager.InstanceOrNull?.PlaySE(SoundManager.SE_Type.Cash);
+        if (MiniqueCatalogue.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data) return;
+        Resolve<SoundManager>()?.PlaySE(SoundManager.SE_Type.Cash);
         money.SubMoney(data.Price);
-        MiniqueScene.SetMiniqueID(_miniqueID);
-        MiniqueScene.SetEXMiniqueFlag(_EXminiqueFlag);
-        scenes.LoadScene(MiniqueScene.GetStartScene(MiniqueGameBridge.t_instance, _EXminiqueFlag), 0.5f);
+        MiniqueRun.Of(Runtime).Choose(_miniqueID, _EXminiqueFlag);
+        scenes.LoadScene(MiniqueNextScene.GetStartScene(new MiniqueGameBridge(Runtime), _EXminiqueFlag), 0.5f);
         home.EndHomeScene();
-        SaveDataManager.InstanceOrNull?.ExecSave();
+        Resolve<SaveDataManager>()?.ExecSave();
         list.ClosePop();
     }
 }

@@ -20,7 +20,7 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
     public void SetMiniqueMagicID(CommandType type)
     {
         _magicType = type;
-        if (MiniqueScene.GetMiniqueMagicData((int)type) is not { } data) return;
+        if (MiniqueCatalogue.GetMiniqueMagicData((int)type) is not { } data) return;
         SetText(_textMagicName, data.Name);
         SetText(_textParams, data.Flavor);
         SetText(_textButton, MiniqueMagicList.GetButtonText(type));
@@ -30,15 +30,15 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
 
     public void UpdateInfomation()
     {
-        bool enable = MiniqueMagicList.IsExecutable(MiniqueScene.InstanceOrNull?.GetPlayer(), _magicType);
+        bool enable = MiniqueMagicList.IsExecutable(Resolve<MiniqueScene>()?.GetPlayer(), _magicType);
         if (enable != IsButtonEnabled) SetButtonEnable(enable);
     }
 
     public void ButtonPushExecMagic()
     {
-        if (MiniqueScene.InstanceOrNull is not { } scene || ScrollPopup.InstanceOrNull is not { } list || !list.IsMain()) return;
+        if (Resolve<MiniqueScene>() is not { } scene || Resolve<ScrollPopup>() is not { } list || !list.IsMain()) return;
         if (scene.GetPlayer() is not { } player) return;
-        MiniqueLinks.Sound?.PlaySE(SoundManager.SE_Type.Minique_Select);
+        Resolve<MiniqueLinks>()?.Sound?.PlaySE(SoundManager.SE_Type.Minique_Select);
         player.CommandType = _magicType;
         scene.CommandEnd();
         list.ClosePop();

@@ -80,9 +80,10 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
         var battle = MiniqueScene.Instance;
         var dear = DearManager.Instance;
         if (global == null || battle == null || dear == null) return "";
-        int id = MiniqueScene.GetCurrentMiniqueID();
-        bool isEX = MiniqueScene.GetCurrentEXMiniqueFlag();
-        var data = MiniqueScene.GetMiniqueData(id, isEX);
+        var quest = MiniqueRun.Of(Runtime);
+        int id = quest.MiniqueID;
+        bool isEX = quest.IsEX;
+        var data = quest.Data;
         if (data == null) return "";
         return HomeCharacter.GetCharaName(global.CharaType) + "(親愛度 " + Grouped(dear.DearPoint) + ")"
             + "で\nミニクエ「" + data.Name + "(" + data.Stage.ToString(CultureInfo.InvariantCulture) + "ステージ)」\n"

@@ -38,7 +38,7 @@ public static class MiniqueEndingLayout
             label.LineSpacing = 1.1f;
             y += height + t_blockGap;
         }
-        var kitten = GlobalDataManager.InstanceOrNull?.CharaType ?? CharType.Shiroro;
+        var kitten = rt.Resolve<GlobalDataManager>()?.CharaType ?? CharType.Shiroro;
         credits.Add("Kitten", Anchor.Top, 0, y, 520, 560).AddImage(KittenArt.Face(kitten, HomeCharacter.Face.Smile)).PreserveAspect = true;
         y += 560;
 
@@ -49,10 +49,8 @@ public static class MiniqueEndingLayout
 
         // Rise until the kitten at the end stands in the middle of the screen.
         float length = Runtime.CanvasHeight / 2 + y - 280;
-        var ending = root.AddComponent<MiniqueEnding>(e =>
-        {
-            e._scrollObject = credits; e._scrollLength = length; e._scrollTime = t_scrollTime; e._skipButton = skip;
-        });
+        var view = new MiniqueEnding.View(credits, length, t_scrollTime, skip);
+        var ending = root.AddComponent<MiniqueEnding>(e => e.Bind(view));
         button.Clicked += ending.ButtonPushSkipScene;
     }
 }

@@ -26,7 +26,8 @@ public static class MiniqueLayout
         MiniqueRows.Register();
         var root = rt.CreateObject("MiniqueScene");
         root.Place(Anchor.Stretch);
-        bool forest = MiniqueScene.GetCurrentEXMiniqueFlag() || MiniqueScene.GetCurrentMiniqueID() >= t_firstForestQuest;
+        var quest = MiniqueRun.Of(rt);
+        bool forest = quest.IsEX || quest.MiniqueID >= t_firstForestQuest;
         root.AddFull("Background").AddImage(forest ? BattleArt.ForestBackground : BattleArt.TownBackground);
 
         var (money, turn, stage) = StatusBar(root);
@@ -49,21 +50,11 @@ public static class MiniqueLayout
         MiniqueEffectsLayout.Build(root);
         MiniquePopupLayout.BuildMagicList(root);
         MiniquePopupLayout.BuildMessage(root);
-        root.AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire);
+        root.AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire(rt));
 
-        var scene = root.AddComponent<MiniqueScene>(s =>
-        {
-            s._screenRoot = root;
-            s._player = player;
-            s._centerText = centerText;
-            s._textMoney = money;
-            s._textTurn = turn;
-            s._textStage = stage;
-            s._stageNoImage = bannerImage;
-            s._stageNoImageSprites = Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(i)).ToArray();
-            s._commandButtons = buttons;
-            s._comboDrawPos = combo;
-        });
+        var view = new MiniqueView(root, player, centerText, money, turn, stage, bannerImage,
+            Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(i)).ToArray(), buttons, combo);
+        var scene = root.AddComponent<MiniqueScene>(s => s.Bind(view));
         attack.Clicked += scene.ButtonPushAttack;
         magic.Clicked += scene.ButtonPushMagic;
         guard.Clicked += scene.ButtonPushGuard;

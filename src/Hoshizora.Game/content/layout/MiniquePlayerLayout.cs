@@ -59,7 +59,7 @@ public static class MiniquePlayerLayout
         var arrow = marker.Add("Arrow", Anchor.Center, 0, -56, 130, 130);
         arrow.AddImage(EnemyArt.TargetMarker);
         var statusBar = screen.Find("StatusBar");
-        marker.AddComponent<MiniqueMarkerLift>(m => { m._arrow = arrow; m._ceiling = statusBar; });
+        marker.AddComponent<MiniqueMarkerLift>(m => m.Bind(arrow, statusBar));
         marker.AddComponent<AnimationPlayer>(p =>
         {
             p.AddState(new AnimationClip("Bob", 0.9f, true,
@@ -72,28 +72,13 @@ public static class MiniquePlayerLayout
         var effectMagic2 = DivineHandEffect(screen);
 
         root.AddComponent<BasicAnimationController>();
-        return root.AddComponent<MiniquePlayer>(p =>
-        {
-            p._hpGauge = hp;
-            p._mpGauge = mp;
-            p._textLV = lv;
-            p._textAttackMul = mul;
-            p._textAkumanoMe = akuma;
-            p._textAttackPow = pow;
-            p._textCharaName = name;
-            p._dangerHPBaseImage = danger;
-            p._faceImage = face;
-            p._effectMagic = effectMagic;
-            p._effectMagic2 = effectMagic2;
-            p._enemyMarker = marker;
-            p._hpNumEffectPos = hpNumPos;
-            p._mpNumEffectPos = mpNumPos;
-            p._paramUpEffectPos = paramUp;
-            p._faceImageSpritesNormal = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, false)).ToArray();
-            p._faceImageSpritesDanger = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, true)).ToArray();
+        var faces = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, false)).ToArray();
+        var dangerFaces = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, true)).ToArray();
+        var view = new MiniquePlayerView(hp, mp, lv, mul, akuma, pow, name, danger, face, faces, dangerFaces, effectMagic, effectMagic2, marker,
+            hpNumPos, mpNumPos, paramUp,
             // A new game's kitten, for a battle opened without the home game running.
-            p._layoutStatus = new MiniqueStatus { Lv = 1, MaxHP = 27, MaxMP = 25, MaxAttack = 6, MaxSpeed = 4 };
-        });
+            new MiniqueStatus { Lv = 1, MaxHP = 27, MaxMP = 25, MaxAttack = 6, MaxSpeed = 4 });
+        return root.AddComponent<MiniquePlayer>(p => p.Bind(view));
     }
 
     static Gauge Bar(SceneObject parent, string title, float y, GaugeColor color)
