@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Minique;
@@ -10,26 +11,26 @@ public sealed class MiniqueAttackTexts
 {
     readonly Label? _mulText;
     readonly Label? _powText;
-    float _shownMul = -1;
-    long _shownAttack = -1;
+    readonly Bindable<(float Mul, long Attack)> _shown = new((-1, -1));
 
     public MiniqueAttackTexts(Label? mulText, Label? powText)
     {
         _mulText = mulText;
         _powText = powText;
+        _shown.BindValueChanged(c =>
+        {
+            var (mul, attack) = c.NewValue;
+            if (mul != 1f) _mulText!.Text = MulText(mul);
+            if (_powText != null) _powText.Text = AttackPowText(mul, attack);
+        });
     }
 
+    /// <summary>Shows the multiplier only while one applies; without a power text only the multiplier counts.</summary>
     public void Show(float mul, long attack)
     {
         if (_mulText == null) return;
-        bool boosted = mul != 1f;
-        _mulText.Owner.SetActive(boosted);
-        if (_powText == null) { if (boosted && _shownMul != mul) { _mulText.Text = MulText(mul); _shownMul = mul; } return; }
-        if (mul == _shownMul && attack == _shownAttack) return;
-        _shownMul = mul;
-        _shownAttack = attack;
-        if (boosted) _mulText.Text = MulText(mul);
-        _powText.Text = AttackPowText(mul, attack);
+        _mulText.Owner.SetActive(mul != 1f);
+        _shown.Value = (mul, _powText == null ? 0 : attack);
     }
 
     public static string MulText(float mul) => "攻撃" + mul.ToString("0.0", CultureInfo.InvariantCulture) + "倍！";

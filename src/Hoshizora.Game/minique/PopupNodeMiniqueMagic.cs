@@ -8,9 +8,15 @@ namespace Hoshizora.Game.Minique;
 /// <summary>A magic of the battle's magic list: its name and description, and a button that casts it this turn.</summary>
 public sealed class PopupNodeMiniqueMagic : PopupListRow
 {
-    public Label? _textMagicName;
-    public Label? _textParams;
-    public CommandType _magicType;
+    /// <summary>The row's own texts: the magic's name and its description.</summary>
+    public sealed record View(Label? MagicName, Label? Params);
+
+    View _view = new(null, null);
+    CommandType _magicType;
+
+    public void Bind(View view) => _view = view;
+
+    public CommandType MagicType => _magicType;
 
     protected override void Awake()
     {
@@ -21,8 +27,8 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
     {
         _magicType = type;
         if (MiniqueCatalogue.GetMiniqueMagicData((int)type) is not { } data) return;
-        SetText(_textMagicName, data.Name);
-        SetText(_textParams, data.Flavor);
+        SetText(_view.MagicName, data.Name);
+        SetText(_view.Params, data.Flavor);
         SetText(_textButton, MiniqueMagicList.GetButtonText(type));
     }
 

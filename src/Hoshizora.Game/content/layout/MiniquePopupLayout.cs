@@ -93,7 +93,7 @@ public static class MiniquePopupLayout
         button.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
         row.AddComponent<PopupNodeMiniqueMagic>(n =>
         {
-            n._decisionButton = button; n._textButton = button.Label; n._textMagicName = name; n._textParams = flavor;
+            n._decisionButton = button; n._textButton = button.Label; n.Bind(new(name, flavor));
         });
         return row;
     });
