@@ -20,7 +20,7 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
 
     protected override void Awake()
     {
-        if (_decisionButton != null) _decisionButton.Clicked += ButtonPushExecMagic;
+        if (Decision != null) Decision.Clicked += ButtonPushExecMagic;
     }
 
     public void SetMiniqueMagicID(CommandType type)
@@ -29,7 +29,7 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
         if (MiniqueCatalogue.GetMiniqueMagicData((int)type) is not { } data) return;
         SetText(_view.MagicName, data.Name);
         SetText(_view.Params, data.Flavor);
-        SetText(_textButton, MiniqueMagicList.GetButtonText(type));
+        SetText(ButtonText, MiniqueMagicList.GetButtonText(type));
     }
 
     protected override void Update(float dt) => UpdateInfomation();

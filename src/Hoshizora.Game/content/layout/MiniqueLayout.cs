@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Minique;
@@ -23,7 +24,7 @@ public static class MiniqueLayout
 
     public static void Build(Runtime rt)
     {
-        MiniqueRows.Register();
+        MiniqueRows.Register(rt);
         var root = rt.CreateObject("MiniqueScene");
         root.Place(Anchor.Stretch);
         var quest = MiniqueRun.Of(rt);
@@ -43,7 +44,8 @@ public static class MiniqueLayout
 
         var banner = root.Add("StageNo", Anchor.Top, 0, 360, BattleArt.BannerWidth, BattleArt.BannerHeight);
         banner.AddComponent<DrawLayer>(l => l.Order = 100);
-        var bannerImage = banner.AddImage(BattleArt.StageBanner(0));
+        var fonts = ArtFontSource.Of(rt);
+        var bannerImage = banner.AddImage(BattleArt.StageBanner(fonts, 0));
         banner.AddComponent<AnimationPlayer>(AddBannerClips);
         banner.AddComponent<BasicAnimationController>();
 
@@ -53,7 +55,7 @@ public static class MiniqueLayout
         root.AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire(rt));
 
         var view = new MiniqueView(root, player, centerText, money, turn, stage, bannerImage,
-            Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(i)).ToArray(), buttons, combo);
+            Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(fonts, i)).ToArray(), buttons, combo);
         var scene = root.AddComponent<MiniqueScene>(s => s.Bind(view));
         attack.Clicked += scene.ButtonPushAttack;
         magic.Clicked += scene.ButtonPushMagic;

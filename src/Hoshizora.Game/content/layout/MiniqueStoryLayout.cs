@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Story;
@@ -96,23 +97,24 @@ public static class MiniqueStoryLayout
         skip.Clicked += leave;
 
         var kitten = Kitten(root.Runtime);
-        var pictures = pages.Select(p => PictureFor(p, kitten, scenery)).ToArray();
+        var fonts = ArtFontSource.Of(root.Runtime);
+        var pictures = pages.Select(p => PictureFor(p, kitten, scenery, fonts)).ToArray();
         var view = new MiniqueStoryBook.View(pages, pictures, text, pageNo, picture, pageButton, hint.Owner, last.Owner, leave);
         root.AddComponent<MiniqueStoryBook>(b => b.Bind(view));
     }
 
     /// <summary>Whoever speaks on a page: the kitten, one of the bosses or a sticky cat; narration shows the story's own picture.</summary>
-    static Picture PictureFor(string page, CharType kitten, Picture scenery)
+    static Picture PictureFor(string page, CharType kitten, Picture scenery, ArtFontSource fonts)
     {
         if (!page.StartsWith('【')) return scenery;
         string speaker = page[1..page.IndexOf('】')];
         if (speaker == MiniquePlayerStats.GetCharaName(kitten)) return KittenArt.Face(kitten, HomeCharacter.Face.Smile);
         return speaker switch
         {
-            "おおねこさま" => EnemyArt.Body((int)EnemyType.Neko_BOSS),
-            "きのこ大王" => EnemyArt.Body((int)EnemyType.Kinoko_BOSS),
-            "エリートきのこ大王" => EnemyArt.Body((int)EnemyType.Kinoko_BOSS_ELITE),
-            "くっつきねこ" => EnemyArt.Body((int)EnemyType.Neko_Kuttuki),
+            "おおねこさま" => EnemyArt.Body(fonts, (int)EnemyType.Neko_BOSS),
+            "きのこ大王" => EnemyArt.Body(fonts, (int)EnemyType.Kinoko_BOSS),
+            "エリートきのこ大王" => EnemyArt.Body(fonts, (int)EnemyType.Kinoko_BOSS_ELITE),
+            "くっつきねこ" => EnemyArt.Body(fonts, (int)EnemyType.Neko_Kuttuki),
             _ => scenery,
         };
     }
