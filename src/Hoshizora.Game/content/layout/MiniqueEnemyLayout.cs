@@ -111,7 +111,7 @@ public static class MiniqueEnemyLayout
         var root = parent.Add("EnemyGauge", Anchor.Bottom, 0, 0, 230, 96);
         // A thick dark outline keeps the name and level readable over the pale moon as over the night.
         root.Add("text_NameLv", Anchor.Top, 0, 0, 250, 62)
-            .AddLabel("", 26, Color.White, outline: Color.FromRgb(0x161a40), outlineWidth: 7, overflow: Hoshizora.Platform.Text.TextOverflow.ShrinkLine);
+            .AddLabel("", MiniqueLooks.EnemyNameLv);
         var frame = root.Add("Frame", Anchor.Bottom, 0, 0, 210, 30);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border, sliceScale: 0.55f);
         var inset = GaugeArt.FillInset * 0.55f;

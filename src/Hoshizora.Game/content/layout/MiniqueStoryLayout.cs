@@ -21,7 +21,6 @@ namespace Hoshizora.Game.Content.Layout;
 /// </summary>
 public static class MiniqueStoryLayout
 {
-    static readonly Color t_ink = Color.FromRgb(0x262b5e);
 
     public static void Register(SceneRegistry scenes)
     {
@@ -69,7 +68,7 @@ public static class MiniqueStoryLayout
     {
         root.AddFull("Ground").AddImage(ground);
         root.AddFull("Veil").AddImage(null, new Color(0.07f, 0.08f, 0.22f, 0.35f));
-        root.Add("Title", Anchor.Top, 0, 70, 900, 100).AddLabel(title, 56, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 7);
+        root.Add("Title", Anchor.Top, 0, 70, 900, 100).AddLabel(title, MiniqueLooks.StoryTitle);
 
         var frame = root.Add("PictureFrame", Anchor.Top, 0, 200, 960, 750);
         frame.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
@@ -78,14 +77,10 @@ public static class MiniqueStoryLayout
 
         var panel = root.Add("Words", Anchor.Top, 0, 1010, 1000, 560);
         panel.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
-        var text = panel.Add("Text", Anchor.Stretch, 0, -10, -120, -120).AddLabel("", 50, t_ink, outline: Color.White, outlineWidth: 4);
-        text.LineSpacing = 1.15f;
-        var pageNo = panel.Add("PageNo", Anchor.BottomRight, -60, -36, 200, 50)
-            .AddLabel("", 32, Color.FromRgb(0x8c9cb8), TextAlign.MiddleRight);
-        var hint = panel.Add("Hint", Anchor.Bottom, 0, -36, 500, 50)
-            .AddLabel("タップで　つぎへ ▼", 34, Color.FromRgb(0xe8669a));
-        var last = panel.Add("LastPage", Anchor.Bottom, 0, -36, 500, 50)
-            .AddLabel("タップで　すすむ ★", 34, Color.FromRgb(0xe8562a));
+        var text = panel.Add("Text", Anchor.Stretch, 0, -10, -120, -120).AddLabel("", MiniqueLooks.StoryText);
+        var pageNo = panel.Add("PageNo", Anchor.BottomRight, -60, -36, 200, 50).AddLabel("", MiniqueLooks.StoryPageNo);
+        var hint = panel.Add("Hint", Anchor.Bottom, 0, -36, 500, 50).AddLabel("タップで　つぎへ ▼", MiniqueLooks.StoryNextHint);
+        var last = panel.Add("LastPage", Anchor.Bottom, 0, -36, 500, 50).AddLabel("タップで　すすむ ★", MiniqueLooks.StoryLastHint);
 
         var tap = root.AddFull("PageTap");
         tap.AddImage(null, Color.Clear, raycast: true);
@@ -93,7 +88,7 @@ public static class MiniqueStoryLayout
 
         var pill = Buttons.Pill(ButtonColor.Blue);
         var skip = root.Add("Skip", Anchor.Bottom, 300, -90, 330, 140)
-            .AddButton(pill.Picture, "スキップ", 50, Color.White, outline: t_ink, slice: pill.Border, pressed: Buttons.PillPressed(ButtonColor.Blue).Picture);
+            .AddButton(pill.Picture, "スキップ", 50, Color.White, outline: LayoutKit.Ink, slice: pill.Border, pressed: Buttons.PillPressed(ButtonColor.Blue).Picture);
         skip.Clicked += leave;
 
         var kitten = Kitten(root.Runtime);
