@@ -38,7 +38,7 @@ public sealed class MiniqueBattleEnd
         _battle.Display.SetGameoverImage(true);
         Links?.Sound?.PlayBGM(SoundManager.BGM_Type.Minique_Win, 0, false, true);
         Links?.Sound?.PlaySE(SoundManager.SE_Type.Minique_Clear);
-        Links?.Effects?.SetPaperParticle(100, _battle.View.ScreenRoot);
+        if (_battle.View.ScreenRoot is { } screen) Links?.Effects?.SetPaperParticle(100, screen);
         yield return After(2.0f);
         var popup = Links?.Popup;
         popup?.Pop(GetWinText(quest.Data), false, 0);

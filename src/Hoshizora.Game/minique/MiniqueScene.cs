@@ -44,7 +44,8 @@ public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
         _player = view.Player;
     }
 
-    public MiniqueView View => _view ?? throw new InvalidOperationException("the battle screen has no view bound");
+    /// <summary>The bound view; a battle built without one shows nothing and skips what needs the screen.</summary>
+    public MiniqueView View => _view ??= new MiniqueView();
     public MiniqueBattleDisplay Display => _display ??= new MiniqueBattleDisplay(View);
     MiniqueBattleEnd End => _end ??= new MiniqueBattleEnd(this);
     MiniqueLinks? Links => Resolve<MiniqueLinks>();

@@ -6,7 +6,7 @@ namespace Hoshizora.Game.Minique;
 
 /// <summary>What the battle screen's layout hands its controller: the objects the battle shows and drives.</summary>
 public sealed record MiniqueView(
-    SceneObject ScreenRoot,
+    SceneObject? ScreenRoot = null,
     MiniquePlayer? Player = null,
     Label? CenterText = null,
     Label? Money = null,

@@ -33,6 +33,36 @@ public sealed class MiniqueCatalogueTests
         Assert.Equal(new[] { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 19 }, magic);
     }
 
+    [Theory]
+    [InlineData(CommandType.Attack, MiniqueCommandTarget.One, 1f)]
+    [InlineData(CommandType.Nyaa, MiniqueCommandTarget.One, 2f)]
+    [InlineData(CommandType.Zennin, MiniqueCommandTarget.AllEnemies, 1f)]
+    [InlineData(CommandType.Tengeki, MiniqueCommandTarget.One, 4f)]
+    [InlineData(CommandType.Tenkaigeki, MiniqueCommandTarget.AllEnemies, 2f)]
+    [InlineData(CommandType.Catastrophe, MiniqueCommandTarget.AllEnemies, 4f)]
+    [InlineData(CommandType.Waga, MiniqueCommandTarget.One, 8f)]
+    [InlineData(CommandType.Kaminote, MiniqueCommandTarget.One, 0.5f)]
+    public void The_command_table_hits_as_the_magic_list_says(CommandType type, MiniqueCommandTarget target, float multiplier)
+    {
+        var rule = MiniqueCommandTable.Get(type)!;
+        Assert.Equal((target, multiplier), (rule.Target, rule.Multiplier));
+        var flavor = MiniqueCatalogue.GetMiniqueMagicData((int)type)!.Flavor;
+        if (multiplier != 1f) Assert.Contains("ダメージ" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + "倍", flavor);
+    }
+
+    [Fact]
+    public void Every_command_has_a_rule_and_only_hits_name_a_target()
+    {
+        for (var c = CommandType.Attack; c < CommandType.Max; c++)
+        {
+            var rule = MiniqueCommandTable.Get(c);
+            Assert.NotNull(rule);
+            Assert.NotEmpty(rule.Sounds);
+            Assert.Equal(rule.Target == MiniqueCommandTarget.None, rule.Multiplier == 0);
+        }
+        Assert.Null(MiniqueCommandTable.Get(CommandType.Max));
+    }
+
     [Fact]
     public void Every_quest_has_a_layout_for_each_of_its_stages_and_no_more()
     {
