@@ -89,7 +89,7 @@ static class ScreenFit
     {
         if (rt.Find("MiniqueScene/StatusBar") is not { } bar) return;
         foreach (var marker in rt.FindComponents<Hoshizora.Game.Minique.MiniqueMarkerLift>())
-            if (marker._arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
+            if (marker.Arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
                 faults.Add($"the target arrow at {arrow.CanvasBounds().Y:0} (scale {arrow.LocalScale.X:0.00}, {arrow.CanvasBounds().Height:0} high) reaches into the status bar (bottom {bar.CanvasBounds().Bottom:0})");
     }
 

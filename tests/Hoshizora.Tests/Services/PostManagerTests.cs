@@ -47,10 +47,9 @@ public sealed class PostManagerTests
     {
         using var game = GameWith(CharType.Chacha, 4, 23456);
         game.Runtime.CreateObject("MiniqueScene").AddComponent<MiniqueScene>().Enabled = false;
-        MiniqueScene.SetMiniqueID(1);
-        MiniqueScene.SetEXMiniqueFlag(false);
+        MiniqueRun.Of(game.Runtime).Choose(1, false);
         game.Global.SetMiniqueClearTurn(1, 7, false);
-        var quest = MiniqueScene.GetMiniqueData(1, false)!;
+        var quest = MiniqueCatalogue.GetMiniqueData(1, false)!;
         Assert.Equal(2, quest.Stage);
 
         Assert.Equal("チャチャ(親愛度 23,456)で\nミニクエ「" + quest.Name + "(2ステージ)」\n" + ending, game.Post.GetMiniqueClearPostStr(type));
@@ -61,14 +60,12 @@ public sealed class PostManagerTests
     {
         using var game = GameWith(CharType.Aoi, 5, 100000);
         game.Runtime.CreateObject("MiniqueScene").AddComponent<MiniqueScene>().Enabled = false;
-        MiniqueScene.SetMiniqueID(3);
-        MiniqueScene.SetEXMiniqueFlag(true);
+        MiniqueRun.Of(game.Runtime).Choose(3, true);
         game.Global.SetMiniqueClearTurn(3, 40, false);
         game.Global.SetMiniqueClearTurn(3, 12, true);
         var text = game.Post.GetMiniqueClearPostStr(PostType.Minique);
-        Assert.Contains("「" + MiniqueScene.GetEXMiniqueData(3)!.Name + "(5ステージ)」", text);
+        Assert.Contains("「" + MiniqueCatalogue.GetEXMiniqueData(3)!.Name + "(5ステージ)」", text);
         Assert.EndsWith("を12ターンでクリア！", text);
-        MiniqueScene.SetEXMiniqueFlag(false);
     }
 
     [Fact]
