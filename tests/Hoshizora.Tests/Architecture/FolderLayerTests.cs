@@ -71,4 +71,17 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
         var gone = t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)).ToList();
         Assert.True(gone.Count == 0, "no longer used, take them out of the list: " + string.Join("; ", gone));
     }
+
+    [Fact]
+    public void The_reader_sees_uses_in_method_bodies_and_generic_arguments_and_names_the_cycle()
+    {
+        var graph = FolderGraph.Read(typeof(FolderLayerTests).Assembly.Location, "Hoshizora.Tests.Architecture.Fixture");
+        Assert.Equal(["lower", "top", "upper"], graph.Folders);
+        Assert.Equal("Thing uses Holder", graph.Edges["lower"]["upper"]);
+        Assert.Equal("Holder uses Item", graph.Edges["upper"]["lower"]);
+        Assert.Equal(["lower"], graph.Edges["top"].Keys);
+        var cycle = Assert.Single(graph.Cycles());
+        Assert.Equal(["lower", "upper"], cycle);
+        Assert.Contains("lower -> upper (Thing uses Holder)", graph.DescribeCycle(cycle));
+    }
 }
