@@ -31,7 +31,7 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
 
     /// <summary>
     /// Uses that still go upwards, each to be taken out of this list when its cause is gone; the
-    /// test fails on one not listed here and on one listed that no longer exists.
+    /// test fails on one not listed here.
     /// </summary>
     static readonly string[] t_stillUpwards =
     {
@@ -68,8 +68,9 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
         Assert.True(unexpected.Count == 0,
             "uses against the layers: " + string.Join("; ", unexpected.Select(e => $"{e.From} -> {e.To} ({e.Example})")) +
             (cycles.Count == 0 ? "" : "\n" + string.Join("\n", cycles.Select(c => $"the folders {string.Join(", ", c)} reach one another:\n{t_graph.DescribeCycle(c)}"))));
-        var gone = t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)).ToList();
-        Assert.True(gone.Count == 0, "no longer used, take them out of the list: " + string.Join("; ", gone));
+        // A use that went away is good news from another branch: say so, but let its merge through.
+        foreach (var gone in t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)))
+            output.WriteLine("no longer used, take it out of the list: " + gone);
     }
 
     [Fact]
