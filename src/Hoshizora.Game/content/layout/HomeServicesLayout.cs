@@ -27,7 +27,7 @@ public static class HomeServicesLayout
         blocker.AddComponent<TouchBlocker>(b => b.DimColor = PopupLook.Dim);
         var plate = blocker.Add("Sending", Anchor.Center, 0, 0, 620, 170);
         plate.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
-        plate.AddFull("Text").AddLabel(t_sendingText, 56, Color.FromRgb(0xfff7e6), outline: PopupLook.Ink, outlineWidth: 5);
+        plate.AddFull("Text").AddLabel(t_sendingText, 56, LayoutKit.Cream, outline: PopupLook.Ink, outlineWidth: 5);
         blocker.SetActive(false);
 
         return sceneObject.AddComponent<CampaignChecker>(c => c.Bind(new CampaignView(campaignButton?.Owner, blocker)));

@@ -21,7 +21,7 @@ public static class TitleLayout
         var menu = root.Add("Menu", Anchor.Top, 0, 1120, 640, 420);
         var newGame = LayoutKit.Pill(menu, "NewGame", ButtonColor.Pink, "はじめから", Anchor.Top, 0, 0, 600, 150, 60);
         var cont = LayoutKit.Pill(menu, "Continue", ButtonColor.Blue, "つづきから", Anchor.Top, 0, 210, 600, 150, 60);
-        LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Color.FromRgb(0xC9BEF2), Anchor.Bottom, 0, -60, 800, 60);
+        LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Palette.Lavender.Color, Anchor.Bottom, 0, -60, 800, 60);
 
         root.AddComponent<TitleScene>(t => t.Bind(new TitleView(newGame, cont)));
         SceneRootLayout.Add(root);
