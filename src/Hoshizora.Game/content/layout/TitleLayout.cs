@@ -16,7 +16,7 @@ public static class TitleLayout
     {
         var root = LayoutKit.RootWithBackdrop(rt, "TitleScene", Backgrounds.NightSky);
         root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title(ArtFontSource.Of(rt)));
-        LayoutKit.Text(root, "Subtitle", t_subtitle, 52, Color.FromRgb(0xFFF4D6), Anchor.Top, 0, 820, 1000, 90, outline: Color.FromRgb(0x2A2F6B), outlineWidth: 5);
+        LayoutKit.Text(root, "Subtitle", t_subtitle, 52, Color.FromRgb(0xFFF4D6), Anchor.Top, 0, 820, 1000, 90, outline: LayoutKit.Ink, outlineWidth: 5);
 
         var menu = root.Add("Menu", Anchor.Top, 0, 1120, 640, 420);
         var newGame = LayoutKit.Pill(menu, "NewGame", ButtonColor.Pink, "はじめから", Anchor.Top, 0, 0, 600, 150, 60);
