@@ -56,6 +56,8 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
     public void Every_folder_has_its_layer()
     {
         output.WriteLine(t_graph.ToString());
+        foreach (var (from, to) in t_graph.Uses)
+            foreach (var (folder, uses) in to) output.WriteLine($"{from} -> {folder}: {string.Join("; ", uses)}");
         var unplaced = t_graph.Folders.Where(f => LayerOf(f) < 0).ToList();
         Assert.True(unplaced.Count == 0, "folders without a layer: " + string.Join(", ", unplaced));
     }
