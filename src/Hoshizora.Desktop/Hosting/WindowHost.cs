@@ -29,8 +29,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     readonly SdlWindowCalls _sdl = new();
     readonly WindowPlacer _placer;
     readonly GraphicsDeviceManager _graphics;
-    readonly byte[] _japaneseFont;
-    readonly byte[]? _latinFont;
+    readonly Func<byte[]> _japaneseFont;
+    readonly Func<byte[]?> _latinFont;
     MonoGameRenderer? _renderer;
     AudioOutput? _audio;
     ScriptRunner? _script;
@@ -47,7 +47,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     WindowVisibility _lastVisibility;
     Rectangle _view;
 
-    public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
+    public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont) : this(session, () => japaneseFont, () => latinFont) { }
+
+    /// <summary>A window for the session's fonts, which may still be on their way: they are waited for when the renderer is made.</summary>
+    public WindowHost(GameSession session) : this(session, () => session.Font.Data, () => session.Fonts.LatinFont?.Data) { }
+
+    WindowHost(GameSession session, Func<byte[]> japaneseFont, Func<byte[]?> latinFont)
     {
         _session = session;
         _japaneseFont = japaneseFont;
@@ -165,9 +170,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     {
         var atlas = new PictureAtlas(GraphicsDevice);
         var fonts = new FontSystem(atlas.FontSettings());
-        try { fonts.AddFont(_japaneseFont); }
+        try { fonts.AddFont(_japaneseFont()); }
         catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
-        if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
+        if (_latinFont() is { } latin) { try { fonts.AddFont(latin); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
         _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
         _still = new StillFrames(new FrameSignature(_renderer));

@@ -29,6 +29,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
     readonly StringBuilder _chars = new();
+    const int t_batchCapacity = 2048;
     readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
     readonly UnseenText _unseen;
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -63,7 +64,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public MonoGameRenderer(GraphicsDevice device, FontSystem fonts, PictureAtlas atlas)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        // Room for the busiest screen's sprites from the start: the batch would otherwise grow (and
+        // make garbage) on the first frame that draws a longer text than any before it.
+        _batch = new SpriteBatch(device, t_batchCapacity);
         _atlas = atlas;
         _unseen = new UnseenText(device);
         _fonts = fonts;
