@@ -18,6 +18,8 @@ static class WindowChild
         var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
         var sources = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1" ? new AllocSources() : null;
         var steps = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_STARTUP_STEPS") == "1" ? new StartupSteps() : null;
+        // The game's own start compiles ahead from its last run's record; the baselines have none.
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) StartupJit.Begin();
         steps?.Mark("main");
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
@@ -43,6 +45,7 @@ static class WindowChild
             steps?.Mark("window");
             _ = session.Font;
             steps?.Mark("fonts waited for");
+            if (steps != null) host.StartupStep = steps.Mark;
             bool shotTaken = false;
             if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>

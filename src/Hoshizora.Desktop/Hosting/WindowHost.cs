@@ -25,6 +25,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     // Field initialisers run before the base constructor, which starts SDL: its hints must be set by then.
     readonly bool _identified = WindowIdentity.Apply();
+    // Painted while SDL and OpenGL start; set on the window at the first frame it is ready for.
+    Task<WindowIcon.Painted>? _icon = WindowIcon.PaintAhead();
     readonly GameSession _session;
     readonly SdlWindowCalls _sdl = new();
     readonly WindowPlacer _placer;
@@ -166,8 +168,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _session.Runtime.SendAppPause(paused);
     }
 
+    /// <summary>Told the name of each step of the start as it ends, up to the first drawing (benchmarks).</summary>
+    public Action<string>? StartupStep { get; set; }
+
     protected override void LoadContent()
     {
+        StartupStep?.Invoke("graphics device");
         var atlas = new PictureAtlas(GraphicsDevice);
         var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont()); }
@@ -176,19 +182,22 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
         _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
         _still = new StillFrames(new FrameSignature(_renderer));
-        WindowIcon.TrySet(_sdl, Window.Handle, _session.Log.Warning);
+        StartupStep?.Invoke("renderer and fonts");
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;
+        StartupStep?.Invoke("audio");
         _script = _session.CreateScript(Screenshot);
         // A script is automation: its fixed steps run as fast as the machine goes, as headless ones do.
         if (_script != null) _pacer.Enabled = false;
         _session.Start();
         _started = true;
+        StartupStep?.Invoke("session started");
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (_session.QuitRequested) { Exit(); return; }
+        if (_icon is { IsCompleted: true }) SetIcon();
         _placer.EachFrame();
         var visibility = Visibility();
         // A window coming back into view may have lost what it showed: draw it afresh.
@@ -209,12 +218,21 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Tick(dt);
         LastTickSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(tickStart).TotalSeconds;
+        if (FirstFrameSeconds == null) StartupStep?.Invoke("tick");
         _audio?.Pump();
         // Paced play leaves out frames that would show nothing new; an unpaced run draws them all.
         var pp = GraphicsDevice.PresentationParameters;
         if (draw && _pacer.Enabled && _still!.CanSkip(_session.Runtime, pp.BackBufferWidth, pp.BackBufferHeight)) SuppressDraw();
         _lastKeys = keys;
         base.Update(gameTime);
+    }
+
+    void SetIcon()
+    {
+        var icon = _icon!;
+        _icon = null;
+        if (icon.IsCompletedSuccessfully) WindowIcon.TrySet(_sdl, Window.Handle, icon.Result, _session.Log.Warning);
+        else _session.Log.Warning("the window icon was not painted: " + icon.Exception?.GetBaseException().Message);
     }
 
     bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
@@ -260,6 +278,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Draw(_renderer);
         LastDrawSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+        if (FirstFrameSeconds == null) StartupStep?.Invoke("drawing");
         LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
         LastSprites = GraphicsDevice.Metrics.SpriteCount;
         base.Draw(gameTime);

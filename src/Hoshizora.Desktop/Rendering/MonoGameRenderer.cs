@@ -124,6 +124,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
     }
 
+    public void PreparePicture(Picture picture) => TextureOf(picture);
+
     TextureEntry TextureOf(Picture p)
     {
         if (p.BackendHandle is TextureEntry e && (e.AtlasGeneration < 0 ? !e.Texture.IsDisposed : e.AtlasGeneration == _atlas.Generation))

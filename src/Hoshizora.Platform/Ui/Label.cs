@@ -66,7 +66,14 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     public IReadOnlyList<string>? TextAhead
     {
         get => _ahead;
-        set { if (!ReferenceEquals(_ahead, value)) { _ahead = value; _aheadJoined = null; } }
+        set
+        {
+            if (ReferenceEquals(_ahead, value)) return;
+            _ahead = value;
+            _aheadJoined = null;
+            // A label hidden until it first speaks is readied where it would show, not at that moment.
+            if (value != null && Owner != null) Runtime.DrawList.ReadyWhileUndrawn(this);
+        }
     }
     IReadOnlyList<string>? _ahead;
 
@@ -76,6 +83,33 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     readonly List<float> _aheadSizes = new();
     Vector2 _aheadBox;
     ITextMeasurer? _aheadWith;
+
+    readonly List<SceneObject> _hiddenPath = new();
+
+    /// <summary>
+    /// Readies the texts ahead of a label not drawn yet, laid out where it would show; false while it
+    /// cannot be yet (its hidden branch is not placed under the shown scene).
+    /// </summary>
+    internal bool ReadyUndrawn(IRenderer renderer)
+    {
+        if (IsDestroyed || _ahead == null || _aheadJoined != null) return true;
+        if (!Owner.ActiveInHierarchy)
+        {
+            _hiddenPath.Clear();
+            for (var o = Owner; o != null && !o.ActiveInHierarchy; o = o.Parent) _hiddenPath.Add(o);
+            var parent = _hiddenPath[^1].Parent;
+            if (parent == null) return false;
+            // Only the hidden branch is laid out, as the next frame would lay it out once shown.
+            for (int i = _hiddenPath.Count - 1; i >= 0; i--)
+            {
+                _hiddenPath[i].Layout(parent.Size, parent.WorldMatrix, parent.WorldAlpha);
+                parent = _hiddenPath[i];
+            }
+            _hiddenPath.Clear();
+        }
+        PrepareAhead(renderer, _ahead, Owner.WorldMatrix);
+        return true;
+    }
 
     /// <summary>
     /// Lays each text ahead out as this label's own, so measuring meets every letter, pair and size
