@@ -10,6 +10,9 @@ static class WindowChild
     public static int Run(string[] args)
     {
         var kind = Enum.Parse<WindowKind>(args[0]);
+        // The game's own start limits the C heap's arenas first thing, as its Main does; the
+        // baselines are plain MonoGame games and keep the C library's defaults.
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) Desktop.Platform.NativeHeap.LimitArenas();
         string dataDir = args[1];
         int frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         string? script = args.Length > 3 && args[3].Length > 0 ? args[3] : null;
@@ -66,6 +69,7 @@ static class WindowChild
         if (at != null) foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
         if (sources != null) foreach (var l in sources.Lines) Console.Error.WriteLine(l);
         if (measure.Failure != null || !measure.Complete) { Console.Error.WriteLine(measure.Failure ?? $"{kind}: the window closed before every figure was taken"); return 3; }
+        if (measure.MemoryAtPeak is { } m) Console.Error.WriteLine(m);
         Console.WriteLine(measure.ResultLine());
         return 0;
     }

@@ -101,6 +101,8 @@ public sealed class GameSession : IDisposable
     public ISettings Settings { get; private set; } = null!;
     public DeviceServices Services { get; private set; } = null!;
     public Runtime Runtime { get; private set; } = null!;
+    /// <summary>The face the art's lettering is drawn in, offered to the runtime.</summary>
+    public ArtFontSource ArtFonts { get; private set; } = null!;
     public DesktopRewardedAds Ads { get; private set; } = null!;
     public DesktopNotifications Notifications { get; private set; } = null!;
     public DesktopHttpClient Http { get; private set; } = null!;
@@ -117,8 +119,11 @@ public sealed class GameSession : IDisposable
 
     public void Start()
     {
-        ArtFonts.JapaneseFontData = Font.Data;
-        ArtWarmup.Start(_stop.Token);
+        // The art letters its banners and logo in the face the window writes with; made here, not
+        // with the session, because the font may still have been on its way then.
+        ArtFonts = new ArtFontSource(Font.Data);
+        Runtime.Resolver.Provide(ArtFonts);
+        ArtWarmup.Start(ArtFonts, _stop.Token);
         Log.Info($"font: {Font.Source} ({Font.Family})");
         foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
         if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
