@@ -16,14 +16,14 @@ public static class Program
         if (options.ShowHelp) { Console.Write(CommandLineHelp.Usage()); return 0; }
         if (options.ShowVersion) { Console.WriteLine(CommandLineHelp.Version()); return 0; }
         if (options.WriteIconsDir != null) return WriteIcons(options.WriteIconsDir);
+        StartupJit.Begin();
         foreach (var name in options.UnknownSettings)
             Console.Error.WriteLine($"--{name} is no setting this program knows (--help lists them); it is passed on as one");
 
         try
         {
             var configuration = LoadConfiguration(options);
-            var font = FontSetup.Japanese(configuration);
-            using var session = new GameSession(options, configuration, font);
+            using var session = new GameSession(options, configuration, FontsAhead.Find(configuration));
             using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
             crashes.Install();
             using var signals = new QuitSignals(session.RequestQuit);
@@ -88,7 +88,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(session, session.Font.Data, FontSetup.Latin(session.Configuration)?.Data);
+            host = new WindowHost(session);
         }
         catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {
@@ -96,6 +96,8 @@ public static class Program
         }
         using (host)
         {
+            // A start without its font ends here, before the window shows.
+            _ = session.Font;
             // A scripted run has nobody to close a box: it says it on the console only.
             if (session.ScriptLines == null) crashes.ShowMessage = host.ShowMessage;
             try { host.Run(); }

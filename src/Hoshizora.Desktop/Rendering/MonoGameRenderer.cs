@@ -29,6 +29,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
     readonly StringBuilder _chars = new();
+    const int t_batchCapacity = 2048;
     readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
     readonly UnseenText _unseen;
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -63,7 +64,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public MonoGameRenderer(GraphicsDevice device, FontSystem fonts, PictureAtlas atlas)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        // Room for the busiest screen's sprites from the start: the batch would otherwise grow (and
+        // make garbage) on the first frame that draws a longer text than any before it.
+        _batch = new SpriteBatch(device, t_batchCapacity);
         _atlas = atlas;
         _unseen = new UnseenText(device);
         _fonts = fonts;
@@ -120,6 +123,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         float a = Math.Clamp(c.A, 0, 1);
         return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
     }
+
+    public void PreparePicture(Picture picture) => TextureOf(picture);
 
     TextureEntry TextureOf(Picture p)
     {
