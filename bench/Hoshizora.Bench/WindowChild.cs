@@ -22,7 +22,7 @@ static class WindowChild
         if (kind is WindowKind.Empty or WindowKind.Text)
         {
             using var g = new BaselineWindow(kind == WindowKind.Text ? font.Data : null);
-            g.FrameMeasured = (s, m) => Apply(measure.Frame(s, null, m), g, g.Pacer);
+            g.FrameMeasured = (s, m) => Apply(measure.Frame(s, null, m, m.SpriteCount), g, g.Pacer);
             g.Run();
         }
         else
@@ -30,9 +30,11 @@ static class WindowChild
             using var session = new GameSession(options, config, font);
             using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
             bool shotTaken = false;
+            var check = new LayerCheck();
             host.FrameMeasured = s =>
             {
-                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
+                if (measure.Checking) check.Run(host, measure);
+                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
                 if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }
                 Apply(step, host, host.Pacer);
