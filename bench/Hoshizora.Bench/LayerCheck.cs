@@ -1,4 +1,5 @@
 using Hoshizora.Desktop.Hosting;
+using SkiaSharp;
 
 namespace Hoshizora.Bench;
 
@@ -7,9 +8,11 @@ namespace Hoshizora.Bench;
 /// whole, pixel for pixel, before the frame is presented; the whole drawing is what is presented.
 /// The two pictures' buffers are made once, so the check adds little to the memory measured.
 /// </summary>
-sealed class LayerCheck
+/// <param name="shot">Where to write the first checked frame as the window showed it, or null.</param>
+sealed class LayerCheck(string? shot)
 {
     byte[] _shown = [], _whole = [];
+    bool _written;
 
     public void Run(WindowHost host, ChildMeasure measure)
     {
@@ -20,6 +23,14 @@ sealed class LayerCheck
         if (_shown.Length != n) { _shown = new byte[n]; _whole = new byte[n]; }
         device.GetBackBufferData(_shown);
         int still = renderer.StillSprites;
+        if (shot != null && !_written)
+        {
+            _written = true;
+            using var image = SKImage.FromPixelCopy(new SKImageInfo(pp.BackBufferWidth, pp.BackBufferHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul), _shown);
+            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+            File.WriteAllBytes(shot, png.ToArray());
+        }
         renderer.DrawLastFrameWhole();
         device.GetBackBufferData(_whole);
         int largest = 0, pixels = 0;

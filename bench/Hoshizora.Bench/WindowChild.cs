@@ -30,7 +30,7 @@ static class WindowChild
             using var session = new GameSession(options, config, font);
             using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
             bool shotTaken = false;
-            var check = new LayerCheck();
+            var check = new LayerCheck(shot == null ? null : Path.ChangeExtension(shot, null) + "-window.png");
             host.FrameMeasured = s =>
             {
                 if (measure.Checking) check.Run(host, measure);

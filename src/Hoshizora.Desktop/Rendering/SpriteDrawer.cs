@@ -15,8 +15,10 @@ public sealed class SpriteDrawer(GraphicsDevice device) : IDisposable
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
 
     /// <summary>Draws the sprites whose flag in <paramref name="skip"/> is not set (all of them without flags).</summary>
-    public void Draw(List<QueuedSprite> sprites, bool[]? skip, in Matrix view)
+    /// <param name="upsideDown">The height of a render target to draw into upside down (see <see cref="StillLayer"/>), or 0.</param>
+    public void Draw(List<QueuedSprite> sprites, bool[]? skip, Matrix view, int upsideDown = 0)
     {
+        if (upsideDown > 0) view *= Matrix.CreateScale(1, -1, 1) * Matrix.CreateTranslation(0, upsideDown, 0);
         bool begun = false, opaque = false, clipped = false;
         Rectangle scissor = default;
         for (int i = 0; i < sprites.Count; i++)
@@ -29,7 +31,7 @@ public sealed class SpriteDrawer(GraphicsDevice device) : IDisposable
                 opaque = s.Opaque;
                 clipped = s.Clipped;
                 scissor = s.Scissor;
-                if (clipped) device.ScissorRectangle = scissor;
+                if (clipped) device.ScissorRectangle = upsideDown > 0 ? scissor with { Y = upsideDown - scissor.Bottom } : scissor;
                 _batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.AlphaBlend, SamplerState.LinearClamp,
                     DepthStencilState.None, clipped ? _scissor : _noScissor, null, view);
                 begun = true;
@@ -39,11 +41,11 @@ public sealed class SpriteDrawer(GraphicsDevice device) : IDisposable
         if (begun) _batch.End();
     }
 
-    /// <summary>Copies a texture of the target's size onto it pixel for pixel.</summary>
+    /// <summary>Copies a render target of the window's size that was drawn upside down onto the window, pixel for pixel.</summary>
     public void Copy(Texture2D whole)
     {
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _noScissor);
-        _batch.Draw(whole, Vector2.Zero, Color.White);
+        _batch.Draw(whole, Vector2.Zero, null, Color.White, 0, Vector2.Zero, 1, SpriteEffects.FlipVertically, 0);
         _batch.End();
     }
 

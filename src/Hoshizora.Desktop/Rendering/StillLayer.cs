@@ -5,23 +5,23 @@ namespace Hoshizora.Desktop.Rendering;
 
 /// <summary>
 /// The part of the screen that stays the same from frame to frame (the backdrop, plates, labels
-/// that do not change), kept as a picture of the window. A frame then copies that picture and draws
-/// only what moves, which on software GL costs about what one full-screen picture does, however
-/// many sprites the still part had.
+/// that do not change, as <see cref="StillChoice"/> picks them), drawn once into a render target of
+/// the window's size. A frame then copies that target and draws only what moves, which on software
+/// GL costs about what one full-screen picture does, however many sprites the still part had.
 /// <para>
-/// The result is the same picture, to the pixel. The layer holds sprites of this very frame, in
-/// their order, and a moving sprite is drawn after the held ones only where no held sprite that
-/// came after it touches the same pixels (sprites that share no pixel can be drawn in either
-/// order). The held sprites are drawn on the window itself and read back from it, not drawn into
-/// a render target: OpenGL keeps a render target's rows the other way up, and the rasteriser gives
-/// a row whose centre lies exactly on a sprite's edge to different sides in the two.
+/// OpenGL keeps a render target's rows the other way up from the window's, and its rasteriser
+/// gives a row whose centre lies exactly on a sprite's top or bottom edge to one side of the edge:
+/// drawn the usual way, such an edge would land a row off in the layer. So the layer is drawn
+/// upside down and copied back flipped, which puts every edge on the rows the window would give
+/// it. What is left are texture samples that round one step apart in a few edge pixels (at most
+/// 2 of 255 in the bench's checks). Reading the window back instead would be exact, but a window's
+/// pixels are not defined where another window covers it on some systems.
 /// </para>
 /// </summary>
 public sealed class StillLayer(GraphicsDevice device) : IDisposable
 {
     readonly StillChoice _choice = new();
-    Texture2D? _picture;
-    byte[] _pixels = [];
+    RenderTarget2D? _target;
 
     /// <summary>Sprites the last frame took from the layer (for the benchmark's figures).</summary>
     public int HeldCount => _choice.HeldCount;
@@ -41,7 +41,7 @@ public sealed class StillLayer(GraphicsDevice device) : IDisposable
                 return true;
             case StillChoice.Decision.CopyLayer:
                 device.Clear(setting.Clear);
-                drawer.Copy(_picture!);
+                drawer.Copy(_target!);
                 return true;
             default:
                 return false;
@@ -50,20 +50,21 @@ public sealed class StillLayer(GraphicsDevice device) : IDisposable
 
     void Draw(List<QueuedSprite> sprites, bool[] held, in StillSetting setting, SpriteDrawer drawer, in Matrix view)
     {
-        if (_picture == null || _picture.Width != setting.Width || _picture.Height != setting.Height)
+        if (_target == null || _target.Width != setting.Width || _target.Height != setting.Height)
         {
-            _picture?.Dispose();
-            _picture = new Texture2D(device, setting.Width, setting.Height, false, SurfaceFormat.Color);
-            _pixels = new byte[setting.Width * setting.Height * 4];
+            _target?.Dispose();
+            _target = new RenderTarget2D(device, setting.Width, setting.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
+        device.SetRenderTarget(_target);
         device.Clear(setting.Clear);
         // The moving sprites are left out by flagging the held ones as the ones to draw.
         for (int i = 0; i < sprites.Count; i++) held[i] = !held[i];
-        drawer.Draw(sprites, held, view);
+        drawer.Draw(sprites, held, view, upsideDown: setting.Height);
         for (int i = 0; i < sprites.Count; i++) held[i] = !held[i];
-        device.GetBackBufferData(_pixels);
-        _picture.SetData(_pixels);
+        device.SetRenderTarget(null);
+        device.Clear(setting.Clear);
+        drawer.Copy(_target);
     }
 
-    public void Dispose() => _picture?.Dispose();
+    public void Dispose() => _target?.Dispose();
 }
