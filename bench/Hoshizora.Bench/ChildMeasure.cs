@@ -43,6 +43,10 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     double? _startup;
     long _homeRss;
     readonly Dictionary<string, double> _result = new();
+    readonly MemoryBreakdown? _memory = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY") == "1" ? new() : null;
+
+    /// <summary>What the resident memory was made of at its peak, when asked for with HOSHIZORA_BENCH_MEMORY=1.</summary>
+    public string? MemoryAtPeak => _memory?.Peak;
 
     public string? Failure { get; private set; }
 
@@ -74,6 +78,7 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var step = Measure(allocated - _allocMark, seconds, runtime, metrics, queued, tick, draw);
+        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString());
         _allocMark = GC.GetAllocatedBytesForCurrentThread();
         return step;
     }

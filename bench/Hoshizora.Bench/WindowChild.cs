@@ -10,12 +10,16 @@ static class WindowChild
     public static int Run(string[] args)
     {
         var kind = Enum.Parse<WindowKind>(args[0]);
+        // The game's own start limits the C heap's arenas first thing, as its Main does; the
+        // baselines are plain MonoGame games and keep the C library's defaults.
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) Desktop.Platform.NativeHeap.LimitArenas();
         string dataDir = args[1];
         int frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         string? script = args.Length > 3 && args[3].Length > 0 ? args[3] : null;
         string? shot = args.Length > 4 ? args[4] : null;
         var measure = new ChildMeasure(kind, frames);
         var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
+        var sources = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1" ? new AllocSources() : null;
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
         var font = Desktop.Fonts.FontSetup.Japanese(config);
@@ -31,20 +35,26 @@ static class WindowChild
             using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
             bool shotTaken = false;
             var check = new LayerCheck(shot == null ? null : Path.ChangeExtension(shot, null) + "-window.png");
+            if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>
             {
+                sources?.EndFrame();
                 if (measure.Checking) check.Run(host, measure);
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
+                if (sources != null) sources.On = measure.Measuring;
                 if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }
                 Apply(step, host, host.Pacer);
+                sources?.Restart();
             };
             host.Unthrottle();
             host.Run();
             if (host.FailureMessage != null) { Console.Error.WriteLine(host.FailureMessage); return 3; }
         }
         if (at != null) foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
+        if (sources != null) foreach (var l in sources.Lines) Console.Error.WriteLine(l);
         if (measure.Failure != null || !measure.Complete) { Console.Error.WriteLine(measure.Failure ?? $"{kind}: the window closed before every figure was taken"); return 3; }
+        if (measure.MemoryAtPeak is { } m) Console.Error.WriteLine(m);
         Console.WriteLine(measure.ResultLine());
         return 0;
     }

@@ -21,11 +21,13 @@ public static class WindowFigures
         if (args.Length > 0 && args[0] == "child") return WindowChild.Run(args[1..]);
         int rounds = 10, frames = 300;
         string? shots = null;
+        var kinds = Enum.GetValues<WindowKind>();
         for (int i = 0; i < args.Length - 1; i++)
         {
             if (args[i] == "--rounds") rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--shots") shots = Path.GetFullPath(args[++i]);
+            else if (args[i] == "--only") kinds = args[++i].Split(',').Select(Enum.Parse<WindowKind>).ToArray();
         }
         var work = Path.Combine(Path.GetTempPath(), "hoshizora-bench-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(work);
@@ -40,7 +42,7 @@ public static class WindowFigures
             for (int r = 0; r < rounds; r++)
             {
                 Console.Error.WriteLine($"round {r + 1} of {rounds}");
-                foreach (WindowKind k in Enum.GetValues<WindowKind>())
+                foreach (WindowKind k in kinds)
                 {
                     string data = Path.Combine(work, $"data-{k}-{r}");
                     if (k is WindowKind.Home or WindowKind.Battle) CopyFolder(home, data);
@@ -49,7 +51,8 @@ public static class WindowFigures
                     results[k].Add(RunChild(k, data, frames, script, shot));
                 }
             }
-            Report(results, rounds, frames);
+            if (kinds.Length == Enum.GetValues<WindowKind>().Length) Report(results, rounds, frames);
+            else PeakMemory(results, kinds);
             return 0;
         }
         finally
@@ -61,6 +64,10 @@ public static class WindowFigures
     static void Report(Dictionary<WindowKind, List<Dictionary<string, double>>> results, int rounds, int frames)
     {
         Console.WriteLine($"{rounds} rounds; median (least–most); ratios are taken round by round against the baselines of the same round.");
+        Console.WriteLine();
+        SummaryTable.Print(results);
+        Console.WriteLine();
+        Console.WriteLine("Every figure of every child:");
         Console.WriteLine();
         Console.WriteLine("| figure | empty window | text window | title | home | battle |");
         Console.WriteLine("|---|---|---|---|---|---|");
@@ -86,11 +93,12 @@ public static class WindowFigures
         Row(results, "bytes allocated per steady frame (main thread; autosave frames left out)", "alloc_frame", 1, "F0");
         Row(results, $"frames that allocated, of {frames}", "alloc_frames", 1, "F0");
         Row(results, "peak resident memory, MB", "rss_peak", 1, "F0");
-        var s = results[WindowKind.Session];
-        Console.WriteLine();
-        Console.WriteLine($"session new game → story → choice → home → quest story → battle: peak {Stat(s.Select(d => d["rss_peak"]), 1, "F0")} MB (budget 200), " +
-            $"resident at home {Stat(s.Select(d => d["rss_home"]), 1, "F0")} MB, in the battle {Stat(s.Select(d => d["rss_battle"]), 1, "F0")} MB, " +
-            $"battle − home {Stat(s.Select(d => d["rss_battle"] - d["rss_home"]), 1, "F0")} MB (budget 20)");
+    }
+
+    /// <summary>A run of only some of the children (--only) shows their peak memory alone.</summary>
+    static void PeakMemory(Dictionary<WindowKind, List<Dictionary<string, double>>> results, WindowKind[] kinds)
+    {
+        foreach (var k in kinds) Console.WriteLine($"{k}: peak resident memory {Stat(results[k].Select(d => d["rss_peak"]), 1, "F0")} MB");
     }
 
     static void Row(Dictionary<WindowKind, List<Dictionary<string, double>>> r, string label, string key, double scale, string format)
@@ -107,7 +115,7 @@ public static class WindowFigures
         Console.WriteLine($"| {label} | {string.Join(" | ", cells)} |");
     }
 
-    static string Stat(IEnumerable<double> values, double scale, string format)
+    internal static string Stat(IEnumerable<double> values, double scale, string format)
     {
         var v = values.Select(x => x * scale).OrderBy(x => x).ToArray();
         string F(double x) => x.ToString(format, CultureInfo.InvariantCulture);
@@ -138,8 +146,9 @@ public static class WindowFigures
             Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} of {d["queued"]:F0} sprites drawn, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
                 + (d.TryGetValue("layer_diff", out var diff) ? $", {d["layer_frames"]:F0} of 30 frames through the still layer, largest difference {diff:F0} over {d["layer_pixels"]:F0} pixels" : "")
                 + (d["autosave_frames"] > 0 ? $", {d["autosave_frames"]:F0} autosave frames left out ({d["autosave_bytes"]:F0} B each)" : ""));
-        // The sampled allocation types a child prints when asked.
-        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1")
+        // The sampled allocation types or sources, or the memory breakdown, a child prints when asked.
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" || Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1"
+            || Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY") == "1")
             foreach (var t in err.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)) Console.Error.WriteLine("    " + t);
         return d;
     }

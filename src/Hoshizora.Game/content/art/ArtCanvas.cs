@@ -12,8 +12,10 @@ public static class ArtCanvas
     public static byte[] Rasterise(int width, int height, Action<SKCanvas> draw)
     {
         // Paint straight into the managed array the picture keeps: no native bitmap of the same size
-        // to allocate, copy and free for every picture (which left the native heap fragmented).
-        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
+        // to allocate, copy and free for every picture (which left the native heap fragmented). It is
+        // pinned only while Skia paints: a pinned-heap array could only go at a full collection and
+        // its heap is never compacted, while most pictures are let go as soon as they are uploaded.
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
@@ -62,11 +64,17 @@ public static class ArtCanvas
     public static Picture RoundedCorners(Picture source, float radius) =>
         Paint(source.Name + "_rounded", source.Width, source.Height, canvas =>
         {
-            using var image = ToImage(source);
-            using var shape = new SKPath();
-            shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
-            canvas.ClipPath(shape, antialias: true);
-            canvas.DrawImage(image, 0, 0);
+            // The source is only a step on the way: painted just for this, it does not keep its
+            // pixels (it is painted again if anything else asks for them).
+            bool wasPainted = source.IsPainted;
+            using (var image = ToImage(source))
+            {
+                using var shape = new SKPath();
+                shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
+                canvas.ClipPath(shape, antialias: true);
+                canvas.DrawImage(image, 0, 0);
+            }
+            if (!wasPainted) source.ReleasePixels();
         });
 
     /// <summary>A picture from encoded image bytes (PNG); null when they are missing, empty, cut short or not an image.</summary>
