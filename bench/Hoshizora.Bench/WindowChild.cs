@@ -35,7 +35,7 @@ static class WindowChild
             g.FrameMeasured = (s, m) =>
             {
                 if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
-                Apply(measure.Frame(s, null, m), g, g.Pacer);
+                Apply(measure.Frame(s, null, m, m.SpriteCount), g, g.Pacer);
             };
             g.Run();
         }
@@ -50,12 +50,14 @@ static class WindowChild
             steps?.Mark("fonts waited for");
             if (steps != null) host.StartupStep = steps.Mark;
             bool shotTaken = false;
+            var check = new LayerCheck(shot == null ? null : Path.ChangeExtension(shot, null) + "-window.png");
             if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>
             {
                 if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
                 sources?.EndFrame();
-                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
+                if (measure.Checking) check.Run(host, measure);
+                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
                 if (sources != null) sources.On = measure.Measuring;
                 if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }

@@ -157,6 +157,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     public long LastDrawCalls { get; private set; }
     public long LastSprites { get; private set; }
 
+    internal MonoGameRenderer? Renderer => _renderer;
+
     /// <summary>Wall-clock seconds from start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
     readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
