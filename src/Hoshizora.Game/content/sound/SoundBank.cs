@@ -75,8 +75,9 @@ public static class SoundBank
         for (int i = 0; i < clips.Length; i++)
         {
             var compose = t_music[i];
-            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory.
-            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.Render(compose()), compact: true);
+            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory, and mixed
+            // outside the managed heap.
+            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.RenderPcm16(compose()));
         }
         return clips;
     }
