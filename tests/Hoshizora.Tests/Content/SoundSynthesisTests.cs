@@ -1,5 +1,5 @@
-using Hoshizora.Platform.Audio;
 using Hoshizora.Game.Content.Sound;
+using Hoshizora.Platform.Audio;
 
 namespace Hoshizora.Tests.Content;
 
