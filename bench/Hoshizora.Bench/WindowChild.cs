@@ -33,6 +33,9 @@ static class WindowChild
             using var session = new GameSession(options, config, font);
             using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
             bool shotTaken = false;
+            measure.Textures = () => host.Renderer is { } r
+                ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {Desktop.Rendering.PictureAtlas.Size * 2 * Desktop.Rendering.PictureAtlas.Height * 4 / 1048576} MB atlas"
+                : "";
             host.FrameMeasured = s =>
             {
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
