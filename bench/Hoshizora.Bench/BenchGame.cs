@@ -2,7 +2,7 @@ using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Model;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 

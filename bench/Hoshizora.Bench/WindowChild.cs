@@ -19,6 +19,7 @@ static class WindowChild
         string? shot = args.Length > 4 ? args[4] : null;
         var measure = new ChildMeasure(kind, frames);
         var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
+        var sources = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1" ? new AllocSources() : null;
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
         var font = Desktop.Fonts.FontSetup.Japanese(config);
@@ -36,18 +37,23 @@ static class WindowChild
             measure.Textures = () => host.Renderer is { } r
                 ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {Desktop.Rendering.PictureAtlas.Size * 2 * Desktop.Rendering.PictureAtlas.Height * 4 / 1048576} MB atlas"
                 : "";
+            if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>
             {
+                sources?.EndFrame();
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
+                if (sources != null) sources.On = measure.Measuring;
                 if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }
                 Apply(step, host, host.Pacer);
+                sources?.Restart();
             };
             host.Unthrottle();
             host.Run();
             if (host.FailureMessage != null) { Console.Error.WriteLine(host.FailureMessage); return 3; }
         }
         if (at != null) foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
+        if (sources != null) foreach (var l in sources.Lines) Console.Error.WriteLine(l);
         if (measure.Failure != null || !measure.Complete) { Console.Error.WriteLine(measure.Failure ?? $"{kind}: the window closed before every figure was taken"); return 3; }
         if (measure.MemoryAtPeak is { } m) Console.Error.WriteLine(m);
         Console.WriteLine(measure.ResultLine());

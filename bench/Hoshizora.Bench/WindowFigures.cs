@@ -141,8 +141,9 @@ public static class WindowFigures
         if (kind != WindowKind.Session)
             Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} sprites, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
                 + (d["autosave_frames"] > 0 ? $", {d["autosave_frames"]:F0} autosave frames left out ({d["autosave_bytes"]:F0} B each)" : ""));
-        // The sampled allocation types or the memory breakdown a child prints when asked.
-        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" || Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY") == "1")
+        // The sampled allocation types or sources, or the memory breakdown, a child prints when asked.
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" || Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1"
+            || Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY") == "1")
             foreach (var t in err.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)) Console.Error.WriteLine("    " + t);
         return d;
     }

@@ -46,7 +46,6 @@ public sealed class GameSession : IDisposable
     {
         Screen = new DesktopScreen();
         Settings = new ConfigurationSettings(Configuration);
-        ArtFonts.JapaneseFontData = Font.Data;
         var network = new DesktopNetworkStatus();
         var clock = new SystemClock();
         Ads = new DesktopRewardedAds(network, Settings, Log);
@@ -74,6 +73,9 @@ public sealed class GameSession : IDisposable
             Window = Window,
         };
         Runtime = new Runtime(Services, HoshizoraGame.CreateScenes());
+        // The art letters its banners and logo in the face the window writes with.
+        ArtFonts = new ArtFontSource(Font.Data);
+        Runtime.Resolver.Provide(ArtFonts);
         Ads.ShowPromotion = finished => AdPromotionLayout.Show(Runtime, finished);
         if (options.ScriptPath != null)
         {
@@ -96,6 +98,8 @@ public sealed class GameSession : IDisposable
     public ISettings Settings { get; private set; } = null!;
     public DeviceServices Services { get; private set; } = null!;
     public Runtime Runtime { get; private set; } = null!;
+    /// <summary>The face the art's lettering is drawn in, offered to the runtime.</summary>
+    public ArtFontSource ArtFonts { get; private set; } = null!;
     public DesktopRewardedAds Ads { get; private set; } = null!;
     public DesktopNotifications Notifications { get; private set; } = null!;
     public DesktopHttpClient Http { get; private set; } = null!;
@@ -112,7 +116,7 @@ public sealed class GameSession : IDisposable
 
     public void Start()
     {
-        ArtWarmup.Start(_stop.Token);
+        ArtWarmup.Start(ArtFonts, _stop.Token);
         Log.Info($"font: {Font.Source} ({Font.Family})");
         foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
         if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");

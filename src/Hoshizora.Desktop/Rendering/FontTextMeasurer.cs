@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using Hoshizora.Platform.Graphics;
 
@@ -7,6 +8,8 @@ namespace Hoshizora.Desktop.Rendering;
 public sealed class FontTextMeasurer(FontSystem fonts) : ITextMeasurer
 {
     readonly Dictionary<int, DynamicSpriteFont> _bySize = new();
+    // Measured characters are copied here, not into a new string each time.
+    readonly StringBuilder _chars = new();
 
     public DynamicSpriteFont Font(float size)
     {
@@ -16,7 +19,7 @@ public sealed class FontTextMeasurer(FontSystem fonts) : ITextMeasurer
     }
 
     public float Measure(ReadOnlySpan<char> text, float size) =>
-        text.Length == 0 ? 0 : Font(size).MeasureString(text.ToString()).X * (size / MathF.Max(4, MathF.Round(size)));
+        text.Length == 0 ? 0 : Font(size).MeasureString(_chars.Clear().Append(text)).X * (size / MathF.Max(4, MathF.Round(size)));
 
     public float LineHeight(float size) => size * 1.3f;
 }

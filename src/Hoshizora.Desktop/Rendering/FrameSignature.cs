@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Matrix3x2 = System.Numerics.Matrix3x2;
@@ -44,9 +45,9 @@ public sealed class FrameSignature(IRenderer real) : IRenderer
         Add(color);
     }
 
-    public void DrawText(string text, float size, in Matrix3x2 world, NVector2 position, Color color)
+    public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, NVector2 position, Color color)
     {
-        _hash.Add(text);
+        _hash.AddBytes(MemoryMarshal.AsBytes(text.Span));
         _hash.Add(size);
         Add(world);
         _hash.Add(position);

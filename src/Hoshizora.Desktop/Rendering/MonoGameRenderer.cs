@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using FontStashSharp;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
@@ -26,6 +28,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
+    readonly StringBuilder _chars = new();
+    readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
+    readonly UnseenText _unseen;
     readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
     sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
@@ -60,6 +65,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device = device;
         _batch = new SpriteBatch(device);
         _atlas = atlas;
+        _unseen = new UnseenText(device);
         _fonts = fonts;
         _text = new FontTextMeasurer(fonts);
     }
@@ -279,17 +285,35 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         return f;
     }
 
-    public void DrawText(string text, float size, in Matrix3x2 world, NVector2 position, Color color)
+    /// <summary>The pixel size text of this size covers on screen: glyphs are made at it, then drawn scaled back.</summary>
+    int ScreenPixels(float size, float scaleY) => Math.Max(4, (int)MathF.Round(size * scaleY * _viewScale));
+
+    public void PrepareText(string text, float size, in Matrix3x2 world)
+    {
+        Decompose(world, out _, out var s);
+        int pixels = ScreenPixels(size, s.Y);
+        if (!_prepared.Add((pixels, text))) return;
+        // Drawn through a renderer that puts nothing on screen: the font makes and keeps the glyphs and
+        // their pairs' spacing as a real drawing would; the measurer's font does the same for layout.
+        ScreenFont(pixels).DrawText(_unseen, text, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        _text.Measure(text, size);
+    }
+
+    public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, NVector2 position, Color color)
     {
         UseBlend(BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
-        // Rasterise at the pixel size it will cover on screen, then draw scaled back into canvas units.
-        float onScreen = size * s.Y * _viewScale;
-        int pixels = Math.Max(4, (int)MathF.Round(onScreen));
+        int pixels = ScreenPixels(size, s.Y);
         var font = ScreenFont(pixels);
         float back = size / pixels * s.Y;
         var pos = NVector2.Transform(position, world);
-        font.DrawText(_batch, text, new Vector2(pos.X, pos.Y), ToXna(color), rot, Vector2.Zero, new Vector2(back * (s.X / MathF.Max(0.0001f, s.Y)), back));
+        var at = new Vector2(pos.X, pos.Y);
+        var scale = new Vector2(back * (s.X / MathF.Max(0.0001f, s.Y)), back);
+        // A stretch of a string is drawn from the string itself; other characters through one kept builder.
+        if (MemoryMarshal.TryGetString(text, out var whole, out int start, out int length))
+            font.DrawText(_batch, new StringSegment(whole, start, length), at, ToXna(color), rot, Vector2.Zero, scale);
+        else
+            font.DrawText(_batch, _chars.Clear().Append(text.Span), at, ToXna(color), rot, Vector2.Zero, scale);
     }
 
     public void SetClip(RectF? canvasRect)
@@ -313,5 +337,19 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Dispose();
         _scissor.Dispose();
         _noScissor.Dispose();
+    }
+
+    /// <summary>Takes a font's drawing and shows none of it.</summary>
+    sealed class UnseenText(GraphicsDevice device) : FontStashSharp.Interfaces.IFontStashRenderer
+    {
+        public GraphicsDevice GraphicsDevice { get; } = device;
+        public void Draw(Texture2D texture, Vector2 pos, Rectangle? src, Microsoft.Xna.Framework.Color color, float rotation, Vector2 scale, float depth) { }
+    }
+
+    /// <summary>A text readied once per size: known by the string itself, not by comparing its letters each frame.</summary>
+    sealed class PreparedComparer : IEqualityComparer<(int Pixels, string Text)>
+    {
+        public bool Equals((int Pixels, string Text) a, (int Pixels, string Text) b) => a.Pixels == b.Pixels && ReferenceEquals(a.Text, b.Text);
+        public int GetHashCode((int Pixels, string Text) k) => HashCode.Combine(k.Pixels, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(k.Text));
     }
 }

@@ -83,7 +83,7 @@ public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
         c.Restore();
     }
 
-    public void DrawText(string text, float size, in Matrix3x2 world, NVector2 position, Color color)
+    public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, NVector2 position, Color color)
     {
         var c = _canvas!;
         c.Save();
@@ -93,7 +93,7 @@ public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
         var metrics = font.Metrics;
         // Position is the top of the line box; Skia draws at the baseline.
         float top = (LineHeight(size) - (metrics.Descent - metrics.Ascent)) / 2 - metrics.Ascent;
-        c.DrawText(text, position.X, position.Y + top, SKTextAlign.Left, font, _paint);
+        c.DrawText(text.ToString(), position.X, position.Y + top, SKTextAlign.Left, font, _paint);
         c.Restore();
     }
 

@@ -1,5 +1,3 @@
-using Hoshizora.Platform.Core;
-
 namespace Hoshizora.Game.Core;
 
 /// <summary>
@@ -10,13 +8,4 @@ public interface IListPopupHook
 {
     /// <summary>Close at once, whatever the list is doing.</summary>
     void ForceClose();
-
-    /// <summary>The list popup of the current scene, or null (logging "ScrollPopupis nothing").</summary>
-    static IListPopupHook? Find()
-    {
-        var rt = Runtime.Current;
-        var popup = rt?.FindComponent<IListPopupHook>();
-        if (popup == null) rt?.Services.Log.Warning("ScrollPopupis nothing");
-        return popup;
-    }
 }

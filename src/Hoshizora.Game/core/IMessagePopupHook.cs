@@ -1,5 +1,3 @@
-using Hoshizora.Platform.Core;
-
 namespace Hoshizora.Game.Core;
 
 /// <summary>
@@ -16,13 +14,4 @@ public interface IMessagePopupHook
 
     /// <summary>Close at once, with the result of a refusal.</summary>
     void ForceClose();
-
-    /// <summary>The message popup of the current scene, or null (logging "Popupis nothing").</summary>
-    static IMessagePopupHook? Find()
-    {
-        var rt = Runtime.Current;
-        var popup = rt?.FindComponent<IMessagePopupHook>();
-        if (popup == null) rt?.Services.Log.Warning("Popupis nothing");
-        return popup;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
@@ -87,7 +86,7 @@ public sealed class MySceneManager : SingletonComponent<MySceneManager>
         }
         if (Runtime.Scenes.Contains(name)) Runtime.LoadScene(name);
         else Runtime.Services.Log.Warning("no scene named " + name);
-        CameraCanvasManager.InstanceOrNull?.OnSceneChange();
+        Runtime.Resolve<ISceneChangeHook>()?.OnSceneChange();
         m_eCurrentSceneNo = eSceneNo;
         t = 0;
         while (t <= interval)

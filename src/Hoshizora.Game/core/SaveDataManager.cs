@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Economy;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 
@@ -17,17 +16,9 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     public const int t_ivLength = 16;
     public const string t_passwordChars = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
     public const int t_passwordCharsLength = 62;
-    public const string t_extension = ".sav";
-    const string t_globalName = "/globalSave";
-    const string t_localName = "/Save_";
-    const string t_globalBackupName = "/backup_globalSave";
-    const string t_localBackupName = "/backup_Save_";
-    static readonly SaveSlotFiles t_slotFiles = new(t_localName[1..], t_localBackupName[1..], t_extension);
+    public const string t_extension = SavePaths.t_extension;
 
-    string _globalPrefix = "";
-    string _localPrefix = "";
-    string _globalBackupPrefix = "";
-    string _localBackupPrefix = "";
+    SavePaths _paths = new("");
     string? _key;
     SaveCipher? _cipher;
     SaveWorker? _worker;
@@ -39,11 +30,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     {
         base.Awake();
         if (IsDestroyed) return;
-        var folder = Runtime.Services.Files.DataFolder.TrimEnd('/', '\\');
-        _globalPrefix = folder + t_globalName;
-        _localPrefix = folder + t_localName;
-        _globalBackupPrefix = folder + t_globalBackupName;
-        _localBackupPrefix = folder + t_localBackupName;
+        _paths = new SavePaths(Runtime.Services.Files.DataFolder);
 
         var key = Runtime.Services.Settings.Get(t_saveKeySetting);
         _cipher = SaveCipher.FromKey(key);
@@ -66,8 +53,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     {
         if (_worker != null)
             while (_worker.TryTakeOutcome(out var failure)) _notice.Report(failure);
-        // Looked for only while there is something to show: the search walks every component.
-        if (_notice.WaitingText != null) _notice.Update(Runtime.FindComponent<IMessagePopupHook>());
+        if (_notice.WaitingText != null) _notice.Update(Runtime.Resolve<IMessagePopupHook>());
     }
 
     protected override void OnDestroy()
@@ -83,6 +69,9 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     /// <summary>The key every save file is sealed with, for the save tools that read and write such files; null without one.</summary>
     internal string? SaveKey => _key;
 
+    /// <summary>The cipher under that key, or null without one.</summary>
+    internal SaveCipher? Cipher => _cipher;
+
     /// <summary>The global record, or null when both global files were unreadable or there is no key.</summary>
     public SaveDataGlobal? GlobalRecord => _saveDataGlobal;
 
@@ -95,10 +84,9 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     /// </summary>
     public event Action<SavedFiles>? FilesSaved;
 
-    public string GetGlobalPath(bool isBackup) => (isBackup ? _globalBackupPrefix : _globalPrefix) + t_extension;
+    public string GetGlobalPath(bool isBackup) => _paths.Global(isBackup);
 
-    public string GetLocalPath(bool isBackup, int saveDataID) =>
-        (isBackup ? _localBackupPrefix : _localPrefix) + saveDataID.ToString(System.Globalization.CultureInfo.InvariantCulture) + t_extension;
+    public string GetLocalPath(bool isBackup, int saveDataID) => _paths.Local(isBackup, saveDataID);
 
     public int GetCurrentSaveIndex() => _saveDataGlobal?.CurrentSaveID ?? -1;
 
@@ -115,7 +103,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         int count = GetSaveCount();
         if (count <= 0) return Array.Empty<int>();
         WaitForPendingSaves();
-        return t_slotFiles.SlotsIn(Files.ListFiles(Files.DataFolder), count);
+        return SavePaths.t_slotFiles.SlotsIn(Files.ListFiles(Files.DataFolder), count);
     }
 
     /// <summary>No save is waiting for the writer or being written.</summary>
@@ -178,25 +166,12 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         return SaveTicket.Finished(failure);
     }
 
-    /// <summary>The managers a slot is made from and read into; null when any of them is missing.</summary>
-    static (MoneyManager, DearManager, MealManager, WorkManager, GiftManager, GlobalDataManager)? SlotManagers()
-    {
-        var money = MoneyManager.Instance;
-        var dear = DearManager.Instance;
-        var meal = MealManager.Instance;
-        var work = WorkManager.Instance;
-        var gift = GiftManager.Instance;
-        var global = GlobalDataManager.Instance;
-        if (money == null || dear == null || meal == null || work == null || gift == null || global == null) return null;
-        return (money, dear, meal, work, gift, global);
-    }
-
     /// <summary>The slot record built from the managers, as the files asked for; null when a manager is missing.</summary>
     PendingSaveFile[]? CaptureLocal(bool primary, bool backup)
     {
         var g = _saveDataGlobal;
         if (g == null) return null;
-        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return null;
+        if (SlotManagers.Of(Runtime) is not { } managers) return null;
 
         if (g.CurrentSaveID == -1)
         {
@@ -204,31 +179,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
             g.SaveCount++;
         }
 
-        var record = new SaveDataLocal
-        {
-            CharaType = global.CharaType,
-            PlayTime = global.PlayTime,
-            Money = money.Money,
-            Dear = dear.DearPoint,
-            DearLv = dear.DearLV,
-            Hungr = meal.Hunger,
-            MaxHungr = meal.MaxHunger,
-            EndTutorial = global.EndTutorial,
-            FollowDispFlag = global.FollowDispFlag,
-            LastPresentTime = DateTimeText.Format(global.LastPresentTime),
-            WorkLVs = new int[(int)WorkManager.WorkType.Max],
-            GiftCounts = new int[(int)GiftManager.GiftType.Max],
-            MiniqueClearTurns = new int[GlobalDataManager.t_MaxMiniqueNum],
-            MiniqueStoryFlag = new bool[GlobalDataManager.t_MaxMiniqueStoryNum],
-            EX_MiniqueClearTurns = new int[GlobalDataManager.t_MaxExMiniqueNum],
-            EX_MiniqueStoryFlag = new bool[GlobalDataManager.t_MaxExMiniqueStoryNum],
-        };
-        for (int i = 0; i < record.WorkLVs.Length; i++) record.WorkLVs[i] = work.GetWorkLv((WorkManager.WorkType)i);
-        for (int i = 0; i < record.GiftCounts.Length; i++) record.GiftCounts[i] = gift.GetGiftParams((GiftManager.GiftType)i).BuyCount;
-        for (int i = 0; i < record.MiniqueClearTurns.Length; i++) record.MiniqueClearTurns[i] = global.GetMiniqueClearTurn(i, false);
-        for (int i = 0; i < record.MiniqueStoryFlag.Length; i++) record.MiniqueStoryFlag[i] = global.GetMiniqueStoryFlag(i, false);
-        for (int i = 0; i < record.EX_MiniqueClearTurns.Length; i++) record.EX_MiniqueClearTurns[i] = global.GetEX_MiniqueClearTurn(i);
-        for (int i = 0; i < record.EX_MiniqueStoryFlag.Length; i++) record.EX_MiniqueStoryFlag[i] = global.GetEX_MiniqueStoryFlag(i);
+        var record = managers.Capture();
         _saveDataCurrentLocal = record;
 
         return Capture(() => SaveDataJson.ToJson(record), primary ? GetLocalPath(false, g.CurrentSaveID) : null, backup ? GetLocalPath(true, g.CurrentSaveID) : null);
@@ -238,21 +189,10 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     PendingSaveFile[]? CaptureGlobal(bool primary, bool backup)
     {
         var g = _saveDataGlobal;
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (g == null || global == null) return null;
 
-        g.SeVolume = global.SeVolume;
-        g.BgmVolume = global.BgmVolume;
-        g.SpeedMinique = global.SpeedMinique;
-        g.ReleaseKurimu = global.ReleaseKurimu;
-        g.ReleaseKureiru = global.ReleaseKureiru;
-        g.ReleaseAoi = global.ReleaseAoi;
-        g.StartTitle = global.StartTitle;
-        g.ReviewEnd = global.ReviewEnd;
-        g.CampaignEnd = global.CampaignEnd;
-        g.OnMainSceneCount = global.OnMainSceneCount;
-        g.LastLoginTime = DateTimeText.Format(global.LastLoginTime);
-
+        GlobalRecordFields.CopyInto(global, g);
         var snapshot = g.Copy();
         return Capture(() => SaveDataJson.ToJson(snapshot), primary ? GetGlobalPath(false) : null, backup ? GetGlobalPath(true) : null);
     }
@@ -301,21 +241,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         }
 
         _saveDataGlobal = record;
-        var global = GlobalDataManager.Instance;
-        if (global != null)
-        {
-            global.SeVolume = record.SeVolume;
-            global.BgmVolume = record.BgmVolume;
-            global.SpeedMinique = record.SpeedMinique;
-            global.ReleaseKurimu = record.ReleaseKurimu;
-            global.ReleaseKureiru = record.ReleaseKureiru;
-            global.ReleaseAoi = record.ReleaseAoi;
-            global.StartTitle = record.StartTitle;
-            global.ReviewEnd = record.ReviewEnd;
-            global.CampaignEnd = record.CampaignEnd;
-            global.OnMainSceneCount = record.OnMainSceneCount;
-            global.LastLoginTime = ParseTime(record.LastLoginTime);
-        }
+        if (Runtime.Need<GlobalDataManager>() is { } global) GlobalRecordFields.Apply(record, global);
         return true;
     }
 
@@ -333,7 +259,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
         else g.CurrentSaveID = saveDataID;
         if (id < 0) return false;
 
-        if (SlotManagers() is not (var money, var dear, var meal, var work, var gift, var global)) return false;
+        if (SlotManagers.Of(Runtime) is not { } managers) return false;
 
         // A save still being written would be read half-done, or mended under the writer's hands.
         WaitForPendingSaves();
@@ -355,28 +281,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
             return false;
         }
 
-        global.CharaType = record.CharaType;
-        global.PlayTime = record.PlayTime;
-        global.EndTutorial = record.EndTutorial;
-        global.FollowDispFlag = record.FollowDispFlag;
-        money.Money = record.Money;
-        dear.DearPoint = record.Dear;
-        dear.DearLV = record.DearLv;
-        meal.Hunger = record.Hungr;
-        meal.MaxHunger = record.MaxHungr;
-        global.LastPresentTime = ParseTime(record.LastPresentTime);
-        if (record.WorkLVs is { } works)
-            for (int i = 0; i < works.Length && i < (int)WorkManager.WorkType.Max; i++) work.SetWorkLv((WorkManager.WorkType)i, works[i]);
-        if (record.GiftCounts is { } gifts)
-            for (int i = 0; i < gifts.Length; i++) gift.SetGiftBuyCount((GiftManager.GiftType)i, gifts[i]);
-        if (record.MiniqueClearTurns is { } turns)
-            for (int i = 0; i < turns.Length; i++) global.SetMiniqueClearTurn(i, turns[i], false);
-        if (record.MiniqueStoryFlag is { } stories)
-            for (int i = 0; i < stories.Length; i++) global.SetMiniqueStoryFlag(i, stories[i], false);
-        if (record.EX_MiniqueClearTurns is { } exTurns)
-            for (int i = 0; i < exTurns.Length; i++) global.SetEX_MiniqueClearTurn(i, exTurns[i]);
-        if (record.EX_MiniqueStoryFlag is { } exStories)
-            for (int i = 0; i < exStories.Length; i++) global.SetEX_MiniqueStoryFlag(i, exStories[i]);
+        managers.Apply(record);
         _saveDataCurrentLocal = record;
         return true;
     }
@@ -385,55 +290,6 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>
     public void SetNewGame()
     {
         if (_saveDataGlobal != null) _saveDataGlobal.CurrentSaveID = -1;
-        MoneyManager.Instance?.NewGameInit();
-        DearManager.Instance?.NewGameInit();
-        MealManager.Instance?.NewGameInit();
-        WorkManager.Instance?.NewGameInit();
-        GiftManager.Instance?.NewGameInit();
-        GlobalDataManager.Instance?.NewGameInit();
-    }
-
-    static DateTime ParseTime(string text) => DateTimeText.TryParse(text, out var time) ? time : DateTime.MinValue;
-
-    // ---- the cipher under this game's key, for tools and tests ----
-
-    static SaveCipher? CurrentCipher => InstanceOrNull?._cipher;
-
-    static IRandomSource CurrentRandom =>
-        Runtime.Current?.Services.Random ?? throw new InvalidOperationException("no game is running");
-
-    /// <summary>A random vector text of count characters from <see cref="t_passwordChars"/>.</summary>
-    public static string CreatePassword(int count) => SaveCipher.CreatePassword(count, CurrentRandom);
-
-    /// <summary>Encrypts under the running game's key; false when it has none.</summary>
-    public static bool EncryptAesBase64(string json, out string iv, out string base64)
-    {
-        iv = base64 = "";
-        var cipher = CurrentCipher;
-        if (cipher == null) return false;
-        cipher.EncryptAesBase64(json, CurrentRandom, out iv, out base64);
-        return true;
-    }
-
-    public static bool DecryptAesBase64(string base64, string iv, out string? json)
-    {
-        json = null;
-        return CurrentCipher?.DecryptAesBase64(base64, iv, out json) == true;
-    }
-
-    public static bool EncryptAes(byte[] src, out string iv, out byte[] dst)
-    {
-        iv = "";
-        dst = Array.Empty<byte>();
-        var cipher = CurrentCipher;
-        if (cipher == null) return false;
-        cipher.EncryptAes(src, CurrentRandom, out iv, out dst);
-        return true;
-    }
-
-    public static bool DecryptAes(byte[] src, string iv, out byte[]? dst)
-    {
-        dst = null;
-        return CurrentCipher?.DecryptAes(src, iv, out dst) == true;
+        SlotManagers.NewGameInit(Runtime);
     }
 }

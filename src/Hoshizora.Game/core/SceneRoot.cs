@@ -6,40 +6,51 @@ namespace Hoshizora.Game.Core;
 /// <summary>Each scene's root: clones the scene's popups and particle layer when the scene starts.</summary>
 public sealed class SceneRoot : SingletonComponent<SceneRoot>
 {
-    public Template? _messagePopupTemplate;
-    public Template? _listPopupTemplate;
-    public Template? _optionsPopupTemplate;
-    public Template? _particleTemplate;
-    public SceneObject? _uiRoot;
-    public SceneObject? _popupRoot;
-    public SceneObject? _particleRoot;
-    public Template? _campaignPopupTemplate;
-    public Template? _reviewPopupTemplate;
-    /// <summary>The desktop settings page and its file list, above the options popup and below the messages they show.</summary>
-    public Template? _settingsPopupTemplate;
-    public Template? _saveListPopupTemplate;
+    SceneRootView? _view;
+    Template? _campaignPopupTemplate;
+    Template? _reviewPopupTemplate;
+    Template? _settingsPopupTemplate;
+    Template? _saveListPopupTemplate;
 
-    public SceneObject? UiRoot => _uiRoot;
-    public SceneObject? ParticleRoot => _particleRoot;
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public SceneRootView? View => _view;
+
+    public SceneObject? UiRoot => _view?.UiRoot;
+    public SceneObject? ParticleRoot => _view?.ParticleRoot;
+
+    /// <summary>Hands the root its layers and the popups every scene has; called by the layout before the root wakes.</summary>
+    public void Bind(SceneRootView view) => _view = view;
+
+    /// <summary>The campaign and review popups, for a scene that offers them.</summary>
+    public void AddServicePopups(Template campaign, Template review)
+    {
+        _campaignPopupTemplate = campaign;
+        _reviewPopupTemplate = review;
+    }
+
+    /// <summary>The desktop settings page and its file list, above the options popup and below the messages they show.</summary>
+    public void AddSettingsPopups(Template settings, Template saveList)
+    {
+        _settingsPopupTemplate = settings;
+        _saveListPopupTemplate = saveList;
+    }
 
     protected override void Awake()
     {
         base.Awake();
-        if (_popupRoot != null && _messagePopupTemplate != null && _listPopupTemplate != null && _optionsPopupTemplate != null)
+        if (_view is not { } v) return;
+        var popups = v.PopupRoot;
+        Place(v.OptionsPopup.Instantiate(popups));
+        if (_settingsPopupTemplate != null) Place(_settingsPopupTemplate.Instantiate(popups));
+        if (_saveListPopupTemplate != null) Place(_saveListPopupTemplate.Instantiate(popups));
+        Place(v.ListPopup.Instantiate(popups));
+        Place(v.MessagePopup.Instantiate(popups));
+        if (_campaignPopupTemplate != null && _reviewPopupTemplate != null)
         {
-            Place(_optionsPopupTemplate.Instantiate(_popupRoot));
-            if (_settingsPopupTemplate != null) Place(_settingsPopupTemplate.Instantiate(_popupRoot));
-            if (_saveListPopupTemplate != null) Place(_saveListPopupTemplate.Instantiate(_popupRoot));
-            Place(_listPopupTemplate.Instantiate(_popupRoot));
-            Place(_messagePopupTemplate.Instantiate(_popupRoot));
+            Place(_campaignPopupTemplate.Instantiate(popups));
+            Place(_reviewPopupTemplate.Instantiate(popups));
         }
-        if (_popupRoot != null && _campaignPopupTemplate != null && _reviewPopupTemplate != null)
-        {
-            Place(_campaignPopupTemplate.Instantiate(_popupRoot));
-            Place(_reviewPopupTemplate.Instantiate(_popupRoot));
-        }
-        if (_particleTemplate != null && _particleRoot != null)
-            _particleTemplate.Instantiate(_particleRoot).AnchoredPosition = Vector2.Zero;
+        v.Particles.Instantiate(v.ParticleRoot).AnchoredPosition = Vector2.Zero;
     }
 
     static void Place(SceneObject o)

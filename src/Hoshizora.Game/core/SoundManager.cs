@@ -65,9 +65,9 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     }
 
     /// <summary>Volume of one step of the 0 to 10 volume settings, as a share of the whole range.</summary>
-    public const float t_volumeStep = 0.1f;
-    /// <summary>Loudness change of one volume step: equal steps sound equal, where equal gains would not.</summary>
-    public const float t_decibelsPerStep = 3f;
+    public const float t_volumeStep = VolumeCurve.t_volumeStep;
+    /// <summary>Loudness change of one volume step.</summary>
+    public const float t_decibelsPerStep = VolumeCurve.t_decibelsPerStep;
 
     /// <summary>Seconds over which one tune gives way to the next.</summary>
     const float t_tuneCrossFade = 0.8f;
@@ -78,33 +78,8 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         SE_Type.DearLvUP, SE_Type.Minique_StageDisp, SE_Type.Minique_Clear, SE_Type.Minique_BossAppear,
     };
 
-    // The tunes that most often start at once, without a delay, after each tune: they are made on a
-    // worker while this one plays, so the change is ready when it comes. The delayed boss tunes are
-    // made in their delay, and any other change keeps the old tune playing until the new one is
-    // made; everything else is let go, so memory holds three tunes at most.
-    static readonly BGM_Type[][] t_nextTunes =
-    {
-        /* Title */            new[] { BGM_Type.Story, BGM_Type.Home },
-        /* Story */            new[] { BGM_Type.Home, BGM_Type.Minique_Main, BGM_Type.Minique_Win },
-        /* Home */             new[] { BGM_Type.Minique_Main },
-        /* Minique_Main */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
-        /* Minique_Boss */     new[] { BGM_Type.Minique_Win, BGM_Type.Home },
-        /* Minique_LastBoss */ new[] { BGM_Type.Minique_Win, BGM_Type.Home },
-        /* Minique_Win */      new[] { BGM_Type.Home, BGM_Type.Story, BGM_Type.Minique_Ending },
-        /* Minique_Ending */   new[] { BGM_Type.Title, BGM_Type.Home },
-        /* MiniqueEX_Elite */  new[] { BGM_Type.Minique_Win, BGM_Type.Home },
-    };
-
-    /// <summary>
-    /// The gain for a volume setting given as a share 0..1 of the 0 to 10 range: 0 is silence, the
-    /// top is full level, and each step between is the same number of decibels.
-    /// </summary>
-    public static float GetVolumeGain(float share)
-    {
-        float steps = share / t_volumeStep;
-        if (!(steps > 0.01f)) return 0f;
-        return MathF.Pow(10f, (Math.Min(steps, 10f) - 10f) * t_decibelsPerStep / 20f);
-    }
+    /// <summary>The gain for a volume setting given as a share 0..1 of the 0 to 10 range.</summary>
+    public static float GetVolumeGain(float share) => VolumeCurve.Gain(share);
 
     /// <summary>Music clips, indexed by <see cref="BGM_Type"/>; supplied with the scene data.</summary>
     public IReadOnlyList<AudioClip>? m_AudioClipBGM;
@@ -119,25 +94,13 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     public readonly bool[] m_bPlayFlag = new bool[(int)SE_Type.Max];
     public int m_s32SePlayCount;
 
-    Task? _prepareTask;
-    readonly object _tuneGate = new();
-    Task _tuneWork = Task.CompletedTask;
-    volatile AudioClip[] _wantedTunes = Array.Empty<AudioClip>();
+    readonly ClipPreparation _preparation = new();
 
     /// <summary>
     /// The background synthesis of the effects started at creation and of the tunes asked for or
     /// made ready to follow (done at once when there is none).
     /// </summary>
-    public Task PrepareTask
-    {
-        get
-        {
-            var all = new List<Task> { _prepareTask ?? Task.CompletedTask };
-            lock (_tuneGate) all.Add(_tuneWork);
-            if (m_AudioClipBGM != null) all.AddRange(m_AudioClipBGM.Select(c => c.Making));
-            return Task.WhenAll(all);
-        }
-    }
+    public Task PrepareTask => _preparation.All(m_AudioClipBGM);
 
     protected override void Awake()
     {
@@ -153,27 +116,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         m_cAudioSourceBGM.FadesIn = true;
         m_cAudioSourceBGM.HoldUntilNextIsReady = true;
         m_cAudioSourceBGM.CrossFadeSeconds = t_tuneCrossFade;
-        StartPreparingClips();
-    }
-
-    // Clips synthesise themselves when first played. The effects are made here in the background, so
-    // the first press of a button has no synthesis stall; tunes are made when asked for or when they
-    // may come next, and let go otherwise, so only a few tunes' samples are held (megabytes each).
-    void StartPreparingClips()
-    {
-        var clips = new List<AudioClip>();
-        if (m_AudioClipSE != null) clips.AddRange(m_AudioClipSE);
-        clips.RemoveAll(static c => c == null || c.IsReady);
-        if (clips.Count == 0) return;
-        var log = Runtime.Services.Log;
-        _prepareTask = Task.Run(() =>
-        {
-            foreach (var clip in clips)
-            {
-                try { clip.Prepare(); }
-                catch (Exception e) { log.Warning("sound " + clip.Name + " could not be made: " + e.GetType().Name + ": " + e.Message); }
-            }
-        });
+        _preparation.StartEffects(m_AudioClipSE, Runtime.Services.Log);
     }
 
     public void PlayBGM(BGM_Type type, float delay = 0f, bool forcePlay = false, bool loop = true) =>
@@ -186,43 +129,13 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         if (clips == null || voice == null || eID < 0 || eID >= clips.Count) return;
         // The track asked for is already on: let it go on rather than start it again.
         if (!forcePlay && voice.Clip == clips[eID]) return;
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (global != null) SetBGMVolume(global.BgmVolume * t_volumeStep);
         voice.Clip = clips[eID];
-        KeepOnlyTunesNear(clips, eID);
+        _preparation.KeepOnlyTunesNear(clips, eID);
         if (delay != 0) voice.PlayDelayed(delay);
         else voice.Play();
         voice.Loop = loop;
-    }
-
-    /// <summary>
-    /// Makes the tune asked for and those that may follow it, one after another on a worker (one at
-    /// a time keeps the memory peak low), and lets the rest go.
-    /// </summary>
-    void KeepOnlyTunesNear(IReadOnlyList<AudioClip> clips, int eID)
-    {
-        var next = eID < t_nextTunes.Length ? t_nextTunes[eID] : Array.Empty<BGM_Type>();
-        var wanted = new List<AudioClip> { clips[eID] };
-        foreach (var t in next)
-            if ((int)t < clips.Count) wanted.Add(clips[(int)t]);
-        _wantedTunes = wanted.ToArray();
-        foreach (var clip in clips)
-            // A tune fading out keeps its own samples, so letting the clip go cuts nothing.
-            if (!wanted.Contains(clip)) clip.Release();
-        lock (_tuneGate) _tuneWork = _tuneWork.ContinueWith(_ => MakeWantedTunes(), TaskScheduler.Default);
-    }
-
-    void MakeWantedTunes()
-    {
-        var log = Runtime.Services.Log;
-        for (int i = 0; ; i++)
-        {
-            // Asked again each time: a newer tune may have changed what is wanted meanwhile.
-            var wanted = _wantedTunes;
-            if (i >= wanted.Length) return;
-            try { if (!wanted[i].IsReady) wanted[i].Prepare(); }
-            catch (Exception e) { log.Warning("tune " + wanted[i].Name + " could not be made: " + e.GetType().Name + ": " + e.Message); }
-        }
     }
 
     public void StopBGM()
@@ -256,7 +169,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         FadeOutOtherPlaysOf(clips[eID], voice);
         voice.Clip = clips[eID];
         voice.Ducks = Array.IndexOf(t_jingles, (SE_Type)eID) >= 0;
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (global != null) voice.Volume = GetVolumeGain(global.SeVolume * t_volumeStep);
         if (f32Delay != 0) voice.PlayDelayed(f32Delay);
         else voice.Play();

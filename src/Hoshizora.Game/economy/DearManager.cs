@@ -53,17 +53,17 @@ public sealed class DearManager : SingletonComponent<DearManager>
             levelUp = true;
         }
         if (point == 0) return;
-        var home = IHomeSceneHooks.Find();
+        var home = Runtime.Need<IHomeSceneHooks>("HomeScene");
         if (home == null) return;
         if (levelUp)
         {
             if (IsMaxDearLv()) CharacterRelease();
-            var sound = SoundManager.Instance;
+            var sound = Runtime.Need<SoundManager>();
             sound?.PlaySE(SoundManager.SE_Type.DearLvUP);
             sound?.PlaySE(SoundManager.SE_Type.DearLvUP2);
             home.PlayDearLvUpEffect();
-            IMessagePopupHook.Find()?.ForceClose();
-            IListPopupHook.Find()?.ForceClose();
+            Runtime.Need<IMessagePopupHook>("Popup")?.ForceClose();
+            Runtime.Need<IListPopupHook>("ScrollPopup")?.ForceClose();
             home.SetDearLvUpPop();
         }
         home.PlayDearPointNumEffect(point);
@@ -81,7 +81,7 @@ public sealed class DearManager : SingletonComponent<DearManager>
 
     public void DearLvUp()
     {
-        var meal = MealManager.Instance;
+        var meal = Runtime.Need<MealManager>();
         if (meal != null)
         {
             meal.AddHungerMax(HungerMaxGain(_dearLV));
@@ -93,9 +93,9 @@ public sealed class DearManager : SingletonComponent<DearManager>
     /// <summary>Releases the kitten paired with the current one, else the first still locked, and saves.</summary>
     public void CharacterRelease()
     {
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (global == null) return;
-        var home = IHomeSceneHooks.Find();
+        var home = Runtime.Need<IHomeSceneHooks>("HomeScene");
         if (home == null) return;
 
         CharType? release = global.CharaType switch
@@ -117,7 +117,7 @@ public sealed class DearManager : SingletonComponent<DearManager>
             case CharType.Aoi: global.ReleaseAoi = true; break;
         }
         if (release is { } released) home.SetCharaReleaseFlag(released);
-        SaveDataManager.Instance?.ExecSave();
+        Runtime.Need<SaveDataManager>()?.ExecSave();
     }
 
     public void NewGameInit()

@@ -1,6 +1,4 @@
 using Hoshizora.Game.Scenes;
-using Hoshizora.Platform.Core;
-
 namespace Hoshizora.Game.Economy;
 
 /// <summary>
@@ -27,13 +25,4 @@ public interface IHomeSceneHooks
 
     /// <summary>The kitten has starved: the home screen ends the game.</summary>
     void SetGameOver();
-
-    /// <summary>The home screen now shown, or null (logging "HomeSceneis nothing" like any failed look-up).</summary>
-    static IHomeSceneHooks? Find()
-    {
-        var rt = Runtime.Current;
-        var home = rt?.FindComponent<IHomeSceneHooks>();
-        if (home == null) rt?.Services.Log.Warning("HomeSceneis nothing");
-        return home;
-    }
 }

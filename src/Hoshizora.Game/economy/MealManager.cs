@@ -107,7 +107,7 @@ public sealed class MealManager : SingletonComponent<MealManager>
     {
         float added = Math.Min(_maxHunger - _hunger, num);
         _hunger = Math.Min(_hunger + added, _maxHunger);
-        IHomeSceneHooks.Find()?.PlayHungerPointNumEffect((int)added);
+        Runtime.Need<IHomeSceneHooks>("HomeScene")?.PlayHungerPointNumEffect((int)added);
     }
 
     /// <summary>Fills the kitten up.</summary>
@@ -140,11 +140,11 @@ public sealed class MealManager : SingletonComponent<MealManager>
         if (_hungerTimer > t_starveInterval)
         {
             _hungerTimer = 0;
-            var dear = DearManager.Instance;
+            var dear = Runtime.Need<DearManager>();
             if (dear != null)
             {
                 dear.AddDearPoint(-1);
-                SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Minique_Lose);
+                Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Minique_Lose);
                 _dearMinusCount++;
             }
         }
@@ -152,7 +152,7 @@ public sealed class MealManager : SingletonComponent<MealManager>
         {
             _hungerTimer = 0;
             _dearMinusCount = 0;
-            IHomeSceneHooks.Find()?.SetGameOver();
+            Runtime.Need<IHomeSceneHooks>("HomeScene")?.SetGameOver();
         }
     }
 }

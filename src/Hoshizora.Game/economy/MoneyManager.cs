@@ -30,7 +30,7 @@ public sealed class MoneyManager : SingletonComponent<MoneyManager>
     {
         // The flag comes first so that scenes without income do not look the work manager up.
         if (!_moneyUpdateFlag) return;
-        var work = WorkManager.Instance;
+        var work = Runtime.Need<WorkManager>();
         if (work == null) return;
         _money += work.GetAllWorkMoneySec() * dt;
     }

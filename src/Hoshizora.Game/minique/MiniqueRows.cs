@@ -1,5 +1,6 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
 
 namespace Hoshizora.Game.Minique;
@@ -7,11 +8,12 @@ namespace Hoshizora.Game.Minique;
 /// <summary>Builds the list popup's quest rows and magic rows.</summary>
 public static class MiniqueRows
 {
-    /// <summary>Hands the list popup the two row builders of the mini quest.</summary>
-    public static void Register()
+    /// <summary>Hands the runtime's list popups the two row builders of the mini quest.</summary>
+    public static void Register(Runtime runtime)
     {
-        ScrollPopup.t_addNodeMinique = AddNodeMinique;
-        ScrollPopup.t_addNodeMiniqueMagic = AddNodeMiniqueMagic;
+        var builders = ListRowBuilders.Of(runtime);
+        builders.Set(ScrollPopup.PopType.Minique, AddNodeMinique);
+        builders.Set(ScrollPopup.PopType.MiniqueMagic, AddNodeMiniqueMagic);
     }
 
     /// <summary>Quest 0, each quest whose predecessor is cleared, and after the last normal quest the extra quests the same way.</summary>

@@ -25,7 +25,7 @@ public sealed class PopupNodeMinique : PopupListRow
 
     protected override void Awake()
     {
-        if (_decisionButton != null) _decisionButton.Clicked += ButtonPushBuyMinique;
+        if (Decision != null) Decision.Clicked += ButtonPushBuyMinique;
     }
 
     public void SetMiniqueID(int id, bool isEX)
@@ -36,7 +36,7 @@ public sealed class PopupNodeMinique : PopupListRow
         if (MiniqueScene.GetMiniqueData(id, isEX) is not { } data) return;
         SetText(_textMiniqueName, data.Name);
         SetText(_textParams, ParamsText(data));
-        SetText(_textButton, "あそぶ\n￥" + data.Price.ToString(CultureInfo.InvariantCulture));
+        SetText(ButtonText, "あそぶ\n￥" + data.Price.ToString(CultureInfo.InvariantCulture));
     }
 
     public static string ParamsText(MiniqueData data)

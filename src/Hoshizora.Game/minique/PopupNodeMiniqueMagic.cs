@@ -14,7 +14,7 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
 
     protected override void Awake()
     {
-        if (_decisionButton != null) _decisionButton.Clicked += ButtonPushExecMagic;
+        if (Decision != null) Decision.Clicked += ButtonPushExecMagic;
     }
 
     public void SetMiniqueMagicID(CommandType type)
@@ -23,7 +23,7 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
         if (MiniqueScene.GetMiniqueMagicData((int)type) is not { } data) return;
         SetText(_textMagicName, data.Name);
         SetText(_textParams, data.Flavor);
-        SetText(_textButton, MiniqueMagicList.GetButtonText(type));
+        SetText(ButtonText, MiniqueMagicList.GetButtonText(type));
     }
 
     protected override void Update(float dt) => UpdateInfomation();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
@@ -11,18 +12,21 @@ public sealed class BootScene : Component
 
     public const string t_loadFailedText = "セーブデータの\n読み込みに\n失敗しました...";
 
-    public GotoScene _gotoScene;
-
-    /// <summary>Shown behind the failure message only.</summary>
-    public SceneObject? _failureBackdrop;
-
+    GotoScene _gotoScene;
+    BootView? _view;
     bool _loadFailed;
+
+    /// <summary>Hands the boot what its layout made.</summary>
+    public void Bind(BootView view) => _view = view;
 
     /// <summary>Where the boot decided to go.</summary>
     public MySceneManager.Scene Target { get; private set; } = MySceneManager.Scene.Splash;
 
     /// <summary>The current slot was set but could not be loaded.</summary>
     public bool IsLoadFailed => _loadFailed;
+
+    /// <summary>The scene a developer's button asked for.</summary>
+    public GotoScene RequestedScene => _gotoScene;
 
     protected override void Awake()
     {
@@ -32,12 +36,12 @@ public sealed class BootScene : Component
 
         // The managers come before this component in the scene, so the global file has been read.
         var target = MySceneManager.Scene.Splash;
-        var save = SaveDataManager.Instance;
+        var save = Runtime.Need<SaveDataManager>();
         if (save != null && save.IsEnableCurrentSave())
         {
             if (save.ExecLocalLoad(false, -1))
             {
-                var global = GlobalDataManager.Instance;
+                var global = Runtime.Need<GlobalDataManager>();
                 if (global == null || !global.StartTitle) target = MySceneManager.Scene.Home;
             }
             else
@@ -49,31 +53,23 @@ public sealed class BootScene : Component
         if (!_loadFailed) Leave();
     }
 
-    bool _left;
-    MessagePopup? _failurePopup;
-
-    void Leave()
-    {
-        if (_left) return;
-        _left = true;
-        MySceneManager.Instance?.LoadScene(Target, 0.5f);
-    }
+    void Leave() => Runtime.Need<MySceneManager>()?.LoadScene(Target, 0.5f);
 
     // The message waits for the start, when the scene's popup exists whatever order the layout made things in.
-    // The boot then stays until the player has read it: switching at once would take the message away
-    // with this scene before anyone could read that their save did not load.
     protected override void Start()
     {
-        if (!_loadFailed) return;
-        _failureBackdrop?.SetActive(true);
-        IMessagePopupHook.Find()?.PopOkMessage(t_loadFailedText, 0);
-        _failurePopup = MessagePopup.InstanceOrNull;
-        if (_failurePopup == null) Leave();
+        if (_loadFailed) StartRoutine(TellLoadFailed());
     }
 
-    protected override void Update(float dt)
+    // The boot stays until the player has read the message: switching at once would take it away
+    // with this scene before anyone could read that their save did not load.
+    IEnumerator TellLoadFailed()
     {
-        if (_loadFailed && !_left && (_failurePopup == null || _failurePopup.IsDestroyed || !_failurePopup.IsPop())) Leave();
+        _view?.FailureBackdrop?.SetActive(true);
+        Runtime.Need<IMessagePopupHook>("Popup")?.PopOkMessage(t_loadFailedText, 0);
+        var popup = Runtime.Resolve<MessagePopup>();
+        if (popup != null) yield return Wait.Until(() => popup.IsDestroyed || !popup.IsPop());
+        Leave();
     }
 
     public void ButtonGotoHome() => _gotoScene = GotoScene.Home;

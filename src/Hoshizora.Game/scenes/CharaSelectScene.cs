@@ -20,32 +20,39 @@ public sealed class CharaSelectScene : Component
     public const float t_crossFade = 0.1f;
     public const string t_selectQuestion = "この子をお迎えして\nゲームを始めますか？";
 
-    public Picture?[]? _cardImageSprites;
-    public Image? _cardImage;
-    public AnimationPlayer? _cardAnimPlayer;
-    public Label? _flavor;
-    public Label? _name;
-    public Button? _selectButton;
-    public Button? _arrowRButton;
-    public Button? _arrowLButton;
-    public State _state;
-    public int _selectCharacterIndex;
-    public readonly List<CharType> _listUnlockCharas = new();
-    public float _currentAnimPlayTime;
+    CharaSelectView? _view;
+    State _state;
+    int _selectCharacterIndex;
+    readonly List<CharType> _listUnlockCharas = new();
+    float _currentAnimPlayTime;
 
     public CharType CurrentChara => _listUnlockCharas[_selectCharacterIndex];
 
+    /// <summary>The kittens on offer, in the order the arrows turn through them.</summary>
+    public IReadOnlyList<CharType> UnlockedCharas => _listUnlockCharas;
+
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public CharaSelectView? View => _view;
+
+    /// <summary>Hands the choice its card, texts and buttons; called by the layout before the choice wakes.</summary>
+    public void Bind(CharaSelectView view) => _view = view;
+
+    AnimationPlayer? CardAnimation => _view?.CardAnimation;
+
     protected override void Awake()
     {
-        if (_selectButton != null) _selectButton.Clicked += ButtonPushSelect;
-        if (_arrowRButton != null) _arrowRButton.Clicked += ButtonPushArrowR;
-        if (_arrowLButton != null) _arrowLButton.Clicked += ButtonPushArrowL;
+        if (_view != null)
+        {
+            _view.Select.Clicked += ButtonPushSelect;
+            _view.ArrowR.Clicked += ButtonPushArrowR;
+            _view.ArrowL.Clicked += ButtonPushArrowL;
+        }
 
         _listUnlockCharas.Clear();
         _listUnlockCharas.Add(CharType.Shiroro);
         _listUnlockCharas.Add(CharType.Kuroe);
         _listUnlockCharas.Add(CharType.Chacha);
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (global != null)
         {
             if (global.ReleaseKurimu) _listUnlockCharas.Add(CharType.Kurimu);
@@ -60,14 +67,15 @@ public sealed class CharaSelectScene : Component
     {
         var type = _listUnlockCharas[_selectCharacterIndex];
         int i = (int)type;
-        if (_cardImageSprites != null && _cardImage != null && i < _cardImageSprites.Length) _cardImage.Picture = _cardImageSprites[i];
-        if (_flavor != null) _flavor.Text = FlavorTexts.Get(type);
-        if (_name != null) _name.Text = HomeCharacter.GetCharaName(type);
+        if (_view == null) return;
+        if (i < _view.Cards.Count) _view.Card.Picture = _view.Cards[i];
+        _view.Flavor.Text = FlavorTexts.Get(type);
+        _view.Name.Text = HomeCharacter.GetCharaName(type);
     }
 
     bool CanPress()
     {
-        var message = MessagePopup.Instance;
+        var message = Runtime.Need<MessagePopup>();
         return _state == State.Main && message != null && !message.IsPop();
     }
 
@@ -78,7 +86,7 @@ public sealed class CharaSelectScene : Component
     void Turn(int step)
     {
         if (!CanPress() || _currentAnimPlayTime < t_arrowInterval) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Cursor);
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Cursor);
         SetAnimation(t_animRotOut);
         int n = _listUnlockCharas.Count;
         _selectCharacterIndex = (_selectCharacterIndex + step + n) % n;
@@ -86,24 +94,24 @@ public sealed class CharaSelectScene : Component
 
     void SetAnimation(string name)
     {
-        _cardAnimPlayer?.CrossFade(name, t_crossFade);
+        CardAnimation?.CrossFade(name, t_crossFade);
         _currentAnimPlayTime = 0;
     }
 
-    bool IsEndAnimation() => _cardAnimPlayer != null && _cardAnimPlayer.CurrentStateLength <= _currentAnimPlayTime;
+    bool IsEndAnimation() => CardAnimation is { } player && player.CurrentStateLength <= _currentAnimPlayTime;
 
     public void ButtonPushSelect()
     {
         if (!CanPress()) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
-        MessagePopup.Instance!.Pop(t_selectQuestion, PopButtonType.YesNo, 0);
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Select);
+        Runtime.Need<MessagePopup>()!.Pop(t_selectQuestion, PopButtonType.YesNo, 0);
         _state = State.SelectPopWait;
     }
 
     protected override void Update(float dt)
     {
         if (_state == State.SelectPopWait) UpdateSelectPopWait();
-        if (_cardAnimPlayer != null && _cardAnimPlayer.IsPlaying(t_animRotOut) && IsEndAnimation())
+        if (CardAnimation is { } player && player.IsPlaying(t_animRotOut) && IsEndAnimation())
         {
             ShowCard();
             SetAnimation(t_animRotIn);
@@ -113,13 +121,13 @@ public sealed class CharaSelectScene : Component
 
     void UpdateSelectPopWait()
     {
-        var message = MessagePopup.Instance;
+        var message = Runtime.Need<MessagePopup>();
         if (message == null || message.IsPop()) return;
         if (message.GetResult() == PopResult.Yes)
         {
-            var global = GlobalDataManager.Instance;
+            var global = Runtime.Need<GlobalDataManager>();
             if (global != null) global.CharaType = _listUnlockCharas[_selectCharacterIndex];
-            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Home, 2f);
+            Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Home, 2f);
             _state = State.End;
         }
         else _state = State.Main;

@@ -108,7 +108,7 @@ public sealed partial class HomeScene
         }
         if (_isInAdNoNetwork)
         {
-            AdMobManager.LoadRewordAd();
+            AdMobManager.LoadRewordAd(Runtime);
             _isInAdNoNetwork = false;
             _adTimeOutTimer = 0;
             _hatenaButton.Interactable = false;
@@ -123,7 +123,7 @@ public sealed partial class HomeScene
             _adTimeOutTimer = 0;
             enable = false;
         }
-        else if (AdMobManager.IsLoadedRewordAd())
+        else if (AdMobManager.IsLoadedRewordAd(Runtime))
         {
             SetBonusLabel(t_bonusReadyLabel);
             enable = true;
@@ -166,7 +166,7 @@ public sealed partial class HomeScene
         if (!IsEnableButton()) return;
         if (GlobalDataManager.Instance == null || WorkManager.Instance == null || MoneyManager.Instance == null || SaveDataManager.Instance == null) return;
         SoundManager.Instance?.StopBGM();
-        AdMobManager.ShowRewordAd(OnGetPresentReword, OnClosePresentAd);
+        AdMobManager.ShowRewordAd(Runtime, OnGetPresentReword, OnClosePresentAd);
         SetState(State.GetReword);
     }
 

@@ -22,9 +22,9 @@ public sealed class SaveLoopScene : Component
 
     protected override void Awake()
     {
-        var save = SaveDataManager.Instance;
-        var money = MoneyManager.Instance;
-        var global = GlobalDataManager.Instance;
+        var save = Runtime.Need<SaveDataManager>();
+        var money = Runtime.Need<MoneyManager>();
+        var global = Runtime.Need<GlobalDataManager>();
         if (save == null || money == null || global == null) return;
         bool loaded = save.IsEnableCurrentSave() && save.ExecLocalLoad(false, -1);
         if (!loaded) save.SetNewGame();
@@ -33,9 +33,9 @@ public sealed class SaveLoopScene : Component
 
     protected override void Update(float dt)
     {
-        var save = SaveDataManager.Instance;
-        var money = MoneyManager.Instance;
-        var global = GlobalDataManager.Instance;
+        var save = Runtime.Need<SaveDataManager>();
+        var money = Runtime.Need<MoneyManager>();
+        var global = Runtime.Need<GlobalDataManager>();
         if (save == null || money == null || global == null) return;
         if (_saving != null)
         {

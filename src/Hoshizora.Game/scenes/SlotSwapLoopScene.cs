@@ -24,8 +24,8 @@ public sealed class SlotSwapLoopScene : Component
 
     protected override void Awake()
     {
-        var save = SaveDataManager.Instance;
-        if (save == null || MoneyManager.Instance is not { } money) return;
+        var save = Runtime.Need<SaveDataManager>();
+        if (save == null || Runtime.Need<MoneyManager>() is not { } money) return;
         bool loaded = save.IsEnableCurrentSave() && save.ExecLocalLoad(false, -1);
         if (!loaded)
         {
@@ -37,8 +37,8 @@ public sealed class SlotSwapLoopScene : Component
 
     protected override void Update(float dt)
     {
-        var save = SaveDataManager.Instance;
-        if (save?.SaveKey is not { } key || save.GlobalRecord is not { } global || MoneyManager.Instance is not { } money) return;
+        var save = Runtime.Need<SaveDataManager>();
+        if (save?.SaveKey is not { } key || save.GlobalRecord is not { } global || Runtime.Need<MoneyManager>() is not { } money) return;
         var services = Runtime.Services;
         var next = Copy(save.CurrentLocalRecord, money.Money + 1);
         var outcome = _turn++ % 2 == 0 ? Import(save, key, global, next) : Restore(save, key, next);

@@ -13,26 +13,39 @@ public sealed class StoryScene : Component
     /// <summary>Seconds at the start of a scene in which presses are lost, so a double press does not skip it.</summary>
     public const float t_waitTime = 2f;
 
-    public int _currentStoryNo;
-    public bool _end;
-    public bool _nextScene;
-    public bool _skipStory;
-    public float _timer;
-
-    public string[] _pages = Array.Empty<string>();
-    public int _pageIndex;
-    public Label? _textPage;
-    public Label? _textPageCount;
-    public Button? _nextButton;
-    public Button? _skipButton;
+    StoryView? _view;
+    int _currentStoryNo;
+    string[] _pages = Array.Empty<string>();
+    bool _end;
+    bool _nextScene;
+    bool _skipStory;
+    float _timer;
+    int _pageIndex;
 
     public int PageIndex => _pageIndex;
 
+    /// <summary>The scene has asked for the next one.</summary>
+    public bool IsEnded => _end;
+
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public StoryView? View => _view;
+
+    /// <summary>Hands the scene its story number, its pages and what shows them; called by the layout before the scene wakes.</summary>
+    public void Bind(int storyNo, IReadOnlyList<string> pages, StoryView view)
+    {
+        _currentStoryNo = storyNo;
+        _pages = pages.ToArray();
+        _view = view;
+    }
+
     protected override void Awake()
     {
-        if (_nextButton != null) _nextButton.Clicked += ButtonPushNext;
-        if (_skipButton != null) _skipButton.Clicked += ButtonPushSkipScene;
-        SoundManager.Instance?.PlayBGM(SoundManager.BGM_Type.Story, 0, false, true);
+        if (_view != null)
+        {
+            _view.Next.Clicked += ButtonPushNext;
+            _view.Skip.Clicked += ButtonPushSkipScene;
+        }
+        Runtime.Need<SoundManager>()?.PlayBGM(SoundManager.BGM_Type.Story, 0, false, true);
         ShowPage();
         SetButtonsPressable(false);
     }
@@ -40,14 +53,16 @@ public sealed class StoryScene : Component
     // Through the opening lock the buttons show greyed, so a press that would be lost looks it.
     void SetButtonsPressable(bool pressable)
     {
-        if (_nextButton != null) _nextButton.Interactable = pressable;
-        if (_skipButton != null) _skipButton.Interactable = pressable;
+        if (_view == null) return;
+        _view.Next.Interactable = pressable;
+        _view.Skip.Interactable = pressable;
     }
 
     void ShowPage()
     {
-        if (_textPage != null) _textPage.Text = _pageIndex < _pages.Length ? _pages[_pageIndex] : "";
-        if (_textPageCount != null) _textPageCount.Text = _pages.Length == 0 ? "" : (_pageIndex + 1) + " / " + _pages.Length;
+        if (_view == null) return;
+        _view.Page.Text = _pageIndex < _pages.Length ? _pages[_pageIndex] : "";
+        _view.PageCount.Text = _pages.Length == 0 ? "" : (_pageIndex + 1) + " / " + _pages.Length;
     }
 
     /// <summary>The next button: turns the page, and on the last page moves on to the next scene.</summary>
@@ -57,7 +72,7 @@ public sealed class StoryScene : Component
         if (_pageIndex + 1 < _pages.Length)
         {
             _pageIndex++;
-            SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Cursor);
+            Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Cursor);
             ShowPage();
             return;
         }
@@ -98,7 +113,7 @@ public sealed class StoryScene : Component
 
     void Leave(MySceneManager.Scene scene)
     {
-        MySceneManager.Instance?.LoadScene(scene, 0.5f);
+        Runtime.Need<MySceneManager>()?.LoadScene(scene, 0.5f);
         _end = true;
     }
 }

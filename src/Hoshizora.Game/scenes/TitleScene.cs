@@ -11,39 +11,47 @@ public sealed class TitleScene : SingletonComponent<TitleScene>
 
     public const string t_newGameQuestion = "新規データで\n始めますか？\n(自動で\nセーブデータが\n作成されます)";
 
-    public Button? _newGameButton;
-    public Button? _continueButton;
-    public State _state;
-    public bool _selectEnd;
+    TitleView? _view;
+    State _state;
+    bool _selectEnd;
 
     public State CurrentState => _state;
+
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public TitleView? View => _view;
+
+    /// <summary>Hands the title its buttons; called by the layout before the title wakes.</summary>
+    public void Bind(TitleView view) => _view = view;
 
     protected override void Awake()
     {
         base.Awake();
         if (IsDestroyed) return;
-        if (_newGameButton != null) _newGameButton.Clicked += ButtonPushNewGame;
-        if (_continueButton != null) _continueButton.Clicked += ButtonPushLoadGame;
-        SoundManager.Instance?.PlayBGM(SoundManager.BGM_Type.Title, 0, false, true);
-        if (_continueButton != null && (SaveDataManager.Instance?.GetSaveCount() ?? 0) == 0) _continueButton.Interactable = false;
+        if (_view != null)
+        {
+            _view.NewGame.Clicked += ButtonPushNewGame;
+            _view.Continue.Clicked += ButtonPushLoadGame;
+        }
+        Runtime.Need<SoundManager>()?.PlayBGM(SoundManager.BGM_Type.Title, 0, false, true);
+        if (_view != null && (Runtime.Need<SaveDataManager>()?.GetSaveCount() ?? 0) == 0) _view.Continue.Interactable = false;
     }
 
     public void SaveSelectEnd() => _selectEnd = true;
 
     public void ButtonPushNewGame()
     {
-        var message = MessagePopup.Instance;
+        var message = Runtime.Need<MessagePopup>();
         if (_state != State.Main || message == null || message.IsPop()) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Select);
         message.Pop(t_newGameQuestion, PopButtonType.YesNo, 0);
         _state = State.NewGamePopWait;
     }
 
     public void ButtonPushLoadGame()
     {
-        var list = ScrollPopup.Instance;
+        var list = Runtime.Need<ScrollPopup>();
         if (_state != State.Main || list == null || list.IsPop()) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.Select);
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.Select);
         list.Pop(ScrollPopup.PopType.SaveSelect);
         _state = State.LoadGamePopWait;
     }
@@ -59,12 +67,12 @@ public sealed class TitleScene : SingletonComponent<TitleScene>
 
     void UpdateNewGamePopWait()
     {
-        var message = MessagePopup.Instance;
+        var message = Runtime.Need<MessagePopup>();
         if (message == null || message.IsPop()) return;
         if (message.GetResult() == PopResult.Yes)
         {
-            SaveDataManager.Instance?.SetNewGame();
-            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Story_0, 0.5f);
+            Runtime.Need<SaveDataManager>()?.SetNewGame();
+            Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Story_0, 0.5f);
             _state = State.End;
         }
         else _state = State.Main;
@@ -72,7 +80,7 @@ public sealed class TitleScene : SingletonComponent<TitleScene>
 
     void UpdateLoadGamePopWait()
     {
-        var list = ScrollPopup.Instance;
+        var list = Runtime.Need<ScrollPopup>();
         if (list == null || list.IsPop()) return;
         _state = _selectEnd ? State.End : State.Main;
     }

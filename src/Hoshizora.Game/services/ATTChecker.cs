@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Services;
@@ -9,24 +8,20 @@ namespace Hoshizora.Game.Services;
 /// </summary>
 public static class ATTChecker
 {
-    // The last answer per running game, so games side by side (tests) do not see each other's.
-    static readonly ConditionalWeakTable<Runtime, StrongBox<int>> t_lastStatus = new();
+    /// <summary>The last answer the platform gave a running game.</summary>
+    sealed class LastAnswer
+    {
+        public int Status;
+    }
 
     /// <summary>The last answer the platform gave this game; 0 before it was asked.</summary>
-    public static int GetTrackingAuthorizationStatus() =>
-        Runtime.Current is { } rt && t_lastStatus.TryGetValue(rt, out var box) ? box.Value : 0;
+    public static int GetTrackingAuthorizationStatus(Runtime runtime) => runtime.Resolver.GetOrAdd(() => new LastAnswer()).Status;
 
-    public static void RequestTrackingAuthorization(Action<int> onComplete)
+    public static void RequestTrackingAuthorization(Runtime runtime, Action<int> onComplete)
     {
-        var rt = Runtime.Current;
-        if (rt == null)
+        runtime.Services.Tracking.Request(status =>
         {
-            onComplete(0);
-            return;
-        }
-        rt.Services.Tracking.Request(status =>
-        {
-            t_lastStatus.AddOrUpdate(rt, new StrongBox<int>(status));
+            runtime.Resolver.GetOrAdd(() => new LastAnswer()).Status = status;
             onComplete(status);
         });
     }

@@ -1,4 +1,5 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Services;
 
@@ -13,10 +14,13 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
     public const string t_iOSUnitIdSetting = "RewardedAdUnitIdIos";
     public const string t_appIdSetting = "AdAppId";
 
-    public string _androidRewordAdUnitID = "";
-    public string _iOSRewordAdUnitID = "";
-    /// <summary>Set by the scene data on an iOS build; the desktop plays the Android part.</summary>
-    public bool _isIOS;
+    AdUnits _units = new("", "");
+
+    /// <summary>The units this game shows; called by the layout before the manager starts.</summary>
+    public void Bind(AdUnits units) => _units = units;
+
+    /// <summary>The units this game shows.</summary>
+    public AdUnits Units => _units;
 
     // Written by the SDK's threads, read by the main thread once per frame.
     volatile bool _isGetReword;
@@ -31,8 +35,8 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
     protected override void Start()
     {
         var log = Runtime.Services.Log;
-        log.Info("ATT状態 = " + ATTChecker.GetTrackingAuthorizationStatus());
-        ATTChecker.RequestTrackingAuthorization(status =>
+        log.Info("ATT状態 = " + ATTChecker.GetTrackingAuthorizationStatus(Runtime));
+        ATTChecker.RequestTrackingAuthorization(Runtime, status =>
         {
             log.Info("ATT最新状況 --> " + status);
             InitializeSdk();
@@ -46,21 +50,21 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
         _isInitComplete = true;
     }
 
-    public static bool IsLoadedRewordAd()
+    public static bool IsLoadedRewordAd(Runtime runtime)
     {
-        var self = InstanceOrNull;
+        var self = runtime.Resolve<AdMobManager>();
         return self?._rewardedAd != null && self._rewardedAd.IsLoaded();
     }
 
-    public static void LoadRewordAd() => InstanceOrNull?.LoadAd();
+    public static void LoadRewordAd(Runtime runtime) => runtime.Resolve<AdMobManager>()?.LoadAd();
 
     /// <summary>
     /// Shows the loaded advertisement; the callbacks come at later frame ticks. Without a loaded one
     /// the player is paid at once: reward, then close, inside this call.
     /// </summary>
-    public static void ShowRewordAd(Action? onGetReword, Action? onClose)
+    public static void ShowRewordAd(Runtime runtime, Action? onGetReword, Action? onClose)
     {
-        var self = InstanceOrNull;
+        var self = runtime.Resolve<AdMobManager>();
         if (self?._rewardedAd == null) return;
         if (self._rewardedAd.IsLoaded())
         {
@@ -75,7 +79,7 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
 
     void LoadAd()
     {
-        string unitId = _isIOS ? _iOSRewordAdUnitID : _androidRewordAdUnitID;
+        string unitId = _units.IsIOS ? _units.IOS : _units.Android;
         _rewardedAd?.Dispose();
         _rewardedAd = new RewardedAd(Runtime.Services.RewardedAds, unitId,
             onClosed: () => _isCloseRewordAd = true,

@@ -12,20 +12,33 @@ public sealed class AdPromotion : Component
 {
     public const float WatchSeconds = 5f;
 
-    public Label? _countdown;
-    public Button? _closeButton;
-    public Action<bool>? _finished;
+    AdPromotionView? _view;
+    Action<bool>? _finished;
     float _timer;
-    int _shownLeft = -1;
+    // The seconds the countdown shows, 0 once the reward is earned: its text is made again only when it changes.
+    readonly Bindable<int> _secondsLeft = new(-1);
     bool _rewarded;
     bool _closed;
 
     public bool IsRewarded => _rewarded;
 
+    /// <summary>Hands the promotion its countdown and close button, and who hears how it ended; called by the layout.</summary>
+    public void Bind(AdPromotionView view, Action<bool>? finished)
+    {
+        _view = view;
+        _finished = finished;
+    }
+
     protected override void Awake()
     {
-        _closeButton?.Owner.SetActive(false);
-        if (_closeButton != null) _closeButton.Clicked += Close;
+        if (_view != null)
+        {
+            _view.Close.Owner.SetActive(false);
+            _view.Close.Clicked += Close;
+            var countdown = _view.Countdown;
+            _secondsLeft.BindValueChanged(c => countdown.Text = c.NewValue == 0
+                ? "ごほうびゲット！" : "あと" + StringWidthConverter.ConvertToFullWidthNum(c.NewValue.ToString()) + "びょう");
+        }
         Refresh();
     }
 
@@ -36,22 +49,14 @@ public sealed class AdPromotion : Component
         if (!_rewarded && _timer >= WatchSeconds)
         {
             _rewarded = true;
-            _closeButton?.Owner.SetActive(true);
+            _view?.Close.Owner.SetActive(true);
         }
         Refresh();
         // Keep the promotion above whatever the scene adds meanwhile.
         Owner.SetAsLastSibling();
     }
 
-    void Refresh()
-    {
-        if (_countdown == null) return;
-        // The text is made again only when the second it shows changes.
-        int left = _rewarded ? 0 : Math.Max((int)MathF.Ceiling(WatchSeconds - _timer), 1);
-        if (left == _shownLeft) return;
-        _shownLeft = left;
-        _countdown.Text = _rewarded ? "ごほうびゲット！" : "あと" + StringWidthConverter.ConvertToFullWidthNum(left.ToString()) + "びょう";
-    }
+    void Refresh() => _secondsLeft.Value = _rewarded ? 0 : Math.Max((int)MathF.Ceiling(WatchSeconds - _timer), 1);
 
     public void Close()
     {

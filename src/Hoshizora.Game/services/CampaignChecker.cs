@@ -26,28 +26,35 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
     public const string t_doneText = "キャンペーンへの登録が完了しました！";
     public const string t_noEndpointText = "登録先が見つかりません。";
 
-    public SceneObject? _buttonCampaign;
-    public SceneObject? _rayBlocker;
-    public string? _checkURL;
-    public string? _twidPostURL;
+    CampaignView? _view;
+    string? _checkURL;
+    string? _twidPostURL;
+
+    /// <summary>What the layout made, for tests and tools.</summary>
+    public CampaignView? View => _view;
+
+    /// <summary>Hands the checker the home screen's campaign button and the touch blocker; called by the layout.</summary>
+    public void Bind(CampaignView view) => _view = view;
+
+    SceneObject? RayBlocker => _view?.RayBlocker;
 
     protected override void Awake()
     {
         base.Awake();
         if (IsDestroyed) return;
-        _checkURL ??= Runtime.Services.Settings.Get(t_checkUrlSetting);
-        _twidPostURL ??= Runtime.Services.Settings.Get(t_postUrlSetting);
+        _checkURL = Runtime.Services.Settings.Get(t_checkUrlSetting);
+        _twidPostURL = Runtime.Services.Settings.Get(t_postUrlSetting);
         SetButtonActive(false);
-        _rayBlocker?.SetActive(false);
+        RayBlocker?.SetActive(false);
     }
 
     protected override void Start() => StartRoutine(ieCheck());
 
-    public void SetButtonActive(bool flag) => _buttonCampaign?.SetActive(flag);
+    public void SetButtonActive(bool flag) => _view?.Button?.SetActive(flag);
 
     public void PostTwitterID(string twitterID) => StartRoutine(iePostTwitterID(twitterID));
 
-    static bool IsRegistered() => GlobalDataManager.Instance is { CampaignEnd: true };
+    bool IsRegistered() => Runtime.Need<GlobalDataManager>() is { CampaignEnd: true };
 
     /// <summary>Shows the campaign button when the server answers exactly "enable".</summary>
     public IEnumerator ieCheck()
@@ -74,10 +81,10 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
             yield break;
         }
 
-        _rayBlocker?.SetActive(true);
+        RayBlocker?.SetActive(true);
         var request = Runtime.Services.Http.PostForm(_twidPostURL!, new[] { KeyValuePair.Create(t_fieldName, twitterID) });
         while (!request.IsDone) yield return null;
-        _rayBlocker?.SetActive(false);
+        RayBlocker?.SetActive(false);
 
         // What the server sent is shown as plain text: its tags must not colour or hide our words.
         if (request.Error != null)
@@ -88,8 +95,8 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         {
             ShowMessage(t_doneText);
             SetButtonActive(false);
-            var global = GlobalDataManager.Instance;
-            var save = SaveDataManager.Instance;
+            var global = Runtime.Need<GlobalDataManager>();
+            var save = Runtime.Need<SaveDataManager>();
             if (global != null && save != null)
             {
                 global.CampaignEnd = true;
@@ -102,5 +109,5 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         }
     }
 
-    static void ShowMessage(string text) => MessagePopup.Instance?.Pop(text, PopButtonType.OK, 0);
+    void ShowMessage(string text) => Runtime.Need<MessagePopup>()?.Pop(text, PopButtonType.OK, 0);
 }

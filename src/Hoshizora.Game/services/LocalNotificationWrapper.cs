@@ -16,36 +16,40 @@ public static class LocalNotificationWrapper
     public const string t_smallIcon = "icon_0";
     public const string t_largeIcon = "icon_1";
 
-    // A run is one runtime with its own notification service; tests run several side by side.
-    [ThreadStatic] static ILocalNotifications? t_registeredWith;
-    [ThreadStatic] static int t_nextId;
-
-    static ILocalNotifications? Service => Runtime.Current?.Services.Notifications;
-
-    public static bool IsInitialized => Service is { } s && ReferenceEquals(t_registeredWith, s);
-
     const int t_visibilityPublic = 1;
+
+    /// <summary>A run's channel registration and the id of its last notification.</summary>
+    sealed class Channel
+    {
+        public ILocalNotifications? RegisteredWith;
+        public int NextId;
+    }
+
+    static Channel ChannelOf(Runtime runtime) => runtime.Resolver.GetOrAdd(() => new Channel());
+
+    public static bool IsInitialized(Runtime runtime) => ReferenceEquals(ChannelOf(runtime).RegisteredWith, runtime.Services.Notifications);
 
     public static NotificationChannel CreateChannel() =>
         new(ChannelId, t_channelName, t_channelDescription, t_importanceHigh, ShowsBadge: true, EnablesLights: true, EnablesVibration: true,
             BypassesDoNotDisturb: true, LockScreenVisibility: t_visibilityPublic);
 
-    public static void InitializeIfNeed()
+    public static void InitializeIfNeed(Runtime runtime)
     {
-        if (IsInitialized || Service is not { } service) return;
+        if (IsInitialized(runtime)) return;
+        var service = runtime.Services.Notifications;
         service.RegisterChannel(CreateChannel());
-        t_registeredWith = service;
-        t_nextId = 0;
+        var channel = ChannelOf(runtime);
+        channel.RegisteredWith = service;
+        channel.NextId = 0;
     }
 
     /// <summary>Cancels every scheduled notification and takes down the ones shown.</summary>
-    public static void AllClear() => Service?.CancelAll();
+    public static void AllClear(Runtime runtime) => runtime.Services.Notifications.CancelAll();
 
-    public static void ReserveNotification(string title, string body, int afterSec)
+    public static void ReserveNotification(Runtime runtime, string title, string body, int afterSec)
     {
-        InitializeIfNeed();
-        if (Runtime.Current is not { } rt) return;
-        var fireTime = rt.Services.Clock.Now.AddSeconds(afterSec);
-        rt.Services.Notifications.Schedule(new ScheduledNotification(++t_nextId, ChannelId, title, body, fireTime, t_smallIcon, t_largeIcon));
+        InitializeIfNeed(runtime);
+        var fireTime = runtime.Services.Clock.Now.AddSeconds(afterSec);
+        runtime.Services.Notifications.Schedule(new ScheduledNotification(++ChannelOf(runtime).NextId, ChannelId, title, body, fireTime, t_smallIcon, t_largeIcon));
     }
 }

@@ -28,8 +28,8 @@ public sealed class LocalPushNotificationManager : SingletonComponent<LocalPushN
 
     protected override void Start()
     {
-        LocalNotificationWrapper.InitializeIfNeed();
-        LocalNotificationWrapper.AllClear();
+        LocalNotificationWrapper.InitializeIfNeed(Runtime);
+        LocalNotificationWrapper.AllClear(Runtime);
         _initialized = true;
     }
 
@@ -37,19 +37,19 @@ public sealed class LocalPushNotificationManager : SingletonComponent<LocalPushN
     {
         if (!_initialized) return;
         if (paused) ReserveAll();
-        else LocalNotificationWrapper.AllClear();
+        else LocalNotificationWrapper.AllClear(Runtime);
     }
 
     void ReserveAll()
     {
         int wait = HomeScene.GetPresentWaitSec();
         if (wait <= 0) wait = (int)HomeScene.PresentInterval;
-        LocalNotificationWrapper.ReserveNotification(t_bonusTitle, t_bonusText, wait);
-        LocalNotificationWrapper.ReserveNotification(t_bonusTitle, t_bonusText, t_hourSec);
-        LocalNotificationWrapper.ReserveNotification(t_bonusTitle, t_bonusText, t_eightHoursSec);
+        LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, wait);
+        LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, t_hourSec);
+        LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, t_eightHoursSec);
         for (int k = 1; k <= t_repeatCount; k++)
-            LocalNotificationWrapper.ReserveNotification(t_dailyTitle, t_dailyText, t_daySec * k);
+            LocalNotificationWrapper.ReserveNotification(Runtime, t_dailyTitle, t_dailyText, t_daySec * k);
         for (int k = 1; k <= t_repeatCount; k++)
-            LocalNotificationWrapper.ReserveNotification(t_weeklyTitle, t_weeklyText, t_weekSec * k);
+            LocalNotificationWrapper.ReserveNotification(Runtime, t_weeklyTitle, t_weeklyText, t_weekSec * k);
     }
 }

@@ -30,7 +30,10 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
     public const string t_postFooter = "\nみんなも遊ぼ♪放置系育成RPG #ほしぞらてまり \n";
 
     /// <summary>The game's web page, from the build's settings; empty when none is set.</summary>
-    public static string t_AppAddress => Runtime.Current?.Services.Settings.Get(t_appAddressSetting) ?? "";
+    public string t_AppAddress => AppAddress(Runtime);
+
+    /// <summary>The game's web page in the runtime's settings; empty when none is set.</summary>
+    public static string AppAddress(Runtime runtime) => runtime.Services.Settings.Get(t_appAddressSetting) ?? "";
 
     string _imagePath = "";
 
@@ -41,7 +44,7 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
 
     public void PostTwieet(PostType type)
     {
-        var global = GlobalDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
         if (global == null) return;
 
         _imagePath = Path.Combine(Runtime.Services.Files.AssetsFolder, GetCardName(global.CharaType));
@@ -57,8 +60,8 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
 
     public string GetDearLvUpPostStr(PostType type)
     {
-        var global = GlobalDataManager.Instance;
-        var dear = DearManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
+        var dear = Runtime.Need<DearManager>();
         if (global == null || dear == null) return "";
         int lv = dear.DearLV;
         string lvText = lv >= 2 && lv <= 4 ? lv.ToString(CultureInfo.InvariantCulture) : "MAX";
@@ -67,8 +70,8 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
 
     public string GetNormalPostStr(PostType type)
     {
-        var global = GlobalDataManager.Instance;
-        var dear = DearManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
+        var dear = Runtime.Need<DearManager>();
         if (global == null || dear == null) return "";
         return "ほしぞらてまりで遊んでいるよ！\n" + HomeCharacter.GetCharaName(global.CharaType) + "の親愛度は\n"
             + "現在" + Grouped(dear.DearPoint) + "！\n";
@@ -76,9 +79,9 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
 
     public string GetMiniqueClearPostStr(PostType type)
     {
-        var global = GlobalDataManager.Instance;
-        var battle = MiniqueScene.Instance;
-        var dear = DearManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
+        var battle = Runtime.Need<MiniqueScene>();
+        var dear = Runtime.Need<DearManager>();
         if (global == null || battle == null || dear == null) return "";
         int id = MiniqueScene.GetCurrentMiniqueID();
         bool isEX = MiniqueScene.GetCurrentEXMiniqueFlag();

@@ -9,26 +9,23 @@ namespace Hoshizora.Game.Services;
 /// </summary>
 public sealed class SharePanel : Component
 {
-    public Button? _postButton;
-    public Button? _copyButton;
-    public Button? _folderButton;
-    public Button? _closeButton;
-    public Label? _status;
-    public Func<bool>? _post;
-    public Func<bool>? _copy;
-    public Func<bool>? _openFolder;
+    SharePanelView? _view;
+
+    /// <summary>Hands the panel its buttons, its status line and the three ways on; called by the layout.</summary>
+    public void Bind(SharePanelView view) => _view = view;
 
     protected override void Awake()
     {
-        if (_postButton != null) _postButton.Clicked += () => Report(_post?.Invoke() ?? false, "ブラウザでひらきました", "ブラウザをひらけませんでした");
-        if (_copyButton != null) _copyButton.Clicked += () => Report(_copy?.Invoke() ?? false, "テキストをコピーしました", "クリップボードがつかえません");
-        if (_folderButton != null) _folderButton.Clicked += () => Report(_openFolder?.Invoke() ?? false, "フォルダをひらきました", "フォルダをひらけませんでした");
-        if (_closeButton != null) _closeButton.Clicked += Close;
+        if (_view is not { } v) return;
+        v.Post.Clicked += () => Report(v.PostAction(), "ブラウザでひらきました", "ブラウザをひらけませんでした");
+        v.Copy.Clicked += () => Report(v.CopyAction(), "テキストをコピーしました", "クリップボードがつかえません");
+        v.Folder.Clicked += () => Report(v.OpenFolderAction(), "フォルダをひらきました", "フォルダをひらけませんでした");
+        v.Close.Clicked += Close;
     }
 
     void Report(bool ok, string success, string failure)
     {
-        if (_status != null) _status.Text = ok ? success : failure;
+        if (_view != null) _view.Status.Text = ok ? success : failure;
     }
 
     public void Close() => Owner.Destroy();

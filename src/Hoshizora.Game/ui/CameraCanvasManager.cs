@@ -7,7 +7,7 @@ namespace Hoshizora.Game.Ui;
 /// After scene changes, sets how the screen is cleared. Our canvas always scales with the window's
 /// height, so the layer settings the phone version re-applied need nothing more here.
 /// </summary>
-public sealed class CameraCanvasManager : SingletonComponent<CameraCanvasManager>
+public sealed class CameraCanvasManager : SingletonComponent<CameraCanvasManager>, ISceneChangeHook
 {
     public bool onSceneChange = true;
 

@@ -2,54 +2,57 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
+
+/// <summary>The campaign's objects: the account-name field, send, the author's page and close.</summary>
+public sealed record CampaignPopupView(SceneObject Panel, SceneObject RayBlock, TextInput Input, Button OK, Button Post, Button OpenTwitter,
+    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
 
 /// <summary>
 /// The maker's campaign: the player types an account name and sends it, or opens the author's page.
 /// Whether the registration went through is told later by the message popup.
 /// </summary>
-public sealed class CampaignPopup : FixedPopup<CampaignPopup>, ICampaignPopupHook
+public sealed class CampaignPopup : Popup<CampaignPopup, CampaignPopupView>, ICampaignPopupHook
 {
     public const string t_authorPageSetting = "AuthorPageUrl";
 
-    public TextInput? _inputField;
-
-    public Button? _buttonOK;
-    public Button? _buttonPost;
-    public Button? _buttonOpenTwitter;
-
-    protected override Button? EscapeButton => _buttonOK;
-    protected override Button? EnterButton => _buttonPost;
-
-    protected override void BindButtons()
+    protected override void BindButtons(CampaignPopupView view)
     {
-        if (_buttonOK != null) _buttonOK.Clicked += ButtonPushOK;
-        if (_buttonPost != null) _buttonPost.Clicked += ButtonPushPost;
-        if (_buttonOpenTwitter != null) _buttonOpenTwitter.Clicked += ButtonPushOpenTwitter;
+        view.OK.Clicked += ButtonPushOK;
+        view.Post.Clicked += ButtonPushPost;
+        view.OpenTwitter.Clicked += ButtonPushOpenTwitter;
     }
+
+    /// <summary>Opens once no modal overlay is up.</summary>
+    public void Pop() => QueueOpen();
 
     public void ButtonPushOK()
     {
-        if (_currentMode != PopMode.Main) return;
-        UiSound.Select();
-        ClosePop(false);
+        if (!IsOpen) return;
+        UiSound.Select(Runtime);
+        CloseBy(View.OK, playSe: false);
     }
 
     public void ButtonPushPost()
     {
-        if (_currentMode != PopMode.Main) return;
-        if (_inputField == null || _inputField.Text.Length == 0) return;
-        UiSound.Select();
-        if (CampaignChecker.Instance is { } checker) checker.StartRoutine(checker.iePostTwitterID(_inputField.Text));
-        ClosePop(false);
+        if (!IsOpen) return;
+        var name = View.Input.Text;
+        if (name.Length == 0) return;
+        UiSound.Select(Runtime);
+        if (Runtime.Need<CampaignChecker>() is { } checker) checker.StartRoutine(checker.iePostTwitterID(name));
+        CloseBy(View.Post, playSe: false);
     }
 
     public void ButtonPushOpenTwitter()
     {
-        if (_currentMode != PopMode.Main) return;
-        UiSound.Select();
+        if (!IsOpen) return;
+        UiSound.Select(Runtime);
         BrowserPage.Open(Runtime, Runtime.Services.Settings.Get(t_authorPageSetting));
     }
+
+    /// <summary>Escape closes, Enter sends.</summary>
+    protected override Button? KeyButton(Key key) => key == Key.Enter ? View.Post : View.OK;
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
 

@@ -1,5 +1,3 @@
-using Hoshizora.Platform.Core;
-
 namespace Hoshizora.Game.Ui;
 
 /// <summary>
@@ -10,13 +8,4 @@ public interface IHomePresentHook
 {
     /// <summary>The kitten says its thank-you line for a present.</summary>
     void PlayCharacterSpeakPresent();
-
-    /// <summary>The home screen now shown, or null (logging "HomeSceneis nothing" like any failed look-up).</summary>
-    static IHomePresentHook? Find()
-    {
-        var rt = Runtime.Current;
-        var home = rt?.FindComponent<IHomePresentHook>();
-        if (home == null) rt?.Services.Log.Warning("HomeSceneis nothing");
-        return home;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Platform.Core;
@@ -6,63 +7,53 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
+/// <summary>The message box's objects: the text and the OK, Yes and No pills (OK alone or Yes and No show).</summary>
+public sealed record MessagePopupView(SceneObject Panel, SceneObject RayBlock, Label Text, Button OK, Button Yes, Button No,
+    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
+
 /// <summary>
-/// The modal message box: a text and either OK or Yes/No. Callers <see cref="Pop"/>, poll
-/// <see cref="IsPop"/> each frame and read <see cref="GetResult"/> once it turns false.
+/// The modal message box: a text and either OK or Yes/No. A routine yields <see cref="Open"/> and gets the answer;
+/// other callers <see cref="Pop"/>, poll <see cref="Popup{T,TView}.IsPop"/> and read <see cref="GetResult"/> once it turns false.
 /// </summary>
-public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler, IMessagePopupHook
+public sealed class MessagePopup : Popup<MessagePopup, MessagePopupView>, IMessagePopupHook
 {
-    public enum PopMode { None = 0, PopWait = 1, OpenWait = 2, Main = 3, CloseWait = 4 }
+    /// <summary>The panel's height for one line of text, and what each further line adds.</summary>
+    public const int t_baseHeight = 520;
+    public const int t_oneLineHeight = 48;
 
-    public static int t_baseHeight = 520;
-    public static int t_oneLineHeight = 48;
+    PopButtonType _currentPopButtonType;
+    PopResult _currentResult = PopResult.OK;
 
-    public SceneObject? _popupBase;
-    public Label? _popupText;
-    public SceneObject? _rayBlock;
-    public Button? _buttonOK;
-    public Button? _buttonYES;
-    public Button? _buttonNO;
-    public BasicAnimationController? _animController;
-    public PopButtonType _currentPopButtonType;
-    public PopMode _currentMode = PopMode.None;
-    public PopResult _currentResult = PopResult.OK;
-    public float _waitTime;
-
-    public PopMode CurrentMode => _currentMode;
-
-    protected override void Awake()
+    protected override void BindButtons(MessagePopupView view)
     {
-        base.Awake();
-        if (IsDestroyed) return;
-        _animController ??= Owner.GetComponentInChildren<BasicAnimationController>(includeInactive: true);
-        if (_buttonOK != null) _buttonOK.Clicked += ButtonPushOK;
-        if (_buttonYES != null) _buttonYES.Clicked += ButtonPushYES;
-        if (_buttonNO != null) _buttonNO.Clicked += ButtonPushNO;
-        SetPopupActive(false);
+        view.OK.Clicked += ButtonPushOK;
+        view.Yes.Clicked += ButtonPushYES;
+        view.No.Clicked += ButtonPushNO;
     }
 
     public void Pop(string text, PopButtonType type, float popWaitTime)
     {
         _currentPopButtonType = type;
-        if (_popupText != null && _popupBase != null)
-        {
-            int count = CountChar(text, "\n");
-            _popupBase.SizeDelta = new Vector2(_popupBase.SizeDelta.X, t_baseHeight + count * t_oneLineHeight);
-            _popupText.Text = text;
-        }
+        var panel = View.Panel;
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, t_baseHeight + CountChar(text, "\n") * t_oneLineHeight);
+        View.Text.Text = text;
         SetButtonActive(type);
-        _currentMode = PopMode.PopWait;
-        _waitTime = popWaitTime;
+        QueueOpen(popWaitTime);
     }
 
     public void PopOkMessage(string text, float popWaitTime) => Pop(text, PopButtonType.OK, popWaitTime);
 
-    public bool IsPop() => _currentMode != PopMode.None;
+    /// <summary>Shows the message, waits until it has closed and hands over how it was answered.</summary>
+    public IEnumerator Open(string text, PopButtonType type, Action<PopResult>? answered = null)
+    {
+        Pop(text, type, 0);
+        yield return UntilClosed();
+        answered?.Invoke(_currentResult);
+    }
 
     public PopResult GetResult() => _currentResult;
 
-    public void ForceClose()
+    public override void ForceClose()
     {
         _currentResult = _currentPopButtonType == PopButtonType.OK ? PopResult.OK : PopResult.No;
         ClosePop(true);
@@ -70,90 +61,36 @@ public sealed class MessagePopup : SingletonComponent<MessagePopup>, IKeyHandler
 
     public static int CountChar(string str, string c) => str.Length - str.Replace(c, "").Length;
 
-    protected override void Update(float dt)
+    public void ButtonPushOK() => Answer(PopResult.OK, View.OK, UiSound.Select);
+
+    public void ButtonPushYES() => Answer(PopResult.Yes, View.Yes, UiSound.Select);
+
+    public void ButtonPushNO() => Answer(PopResult.No, View.No, null);
+
+    // No closes with the closing sound; OK and Yes with the choosing one.
+    void Answer(PopResult result, Button button, Action<Runtime>? sound)
     {
-        switch (_currentMode)
-        {
-            case PopMode.PopWait: UpdatePopWait(dt); break;
-            case PopMode.OpenWait: UpdateOpenWait(); break;
-            case PopMode.CloseWait: UpdateCloseWait(); break;
-        }
+        if (!IsOpen) return;
+        _currentResult = result;
+        sound?.Invoke(Runtime);
+        CloseBy(button, playSe: sound == null);
     }
 
-    void UpdatePopWait(float dt)
-    {
-        _waitTime -= dt;
-        if (_waitTime >= 0 || PopupStacking.IsHeldBack(Runtime)) return;
-        SetPopupActive(true);
-        _animController?.SetAnimation(BasicAnimationController.AnimType.Pop);
-        _currentMode = PopMode.OpenWait;
-    }
-
-    void UpdateOpenWait()
-    {
-        if (_animController != null && _animController.IsEndAnimation()) _currentMode = PopMode.Main;
-    }
-
-    void UpdateCloseWait()
-    {
-        if (_animController == null || !_animController.IsEndAnimation()) return;
-        _currentMode = PopMode.None;
-        SetPopupActive(false);
-    }
-
-    public void ButtonPushOK()
-    {
-        if (_currentMode != PopMode.Main) return;
-        _currentResult = PopResult.OK;
-        UiSound.Select();
-        ClosePop(false);
-    }
-
-    public void ButtonPushYES()
-    {
-        if (_currentMode != PopMode.Main) return;
-        _currentResult = PopResult.Yes;
-        UiSound.Select();
-        ClosePop(false);
-    }
-
-    public void ButtonPushNO()
-    {
-        if (_currentMode != PopMode.Main) return;
-        _currentResult = PopResult.No;
-        ClosePop(true);
-    }
-
-    void ClosePop(bool playSe)
-    {
-        if (playSe) UiSound.PopClose();
-        _animController?.SetAnimation(BasicAnimationController.AnimType.PopRev);
-        _currentMode = PopMode.CloseWait;
-    }
-
-    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
-
+    // All three go off first, so a button shown again starts afresh.
     void SetButtonActive(PopButtonType type)
     {
-        _buttonOK?.Owner.SetActive(false);
-        _buttonYES?.Owner.SetActive(false);
-        _buttonNO?.Owner.SetActive(false);
+        View.OK.Owner.SetActive(false);
+        View.Yes.Owner.SetActive(false);
+        View.No.Owner.SetActive(false);
         if (type == PopButtonType.YesNo)
         {
-            _buttonYES?.Owner.SetActive(true);
-            _buttonNO?.Owner.SetActive(true);
+            View.Yes.Owner.SetActive(true);
+            View.No.Owner.SetActive(true);
         }
-        else _buttonOK?.Owner.SetActive(true);
+        else View.OK.Owner.SetActive(true);
     }
 
-    /// <summary>Escape answers No (or OK on a message), Enter answers Yes or OK, on the topmost open popup.</summary>
-    public bool HandleKey(Key key)
-    {
-        if (key != Key.Escape && key != Key.Enter) return false;
-        if (_currentMode == PopMode.None || _currentMode == PopMode.PopWait || !PopupKeys.IsTopmost(_rayBlock)) return false;
-        if (_currentMode != PopMode.Main) return true;
-        if (_currentPopButtonType == PopButtonType.OK) PopupKeys.Press(_buttonOK);
-        else PopupKeys.Press(key == Key.Enter ? _buttonYES : _buttonNO);
-        return true;
-    }
+    /// <summary>Escape answers No (or OK on a message), Enter answers Yes or OK.</summary>
+    protected override Button? KeyButton(Key key) =>
+        _currentPopButtonType == PopButtonType.OK ? View.OK : key == Key.Enter ? View.Yes : View.No;
 }

@@ -6,106 +6,53 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
+/// <summary>The options panel's objects: the two volume rows, the battle speed-up switch and the buttons.</summary>
+public sealed record OptionsPopupView(SceneObject Panel, SceneObject RayBlock, Label SeVolume, Button SeMinus, Button SePlus,
+    Label BgmVolume, Button BgmMinus, Button BgmPlus, Toggle SpeedMinique, Button Save, Button OtherSettings, Button Close,
+    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
+
 /// <summary>
 /// The settings panel: effect and music volume (0 to 10), the battle speed-up and a save button.
 /// It edits the game-wide state directly; the values are written with the next save.
 /// </summary>
-public sealed class OptionsPopup : SingletonComponent<OptionsPopup>, IKeyHandler
+public sealed class OptionsPopup : Popup<OptionsPopup, OptionsPopupView>
 {
-    public enum PopMode { None = 0, OpenWait = 1, Main = 2, CloseWait = 3 }
-
     public const int t_maxVolume = 10;
     public const string t_savedText = "セーブしました！";
 
-    public SceneObject? _popupBase;
-    public SceneObject? _rayBlock;
-    public Toggle? _toggleMinique;
-    public Label? _textSEVolume;
-    public Label? _textBGMVolume;
-    public BasicAnimationController? _animController;
-    public PopMode _currentMode = PopMode.None;
+    GlobalDataManager? Global => Runtime.Need<GlobalDataManager>();
 
-    public Button? _buttonClose;
-    public Button? _buttonSEPlus;
-    public Button? _buttonSEMinus;
-    public Button? _buttonBGMPlus;
-    public Button? _buttonBGMMinus;
-    public Button? _buttonCloudBackup;
-    public Button? _buttonOtherSettings;
-
-    public PopMode CurrentMode => _currentMode;
-
-    protected override void Awake()
+    protected override void BindButtons(OptionsPopupView view)
     {
-        base.Awake();
-        if (IsDestroyed) return;
-        _animController ??= Owner.GetComponentInChildren<BasicAnimationController>(includeInactive: true);
-        if (_buttonClose != null) _buttonClose.Clicked += ButtonPushClose;
-        if (_buttonSEPlus != null) _buttonSEPlus.Clicked += ButtonPushSE_Plus;
-        if (_buttonSEMinus != null) _buttonSEMinus.Clicked += ButtonPushSE_Minus;
-        if (_buttonBGMPlus != null) _buttonBGMPlus.Clicked += ButtonPushBGM_Plus;
-        if (_buttonBGMMinus != null) _buttonBGMMinus.Clicked += ButtonPushBGM_Minus;
-        if (_buttonCloudBackup != null) _buttonCloudBackup.Clicked += ButtonPushCloudBackup;
-        if (_buttonOtherSettings != null) _buttonOtherSettings.Clicked += ButtonPushOtherSettings;
-        if (_toggleMinique != null) _toggleMinique.ValueChanged += _ => ToggleChangeSpeedMinique();
-        SetPopupActive(false);
+        view.Close.Clicked += ButtonPushClose;
+        view.SePlus.Clicked += ButtonPushSE_Plus;
+        view.SeMinus.Clicked += ButtonPushSE_Minus;
+        view.BgmPlus.Clicked += ButtonPushBGM_Plus;
+        view.BgmMinus.Clicked += ButtonPushBGM_Minus;
+        view.Save.Clicked += ButtonPushCloudBackup;
+        view.OtherSettings.Clicked += ButtonPushOtherSettings;
+        view.SpeedMinique.ValueChanged += _ => ToggleChangeSpeedMinique();
     }
 
-    public void Pop()
+    /// <summary>Opens at once, showing the values as they stand.</summary>
+    public void Pop() => OpenNow(() =>
     {
-        SetPopupActive(true);
-        _animController?.SetAnimation(BasicAnimationController.AnimType.Pop);
-        if (GlobalDataManager.Instance is { } global)
-        {
-            SetSeVolumeNum(global.SeVolume);
-            SetBgmVolumeNum(global.BgmVolume);
-            if (_toggleMinique != null) _toggleMinique.IsOn = global.SpeedMinique;
-        }
-        _currentMode = PopMode.OpenWait;
-    }
-
-    public bool IsPop() => _currentMode != PopMode.None;
-
-    public void ForceClose() => ClosePop();
-
-    public void ClosePop()
-    {
-        UiSound.PopClose();
-        _animController?.SetAnimation(BasicAnimationController.AnimType.PopRev);
-        _currentMode = PopMode.CloseWait;
-    }
-
-    protected override void Update(float dt)
-    {
-        if (_currentMode == PopMode.CloseWait && _animController != null && _animController.IsEndAnimation())
-        {
-            _currentMode = PopMode.None;
-            SetPopupActive(false);
-        }
-        else if (_currentMode == PopMode.OpenWait && _animController != null && _animController.IsEndAnimation())
-            _currentMode = PopMode.Main;
-    }
-
-    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
+        if (Global is not { } global) return;
+        SetSeVolumeNum(global.SeVolume);
+        SetBgmVolumeNum(global.BgmVolume);
+        View.SpeedMinique.IsOn = global.SpeedMinique;
+    });
 
     static string VolumeText(int num) => StringWidthConverter.ConvertToFullWidthNum(num.ToString(CultureInfo.InvariantCulture));
 
-    void SetSeVolumeNum(int num)
-    {
-        if (_textSEVolume != null) _textSEVolume.Text = VolumeText(num);
-    }
+    void SetSeVolumeNum(int num) => View.SeVolume.Text = VolumeText(num);
 
-    void SetBgmVolumeNum(int num)
-    {
-        if (_textBGMVolume != null) _textBGMVolume.Text = VolumeText(num);
-    }
-
-    public static int CountChar(string str, string c) => MessagePopup.CountChar(str, c);
+    void SetBgmVolumeNum(int num) => View.BgmVolume.Text = VolumeText(num);
 
     public void ButtonPushClose()
     {
-        if (_currentMode != PopMode.Main) return;
-        ClosePop();
+        if (!IsOpen) return;
+        CloseBy(View.Close, playSe: true);
     }
 
     public void ButtonPushSE_Plus() => ChangeSe(+1);
@@ -115,49 +62,43 @@ public sealed class OptionsPopup : SingletonComponent<OptionsPopup>, IKeyHandler
 
     void ChangeSe(int step)
     {
-        if (_currentMode != PopMode.Main || GlobalDataManager.Instance is not { } global) return;
+        if (!IsOpen || Global is not { } global) return;
         global.SeVolume = Math.Clamp(global.SeVolume + step, 0, t_maxVolume);
         SetSeVolumeNum(global.SeVolume);
-        UiSound.Cursor();
+        UiSound.Cursor(Runtime);
     }
 
     void ChangeBgm(int step)
     {
-        if (_currentMode != PopMode.Main || GlobalDataManager.Instance is not { } global) return;
+        if (!IsOpen || Global is not { } global) return;
         global.BgmVolume = Math.Clamp(global.BgmVolume + step, 0, t_maxVolume);
-        SoundManager.Instance?.SetBGMVolume(global.BgmVolume * SoundManager.t_volumeStep);
+        Runtime.Need<SoundManager>()?.SetBGMVolume(global.BgmVolume * SoundManager.t_volumeStep);
         SetBgmVolumeNum(global.BgmVolume);
-        UiSound.Cursor();
+        UiSound.Cursor(Runtime);
     }
 
     public void ToggleChangeSpeedMinique()
     {
-        if (_currentMode != PopMode.Main || GlobalDataManager.Instance is not { } global || _toggleMinique == null) return;
-        global.SpeedMinique = _toggleMinique.IsOn;
-        UiSound.Cursor();
+        if (!IsOpen || Global is not { } global) return;
+        global.SpeedMinique = View.SpeedMinique.IsOn;
+        UiSound.Cursor(Runtime);
     }
 
     public void ButtonPushCloudBackup()
     {
-        if (_currentMode != PopMode.Main) return;
-        SaveDataManager.Instance?.ExecSave();
-        MessagePopup.Instance?.Pop(t_savedText, PopButtonType.OK, 0);
+        if (!IsOpen) return;
+        Runtime.Need<SaveDataManager>()?.ExecSave();
+        Runtime.Need<MessagePopup>()?.Pop(t_savedText, PopButtonType.OK, 0);
     }
 
     /// <summary>Opens the desktop settings page over this panel, which stays open underneath.</summary>
     public void ButtonPushOtherSettings()
     {
-        if (_currentMode != PopMode.Main || SettingsPopup.InstanceOrNull is not { } page) return;
-        UiSound.Select();
+        if (!IsOpen || Runtime.Resolve<SettingsPopup>() is not { } page) return;
+        UiSound.Select(Runtime);
         page.Open();
     }
 
-    /// <summary>Escape or Enter closes the topmost open options panel.</summary>
-    public bool HandleKey(Key key)
-    {
-        if (key != Key.Escape && key != Key.Enter) return false;
-        if (_currentMode == PopMode.None || !PopupKeys.IsTopmost(_rayBlock)) return false;
-        if (_currentMode == PopMode.Main) PopupKeys.Press(_buttonClose);
-        return true;
-    }
+    /// <summary>Escape or Enter closes the panel.</summary>
+    protected override Button? KeyButton(Key key) => View.Close;
 }

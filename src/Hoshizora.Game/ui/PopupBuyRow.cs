@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 
 namespace Hoshizora.Game.Ui;
@@ -6,19 +7,19 @@ namespace Hoshizora.Game.Ui;
 /// A row that buys: a tap buys once; holding the button buys again at every frame once it has
 /// been held for a second, as long as it stays enabled.
 /// </summary>
-public abstract class PopupBuyRow : PopupListRow
+public abstract class PopupBuyRow<TView> : PopupListRow<TView> where TView : PopupRowView
 {
     public const float t_holdRepeatDelay = 1.0f;
 
-    public bool _onTriggerButton;
-    public float _buttonTimer;
+    bool _onTriggerButton;
+    float _buttonTimer;
 
     protected override void Awake()
     {
-        if (_decisionButton == null) return;
-        _decisionButton.PressedDown += ButtonDown;
-        _decisionButton.Released += ButtonUp;
-        _decisionButton.Clicked += ButtonPush;
+        if (Decision is not { } button) return;
+        button.PressedDown += ButtonDown;
+        button.Released += ButtonUp;
+        button.Clicked += ButtonPush;
     }
 
     public void ButtonDown() => _onTriggerButton = true;
@@ -36,7 +37,7 @@ public abstract class PopupBuyRow : PopupListRow
 
     protected override void Update(float dt)
     {
-        if (_decisionButton != null && _decisionButton.Interactable && _onTriggerButton)
+        if (Decision is { Interactable: true } && _onTriggerButton)
         {
             _buttonTimer += dt;
             if (_buttonTimer > t_holdRepeatDelay) ButtonPush();
@@ -46,5 +47,10 @@ public abstract class PopupBuyRow : PopupListRow
     }
 
     /// <summary>The balance, or null without a money manager (the button then stays disabled).</summary>
-    protected static double? Money => MoneyManager.Instance?.Money;
+    protected double? Money => Runtime.Need<MoneyManager>()?.Money;
+
+    /// <summary>The list this row is in, when it is open and taking presses.</summary>
+    protected bool ListIsOpen => Runtime.Need<ScrollPopup>() is { } list && list.IsMain();
+
+    protected void Save() => Runtime.Need<SaveDataManager>()?.ExecSave();
 }

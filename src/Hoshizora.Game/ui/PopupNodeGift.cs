@@ -1,19 +1,13 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
 /// <summary>A gift in the list: the affection it brings and a buy button whose price rises with each purchase.</summary>
-public sealed class PopupNodeGift : PopupBuyRow
+public sealed class PopupNodeGift : PopupBuyRow<PopupGoodsRowView>
 {
-    public Image? _imageIcon;
-    public Picture?[]? _images;
-    public Label? _textGiftName;
-    public Label? _textParams;
-    public GiftManager.GiftType _giftType;
+    GiftManager.GiftType _giftType;
 
     (int Price, int Dear) _shown = (-1, -1);
 
@@ -21,7 +15,7 @@ public sealed class PopupNodeGift : PopupBuyRow
     {
         _giftType = type;
         _shown = (-1, -1);
-        if (_imageIcon != null && _images != null && (int)type < _images.Length && _images[(int)type] is { } icon) _imageIcon.Picture = icon;
+        SetIcon(View.Icon, View.Icons, (int)type);
     }
 
     public static string ParamsText(int dear) =>
@@ -29,15 +23,15 @@ public sealed class PopupNodeGift : PopupBuyRow
 
     public override void UpdateInfomation()
     {
-        var gift = GiftManager.Instance;
+        var gift = Runtime.Need<GiftManager>();
         if (gift == null) return;
         int price = gift.GetGiftBuyMoney(_giftType);
         int dear = gift.GetGiftParams(_giftType).Dear;
         if ((price, dear) != _shown)
         {
-            SetText(_textGiftName, gift.GetGiftName(_giftType));
-            SetText(_textParams, ParamsText(dear));
-            SetText(_textButton, "買う\n￥" + price.ToString(CultureInfo.InvariantCulture));
+            SetText(View.Name, gift.GetGiftName(_giftType));
+            SetText(View.Params, ParamsText(dear));
+            SetText(View.ButtonText, "買う\n￥" + price.ToString(CultureInfo.InvariantCulture));
             _shown = (price, dear);
         }
         var money = Money;
@@ -48,18 +42,18 @@ public sealed class PopupNodeGift : PopupBuyRow
 
     public void ButtonPushBuyGift()
     {
-        var money = MoneyManager.Instance;
-        var gift = GiftManager.Instance;
-        var dear = DearManager.Instance;
-        var home = IHomePresentHook.Find();
-        if (money == null || gift == null || dear == null || home == null || ScrollPopup.Instance is not { } list || !list.IsMain()) return;
-        UiSound.Cash();
+        var money = Runtime.Need<MoneyManager>();
+        var gift = Runtime.Need<GiftManager>();
+        var dear = Runtime.Need<DearManager>();
+        var home = Runtime.Need<IHomePresentHook>("HomeScene");
+        if (money == null || gift == null || dear == null || home == null || !ListIsOpen) return;
+        UiSound.Cash(Runtime);
         money.SubMoney(gift.GetGiftBuyMoney(_giftType));
         int points = gift.GetGiftParams(_giftType).Dear;
         if (points > 0) dear.AddDearPoint(points);
         home.PlayCharacterSpeakPresent();
         gift.AddBuyCount(_giftType);
-        SaveDataManager.Instance?.ExecSave();
+        Save();
         UpdateInfomation();
     }
 }

@@ -2,19 +2,13 @@ using System.Globalization;
 using System.Text;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
 /// <summary>A meal in the list: what it fills and how much affection it brings, and a buy button.</summary>
-public sealed class PopupNodeMeal : PopupBuyRow
+public sealed class PopupNodeMeal : PopupBuyRow<PopupGoodsRowView>
 {
-    public Image? _imageIcon;
-    public Picture?[]? _images;
-    public Label? _textMealName;
-    public Label? _textParams;
-    public MealManager.MealType _mealType;
+    MealManager.MealType _mealType;
 
     (int Price, int Hunger, int HungerMax, int Dear) _shown = (-1, -1, -1, -1);
 
@@ -22,7 +16,7 @@ public sealed class PopupNodeMeal : PopupBuyRow
     {
         _mealType = type;
         _shown = (-1, -1, -1, -1);
-        if (_imageIcon != null && _images != null && (int)type < _images.Length && _images[(int)type] is { } icon) _imageIcon.Picture = icon;
+        SetIcon(View.Icon, View.Icons, (int)type);
     }
 
     public static string ParamsText(int hunger, int hungerMax, int dear)
@@ -36,15 +30,15 @@ public sealed class PopupNodeMeal : PopupBuyRow
 
     public override void UpdateInfomation()
     {
-        var meal = MealManager.Instance;
+        var meal = Runtime.Need<MealManager>();
         if (meal == null) return;
         var p = meal.GetMealParams(_mealType);
         var now = (p.Price, p.Hunger, p.HungerMax, p.Dear);
         if (now != _shown)
         {
-            SetText(_textMealName, meal.GetMealName(_mealType));
-            SetText(_textParams, ParamsText(p.Hunger, p.HungerMax, p.Dear));
-            SetText(_textButton, "買う\n￥" + p.Price.ToString(CultureInfo.InvariantCulture));
+            SetText(View.Name, meal.GetMealName(_mealType));
+            SetText(View.Params, ParamsText(p.Hunger, p.HungerMax, p.Dear));
+            SetText(View.ButtonText, "買う\n￥" + p.Price.ToString(CultureInfo.InvariantCulture));
             _shown = now;
         }
         var money = Money;
@@ -55,17 +49,17 @@ public sealed class PopupNodeMeal : PopupBuyRow
 
     public void ButtonPushBuyMeal()
     {
-        var money = MoneyManager.Instance;
-        var meal = MealManager.Instance;
-        var dear = DearManager.Instance;
-        if (money == null || meal == null || dear == null || ScrollPopup.Instance is not { } list || !list.IsMain()) return;
+        var money = Runtime.Need<MoneyManager>();
+        var meal = Runtime.Need<MealManager>();
+        var dear = Runtime.Need<DearManager>();
+        if (money == null || meal == null || dear == null || !ListIsOpen) return;
         var p = meal.GetMealParams(_mealType);
-        UiSound.Cash();
+        UiSound.Cash(Runtime);
         money.SubMoney(p.Price);
         if (p.HungerMax > 0) meal.AddHungerMax(p.HungerMax);
         if (p.Hunger > 0) meal.AddHunger(p.Hunger);
         if (p.Dear > 0) dear.AddDearPoint(p.Dear);
-        SaveDataManager.Instance?.ExecSave();
+        Save();
         UpdateInfomation();
     }
 }

@@ -2,27 +2,23 @@ using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Scenes;
-using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
 /// <summary>A save slot in the list: its kitten, play time, affection and crown; pressing it continues that game.</summary>
-public sealed class PopupNodeSave : PopupListRow
+public sealed class PopupNodeSave : PopupListRow<PopupSaveRowView>
 {
     public const string t_loadFailedText = "セーブデータの\n読み込みに\n失敗しました...";
 
-    public Image? _imageIcon;
-    public Picture?[]? _images;
-    public Image? _imageCrownIcon;
-    public Label? _textSaveName;
-    public Label? _textParams;
-    public int _saveDataID = -1;
+    int _saveDataID = -1;
 
     protected override void Awake()
     {
-        if (_decisionButton != null) _decisionButton.Clicked += ButtonPushLoadStart;
+        if (Decision != null) Decision.Clicked += ButtonPushLoadStart;
     }
+
+    /// <summary>The slot this row shows.</summary>
+    public int SaveDataID => _saveDataID;
 
     public void SetSaveDataID(int id) => _saveDataID = id;
 
@@ -40,29 +36,29 @@ public sealed class PopupNodeSave : PopupListRow
     /// <summary>Loads the slot to read what it shows; a slot that fails to load keeps the template's texts.</summary>
     public void SetupInfomation()
     {
-        var global = GlobalDataManager.Instance;
-        var dear = DearManager.Instance;
-        var save = SaveDataManager.Instance;
+        var global = Runtime.Need<GlobalDataManager>();
+        var dear = Runtime.Need<DearManager>();
+        var save = Runtime.Need<SaveDataManager>();
         if (global == null || dear == null || save == null) return;
         if (!save.ExecLocalLoad(false, _saveDataID)) return;
         var chara = global.CharaType;
-        if (_imageIcon != null && _images != null && (int)chara >= 0 && (int)chara < _images.Length && _images[(int)chara] is { } face) _imageIcon.Picture = face;
-        if (_imageCrownIcon != null) _imageCrownIcon.Enabled = global.GetMiniqueClearTurn(GlobalDataManager.t_MaxMiniqueNum - 1, false) != 0;
-        SetText(_textSaveName, "セーブデータ" + (_saveDataID + 1).ToString(CultureInfo.InvariantCulture));
-        SetText(_textParams, ParamsText(global.PlayTime, dear.DearPoint));
+        SetIcon(View.Icon, View.Faces, (int)chara);
+        View.Crown.Enabled = global.GetMiniqueClearTurn(GlobalDataManager.t_MaxMiniqueNum - 1, false) != 0;
+        SetText(View.Name, "セーブデータ" + (_saveDataID + 1).ToString(CultureInfo.InvariantCulture));
+        SetText(View.Params, ParamsText(global.PlayTime, dear.DearPoint));
     }
 
     public void ButtonPushLoadStart()
     {
-        var save = SaveDataManager.Instance;
+        var save = Runtime.Need<SaveDataManager>();
         if (save == null) return;
-        UiSound.Select();
+        UiSound.Select(Runtime);
         if (save.ExecLocalLoad(false, _saveDataID))
         {
-            MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Home, 0.5f);
-            TitleScene.InstanceOrNull?.SaveSelectEnd();
-            ScrollPopup.Instance?.ClosePop();
+            Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Home, 0.5f);
+            Runtime.Resolve<TitleScene>()?.SaveSelectEnd();
+            Runtime.Need<ScrollPopup>()?.ClosePop();
         }
-        else MessagePopup.Instance?.Pop(t_loadFailedText, PopButtonType.OK, 0);
+        else Runtime.Need<MessagePopup>()?.Pop(t_loadFailedText, PopButtonType.OK, 0);
     }
 }

@@ -2,56 +2,60 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
+
+/// <summary>The review request's three answers: review now, not now, never.</summary>
+public sealed record ReviewPopupView(SceneObject Panel, SceneObject RayBlock, Button ReviewSuru, Button ReviewImahaSinai, Button ReviewSinai,
+    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
 
 /// <summary>
 /// Asks the player for a review: now (opens the game's web page), not now, or never. Its words and
 /// buttons come with its template; "now" and "never" end the asking for good.
 /// </summary>
-public sealed class ReviewPopup : FixedPopup<ReviewPopup>, IReviewPopupHook
+public sealed class ReviewPopup : Popup<ReviewPopup, ReviewPopupView>, IReviewPopupHook
 {
-    public Button? _buttonReviewSuru;
-    public Button? _buttonReviewImahaSinai;
-    public Button? _buttonReviewSinai;
-
-    protected override Button? EscapeButton => _buttonReviewImahaSinai;
-    protected override Button? EnterButton => _buttonReviewSuru;
-
-    protected override void BindButtons()
+    protected override void BindButtons(ReviewPopupView view)
     {
-        if (_buttonReviewSuru != null) _buttonReviewSuru.Clicked += ButtonPushReviewSuru;
-        if (_buttonReviewImahaSinai != null) _buttonReviewImahaSinai.Clicked += ButtonPushReviewImahaSinai;
-        if (_buttonReviewSinai != null) _buttonReviewSinai.Clicked += ButtonPushReviewSinai;
+        view.ReviewSuru.Clicked += ButtonPushReviewSuru;
+        view.ReviewImahaSinai.Clicked += ButtonPushReviewImahaSinai;
+        view.ReviewSinai.Clicked += ButtonPushReviewSinai;
     }
+
+    /// <summary>Opens once no modal overlay is up.</summary>
+    public void Pop() => QueueOpen();
 
     public void ButtonPushReviewSuru()
     {
-        if (_currentMode != PopMode.Main) return;
-        UiSound.Select();
-        BrowserPage.Open(Runtime, PostManager.t_AppAddress);
+        if (!IsOpen) return;
+        UiSound.Select(Runtime);
+        BrowserPage.Open(Runtime, PostManager.AppAddress(Runtime));
         SetReviewEnd();
-        ClosePop(false);
+        CloseBy(View.ReviewSuru, playSe: false);
     }
 
     public void ButtonPushReviewImahaSinai()
     {
-        if (_currentMode != PopMode.Main) return;
-        UiSound.Select();
-        ClosePop(false);
+        if (!IsOpen) return;
+        UiSound.Select(Runtime);
+        CloseBy(View.ReviewImahaSinai, playSe: false);
     }
 
     public void ButtonPushReviewSinai()
     {
-        if (_currentMode != PopMode.Main) return;
-        UiSound.Select();
+        if (!IsOpen) return;
+        UiSound.Select(Runtime);
         SetReviewEnd();
-        ClosePop(false);
+        CloseBy(View.ReviewSinai, playSe: false);
     }
 
-    static void SetReviewEnd()
+    void SetReviewEnd()
     {
-        if (GlobalDataManager.Instance is { } global) global.ReviewEnd = true;
+        if (Runtime.Need<GlobalDataManager>() is { } global) global.ReviewEnd = true;
     }
+
+    /// <summary>Escape answers "not now", Enter "review now".</summary>
+    protected override Button? KeyButton(Key key) => key == Key.Enter ? View.ReviewSuru : View.ReviewImahaSinai;
 }

@@ -3,17 +3,22 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
+/// <summary>A save tools' list row's objects: its pick button, heading and details.</summary>
+public sealed record SaveFileListRowView(Button Pick, Label Heading, Label Details);
+
 /// <summary>One file in the save tools' list: a heading (a date or a file name) and what it holds.</summary>
 public sealed class SaveFileListRow : Component
 {
-    public Button? _button;
-    public Label? _textHeading;
-    public Label? _textDetails;
+    SaveFileListRowView? _view;
+
+    public SaveFileListRowView View => _view ?? throw new InvalidOperationException("a save file row was built without its view");
+
+    public void Bind(SaveFileListRowView view) => _view = view;
 
     public void Set(string heading, string details, Action pressed)
     {
-        if (_textHeading != null) _textHeading.Text = heading;
-        if (_textDetails != null) _textDetails.Text = details;
-        if (_button != null) _button.Clicked += pressed;
+        View.Heading.Text = heading;
+        View.Details.Text = details;
+        View.Pick.Clicked += pressed;
     }
 }

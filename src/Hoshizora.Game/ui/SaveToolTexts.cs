@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hoshizora.Game.Core.SaveTools;
-using Hoshizora.Game.Scenes;
 
 namespace Hoshizora.Game.Ui;
 

@@ -7,33 +7,23 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
+/// <summary>The list popup's objects: the scrolled content, the list, the close pill and a row template per kind (by <see cref="ScrollPopup.PopType"/>).</summary>
+public sealed record ScrollPopupView(SceneObject Panel, SceneObject RayBlock, SceneObject Content, ScrollList List, Button Close,
+    IReadOnlyList<Template?> RowTemplates, BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
+
 /// <summary>
 /// The modal scrolling list for works, meals, gifts, quests, magic and save slots. Each opening
 /// throws the old rows away and clones one row per entry from that kind's template.
 /// </summary>
-public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, IListPopupHook
+public sealed class ScrollPopup : Popup<ScrollPopup, ScrollPopupView>, IListPopupHook
 {
     public enum PopType { Work = 0, Meal = 1, Gift = 2, Minique = 3, MiniqueMagic = 4, SaveSelect = 5 }
-    public enum PopMode { None = 0, OpenWait = 1, Main = 2, CloseWait = 3 }
-    public enum PopButtonType { OK = 0 }
 
-    /// <summary>Builds the rows of a kind whose rows belong to another part of the game (quests, magic).</summary>
+    /// <summary>Builds the rows of a kind whose rows belong to another part of the game (quests, magic); see <see cref="ListRowBuilders"/>.</summary>
     public delegate void RowBuilder(ScrollPopup popup);
 
-    /// <summary>Row builders for the quest and magic lists, registered by the battle's code.</summary>
-    public static RowBuilder? t_addNodeMinique;
-    public static RowBuilder? t_addNodeMiniqueMagic;
-
-    public Template?[] _nodeTemplates = new Template?[6];
-    public SceneObject? _popupBase;
-    public SceneObject? _rayBlock;
-    public SceneObject? _content;
-    public ScrollList? _scrollList;
-    public Button? _buttonOK;
-    public BasicAnimationController? _animController;
-    public PopType _currentPopType;
-    public PopMode _currentMode = PopMode.None;
-    public readonly List<SceneObject> _listNodes = new();
+    PopType _currentPopType;
+    readonly List<SceneObject> _listNodes = new();
 
     // The save list shows the slots found on the disk and builds their rows a page at a time, as
     // the player scrolls towards the end, so a huge slot count costs no more than the files there.
@@ -41,66 +31,36 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
     IReadOnlyList<int> _saveSlots = Array.Empty<int>();
     int _saveRowsBuilt;
 
-    public PopMode CurrentMode => _currentMode;
     public PopType CurrentPopType => _currentPopType;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (IsDestroyed) return;
-        _animController ??= Owner.GetComponentInChildren<BasicAnimationController>(includeInactive: true);
-        if (_buttonOK != null) _buttonOK.Clicked += ButtonPushOK;
-        SetPopupActive(false);
-    }
+    /// <summary>The rows of this opening, in order.</summary>
+    public IReadOnlyList<SceneObject> Rows => _listNodes;
+
+    protected override void BindButtons(ScrollPopupView view) => view.Close.Clicked += ButtonPushOK;
 
     public void Pop(PopType type)
     {
         _currentPopType = type;
-        if (_content != null)
-            foreach (var child in _content.Children.ToArray()) child.Destroy();
-        if (_content != null) _content.AnchoredPosition = Vector2.Zero;
-        _scrollList?.ScrollToTop();
-        if (type is PopType.Work or PopType.Meal or PopType.Gift) SetButtonActive(PopButtonType.OK);
-        SetPopupActive(true);
-        _currentMode = PopMode.OpenWait;
-        AddNode();
-        _animController?.SetAnimation(BasicAnimationController.AnimType.Pop);
+        foreach (var child in View.Content.Children.ToArray()) child.Destroy();
+        View.Content.AnchoredPosition = Vector2.Zero;
+        View.List.ScrollToTop();
+        if (type is PopType.Work or PopType.Meal or PopType.Gift)
+        {
+            View.Close.Owner.SetActive(false);
+            View.Close.Owner.SetActive(true);
+        }
+        OpenNow(AddNode);
     }
 
-    public bool IsPop() => _currentMode != PopMode.None;
+    public bool IsMain() => IsOpen;
 
-    public bool IsMain() => _currentMode == PopMode.Main;
-
-    public void ClosePop()
-    {
-        UiSound.PopClose();
-        _animController?.SetAnimation(BasicAnimationController.AnimType.PopRev);
-        _currentMode = PopMode.CloseWait;
-    }
-
-    public void ButtonPushOK() => ClosePop();
-
-    public void ForceClose() => ClosePop();
+    public void ButtonPushOK() => CloseBy(View.Close, playSe: true);
 
     protected override void Update(float dt)
     {
-        if (_currentMode == PopMode.CloseWait && _animController != null && _animController.IsEndAnimation())
-        {
-            _currentMode = PopMode.None;
-            SetPopupActive(false);
-        }
-        else if (_currentMode == PopMode.OpenWait && _animController != null && _animController.IsEndAnimation())
-            _currentMode = PopMode.Main;
+        base.Update(dt);
         if (_currentPopType == PopType.Work) UpdatePopWork();
-        else if (_currentPopType == PopType.SaveSelect && _currentMode != PopMode.None) UpdatePopSaveSelect();
-    }
-
-    void SetPopupActive(bool active) => PopupStacking.SetShown(this, _popupBase, _rayBlock, active);
-
-    void SetButtonActive(PopButtonType type)
-    {
-        _buttonOK?.Owner.SetActive(false);
-        if (type == PopButtonType.OK) _buttonOK?.Owner.SetActive(true);
+        else if (_currentPopType == PopType.SaveSelect && IsPop()) UpdatePopSaveSelect();
     }
 
     void AddNode()
@@ -110,16 +70,15 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
             case PopType.Work: AddNodeWork(); break;
             case PopType.Meal: AddNodeMeal(); break;
             case PopType.Gift: AddNodeGift(); break;
-            case PopType.Minique: AddNodeMinique(); break;
-            case PopType.MiniqueMagic: AddNodeMiniqueMagic(); break;
             case PopType.SaveSelect: AddNodeSaveSelect(); break;
+            default: ListRowBuilders.Of(Runtime).For(_currentPopType)?.Invoke(this); break;
         }
     }
 
-    /// <summary>True when rows of this kind can be built (content and template present); clears the row list.</summary>
+    /// <summary>True when rows of this kind can be built (its template is present); clears the row list.</summary>
     public bool BeginRows(PopType kind)
     {
-        if (_content == null || RowTemplate(kind) == null) return false;
+        if (RowTemplate(kind) == null) return false;
         _listNodes.Clear();
         return true;
     }
@@ -127,19 +86,19 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
     /// <summary>Clones one row of the kind into the content and returns it (after <see cref="BeginRows"/>).</summary>
     public SceneObject AddRow(PopType kind)
     {
-        var row = RowTemplate(kind)!.Instantiate(_content!);
+        var row = RowTemplate(kind)!.Instantiate(View.Content);
         _listNodes.Add(row);
         row.AnchoredPosition = Vector2.Zero;
         row.LocalScale = Vector2.One;
         return row;
     }
 
-    Template? RowTemplate(PopType kind) => (int)kind < _nodeTemplates.Length ? _nodeTemplates[(int)kind] : null;
+    Template? RowTemplate(PopType kind) => (int)kind < View.RowTemplates.Count ? View.RowTemplates[(int)kind] : null;
 
     void AddNodeWork()
     {
         if (!BeginRows(PopType.Work)) return;
-        var work = WorkManager.Instance;
+        var work = Runtime.Need<WorkManager>();
         for (int i = 0; i < (int)WorkManager.WorkType.Max; i++)
         {
             var type = (WorkManager.WorkType)i;
@@ -173,16 +132,12 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
         }
     }
 
-    void AddNodeMinique() => t_addNodeMinique?.Invoke(this);
-
-    void AddNodeMiniqueMagic() => t_addNodeMiniqueMagic?.Invoke(this);
-
     void AddNodeSaveSelect()
     {
         _saveSlots = Array.Empty<int>();
         _saveRowsBuilt = 0;
         if (!BeginRows(PopType.SaveSelect)) return;
-        _saveSlots = SaveDataManager.Instance?.GetSlotsOnDisk() ?? Array.Empty<int>();
+        _saveSlots = Runtime.Need<SaveDataManager>()?.GetSlotsOnDisk() ?? Array.Empty<int>();
         AddSaveRows();
     }
 
@@ -199,11 +154,12 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
     /// <summary>Builds the next page of save rows while the last built ones are still a screenful below.</summary>
     void UpdatePopSaveSelect()
     {
-        if (_saveRowsBuilt >= _saveSlots.Count || _scrollList == null) return;
-        float view = _scrollList.Owner.Size.Y;
-        if (_scrollList.Offset + 2 * view < _scrollList.ContentHeight) return;
+        var list = View.List;
+        if (_saveRowsBuilt >= _saveSlots.Count) return;
+        float view = list.Owner.Size.Y;
+        if (list.Offset + 2 * view < list.ContentHeight) return;
         AddSaveRows();
-        _scrollList.Arrange();
+        list.Arrange();
     }
 
     /// <summary>Shows every started work and the next one to start.</summary>
@@ -212,22 +168,16 @@ public sealed class ScrollPopup : SingletonComponent<ScrollPopup>, IKeyHandler, 
         // Before the first opening there are no rows to show or hide.
         if (_listNodes.Count == 0) return;
         bool flag = true;
-        var work = WorkManager.Instance;
+        var work = Runtime.Need<WorkManager>();
         foreach (var row in _listNodes)
         {
             if (row.IsDestroyed) continue;
             if (row.ActiveSelf != flag) row.SetActive(flag);
             var node = row.GetComponent<PopupNodeWork>();
-            if (work != null && node != null) flag &= work.GetWorkLv(node._workType) > 0;
+            if (work != null && node != null) flag &= work.GetWorkLv(node.WorkType) > 0;
         }
     }
 
-    /// <summary>Escape or Enter presses the close button of the topmost open list.</summary>
-    public bool HandleKey(Key key)
-    {
-        if (key != Key.Escape && key != Key.Enter) return false;
-        if (_currentMode == PopMode.None || !PopupKeys.IsTopmost(_rayBlock)) return false;
-        if (_currentMode == PopMode.Main) PopupKeys.Press(_buttonOK);
-        return true;
-    }
+    /// <summary>Escape or Enter presses the close button.</summary>
+    protected override Button? KeyButton(Key key) => View.Close;
 }

@@ -3,9 +3,15 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Core.Desktop;
 using Hoshizora.Game.Core.SaveTools;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
+
+/// <summary>The その他の設定 page's objects: three switches, the window-size reset, the three save tools and close.</summary>
+public sealed record SettingsPopupView(SceneObject Panel, SceneObject RayBlock, Toggle FullScreen, Toggle MuteInBackground, Toggle ReducedMotion,
+    Button ResetWindow, Button Export, Button Import, Button Restore, Button Close, BasicAnimationController? Animation = null)
+    : PopupView(Panel, RayBlock, Animation);
 
 /// <summary>
 /// The その他の設定 page, opened from the options popup: full screen, the window's size, the
@@ -13,35 +19,25 @@ namespace Hoshizora.Game.Ui;
 /// applied and stored at once; an export file dropped onto the window while the page is open is
 /// offered for import.
 /// </summary>
-public sealed class SettingsPopup : FixedPopup<SettingsPopup>
+public sealed class SettingsPopup : Popup<SettingsPopup, SettingsPopupView>
 {
-    public Toggle? _toggleFullScreen;
-    public Toggle? _toggleMuteInBackground;
-    public Toggle? _toggleReducedMotion;
-    public Button? _buttonResetWindow;
-    public Button? _buttonExport;
-    public Button? _buttonImport;
-    public Button? _buttonRestore;
-    public Button? _buttonClose;
-
     Routine? _flow;
-
-    protected override Button? EscapeButton => _buttonClose;
-    protected override Button? EnterButton => null;
 
     /// <summary>True while a save tool is asking or working; the page takes no other press then.</summary>
     public bool IsBusy => _flow is { IsRunning: true };
 
-    protected override void BindButtons()
+    DesktopSettingsManager? Desktop => Runtime.Resolve<DesktopSettingsManager>();
+
+    protected override void BindButtons(SettingsPopupView view)
     {
-        if (_toggleFullScreen != null) _toggleFullScreen.ValueChanged += on => Choose(_toggleFullScreen, on, m => m.SetFullScreen(on));
-        if (_toggleMuteInBackground != null) _toggleMuteInBackground.ValueChanged += on => Choose(_toggleMuteInBackground, on, m => m.SetMuteInBackground(on));
-        if (_toggleReducedMotion != null) _toggleReducedMotion.ValueChanged += on => Choose(_toggleReducedMotion, on, m => m.SetReducedMotion(on));
-        if (_buttonResetWindow != null) _buttonResetWindow.Clicked += ButtonPushResetWindow;
-        if (_buttonExport != null) _buttonExport.Clicked += ButtonPushExport;
-        if (_buttonImport != null) _buttonImport.Clicked += ButtonPushImport;
-        if (_buttonRestore != null) _buttonRestore.Clicked += ButtonPushRestore;
-        if (_buttonClose != null) _buttonClose.Clicked += ButtonPushClose;
+        view.FullScreen.ValueChanged += on => Choose(view.FullScreen, on, m => m.SetFullScreen(on));
+        view.MuteInBackground.ValueChanged += on => Choose(view.MuteInBackground, on, m => m.SetMuteInBackground(on));
+        view.ReducedMotion.ValueChanged += on => Choose(view.ReducedMotion, on, m => m.SetReducedMotion(on));
+        view.ResetWindow.Clicked += ButtonPushResetWindow;
+        view.Export.Clicked += ButtonPushExport;
+        view.Import.Clicked += ButtonPushImport;
+        view.Restore.Clicked += ButtonPushRestore;
+        view.Close.Clicked += ButtonPushClose;
         Runtime.Services.Window.FileDropped += OnFileDropped;
         Runtime.Services.Window.FullScreenChanged += OnFullScreenChanged;
     }
@@ -56,51 +52,51 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
     /// <summary>Opens the page showing the choices as they stand.</summary>
     public void Open()
     {
-        if (DesktopSettingsManager.InstanceOrNull is { } manager)
+        if (Desktop is { } manager)
         {
             var now = manager.Current;
-            _toggleFullScreen?.SetIsOnWithoutNotify(Runtime.Services.Window.IsFullScreen);
-            _toggleMuteInBackground?.SetIsOnWithoutNotify(now.MuteInBackground);
-            _toggleReducedMotion?.SetIsOnWithoutNotify(now.ReducedMotion);
+            View.FullScreen.SetIsOnWithoutNotify(Runtime.Services.Window.IsFullScreen);
+            View.MuteInBackground.SetIsOnWithoutNotify(now.MuteInBackground);
+            View.ReducedMotion.SetIsOnWithoutNotify(now.ReducedMotion);
         }
-        Pop();
+        QueueOpen();
     }
 
-    bool CanPress => IsMain && !IsBusy;
+    bool CanPress => IsOpen && !IsBusy;
 
     // A switch pressed while the page cannot take it goes back, so it never shows what is not so.
     void Choose(Toggle toggle, bool on, Action<DesktopSettingsManager> change)
     {
-        if (!CanPress || DesktopSettingsManager.InstanceOrNull is not { } manager)
+        if (!CanPress || Desktop is not { } manager)
         {
             toggle.SetIsOnWithoutNotify(!on);
             return;
         }
         change(manager);
-        UiSound.Cursor();
+        UiSound.Cursor(Runtime);
     }
 
     // The player's own full-screen key may switch while the page is open.
-    void OnFullScreenChanged(bool fullScreen) => _toggleFullScreen?.SetIsOnWithoutNotify(fullScreen);
+    void OnFullScreenChanged(bool fullScreen) => View.FullScreen.SetIsOnWithoutNotify(fullScreen);
 
     public void ButtonPushResetWindow()
     {
         if (!CanPress) return;
-        DesktopSettingsManager.InstanceOrNull?.ResetWindowSize();
-        _toggleFullScreen?.SetIsOnWithoutNotify(Runtime.Services.Window.IsFullScreen);
-        UiSound.Select();
+        Desktop?.ResetWindowSize();
+        View.FullScreen.SetIsOnWithoutNotify(Runtime.Services.Window.IsFullScreen);
+        UiSound.Select(Runtime);
     }
 
     public void ButtonPushClose()
     {
         if (!CanPress) return;
-        ClosePop(true);
+        CloseBy(View.Close, playSe: true);
     }
 
     public void ButtonPushExport()
     {
         if (!CanPress || Transfer() is not { } transfer) return;
-        UiSound.Select();
+        UiSound.Select(Runtime);
         var path = transfer.Export();
         if (path != null) transfer.OpenExportsFolder();
         _flow = StartRoutine(Tell(path != null ? SaveToolTexts.Exported(Path.GetFileName(path)) : SaveToolTexts.t_exportFailed));
@@ -109,7 +105,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
     public void ButtonPushImport()
     {
         if (!CanPress || Transfer() is not { } transfer) return;
-        UiSound.Select();
+        UiSound.Select(Runtime);
         var exports = transfer.ListExports();
         if (exports.Count == 0)
         {
@@ -118,13 +114,13 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         }
         var items = exports.Select(e => new SaveFileListPopup.Item(e.Name,
             e.Export is { } x ? SaveToolTexts.Summary(SlotSummary.Of(x.Slot)) : SaveToolTexts.Refusal(e.Refusal))).ToList();
-        SaveFileListPopup.Instance?.Open(SaveToolTexts.t_exportsTitle, items, i => _flow = StartRoutine(Import(exports[i].Path)));
+        Runtime.Need<SaveFileListPopup>()?.Open(SaveToolTexts.t_exportsTitle, items, i => _flow = StartRoutine(Import(exports[i].Path)));
     }
 
     public void ButtonPushRestore()
     {
-        if (!CanPress || Replacement() is not { } replacement || SaveDataManager.Instance?.SaveKey is not { } key) return;
-        UiSound.Select();
+        if (!CanPress || Replacement() is not { } replacement || Runtime.Need<SaveDataManager>()?.SaveKey is not { } key) return;
+        UiSound.Select(Runtime);
         int slot = replacement.PrepareSlot();
         var services = Runtime.Services;
         var backups = slot < 0 ? [] : new SlotBackups(services.Files, key, services.Log).List(slot);
@@ -135,13 +131,13 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         }
         var items = backups.Select(b => new SaveFileListPopup.Item(
             SaveToolTexts.When(b) + (b.BeforeReplace ? "　" + SaveToolTexts.t_beforeReplace : ""), SaveToolTexts.Summary(b.Summary))).ToList();
-        SaveFileListPopup.Instance?.Open(SaveToolTexts.t_backupsTitle, items, i => _flow = StartRoutine(Restore(backups[i])));
+        Runtime.Need<SaveFileListPopup>()?.Open(SaveToolTexts.t_backupsTitle, items, i => _flow = StartRoutine(Restore(backups[i])));
     }
 
     // Only the open page takes a file: elsewhere a replaced slot would pull the screen from under the player.
     void OnFileDropped(string path)
     {
-        bool ready = CanPress && MessagePopup.InstanceOrNull is { } message && !message.IsPop() && SaveFileListPopup.InstanceOrNull?.IsPop() != true;
+        bool ready = CanPress && Runtime.Resolve<MessagePopup>() is { } message && !message.IsPop() && Runtime.Resolve<SaveFileListPopup>()?.IsPop() != true;
         if (!ready)
         {
             Runtime.Services.Log.Info("a file dropped onto the window is read only while the settings page is open and waiting");
@@ -150,9 +146,9 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         _flow = StartRoutine(Import(path));
     }
 
-    SlotTransfer? Transfer() => SaveDataManager.Instance is { } save ? new SlotTransfer(Runtime, save) : null;
+    SlotTransfer? Transfer() => Runtime.Need<SaveDataManager>() is { } save ? new SlotTransfer(Runtime, save) : null;
 
-    SlotReplacement? Replacement() => SaveDataManager.Instance is { } save ? new SlotReplacement(Runtime, save) : null;
+    SlotReplacement? Replacement() => Runtime.Need<SaveDataManager>() is { } save ? new SlotReplacement(Runtime, save) : null;
 
     IEnumerator Import(string path)
     {
@@ -165,7 +161,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
             yield break;
         }
         replacement.PrepareSlot();
-        var now = SlotSummary.Of(SaveDataManager.Instance!.CurrentLocalRecord);
+        var now = SlotSummary.Of(Runtime.Need<SaveDataManager>()!.CurrentLocalRecord);
         bool yes = false;
         yield return Ask(SaveToolTexts.ConfirmImport(now, SlotSummary.Of(export.Slot)), answer => yes = answer);
         if (!yes) yield break;
@@ -176,7 +172,7 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
     {
         if (Replacement() is not { } replacement) yield break;
         replacement.PrepareSlot();
-        var now = SlotSummary.Of(SaveDataManager.Instance!.CurrentLocalRecord);
+        var now = SlotSummary.Of(Runtime.Need<SaveDataManager>()!.CurrentLocalRecord);
         bool yes = false;
         yield return Ask(SaveToolTexts.ConfirmRestore(now, backup), answer => yes = answer);
         if (!yes) yield break;
@@ -190,22 +186,20 @@ public sealed class SettingsPopup : FixedPopup<SettingsPopup>
         yield return Tell(replaced ? done : SaveToolTexts.t_replaceFailed);
         if (!replaced) yield break;
         ClosePop(false);
-        OptionsPopup.InstanceOrNull?.ForceClose();
-        MySceneManager.Instance?.LoadScene(MySceneManager.Scene.Home, 0.2f);
+        Runtime.Resolve<OptionsPopup>()?.ForceClose();
+        Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Home, 0.2f);
     }
 
     IEnumerator Tell(string text)
     {
-        if (MessagePopup.Instance is not { } message) yield break;
-        message.Pop(text, PopButtonType.OK, 0);
-        yield return Wait.Until(() => !message.IsPop());
+        if (Runtime.Need<MessagePopup>() is { } message) yield return message.Open(text, PopButtonType.OK);
     }
 
     IEnumerator Ask(string text, Action<bool> answer)
     {
-        if (MessagePopup.Instance is not { } message) yield break;
-        message.Pop(text, PopButtonType.YesNo, 0);
-        yield return Wait.Until(() => !message.IsPop());
-        answer(message.GetResult() == PopResult.Yes);
+        if (Runtime.Need<MessagePopup>() is { } message) yield return message.Open(text, PopButtonType.YesNo, result => answer(result == PopResult.Yes));
     }
+
+    /// <summary>Escape closes the page; Enter presses nothing.</summary>
+    protected override Button? KeyButton(Key key) => key == Key.Escape ? View.Close : null;
 }

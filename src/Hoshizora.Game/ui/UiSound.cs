@@ -1,14 +1,15 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;
 
 /// <summary>The few sound effects the popups and list rows play, in one place; silent without a sound manager.</summary>
 public static class UiSound
 {
-    public static void Select() => Play(SoundManager.SE_Type.Select);
-    public static void PopClose() => Play(SoundManager.SE_Type.PopClose);
-    public static void Cash() => Play(SoundManager.SE_Type.Cash);
-    public static void Cursor() => Play(SoundManager.SE_Type.Cursor);
+    public static void Select(Runtime runtime) => Play(runtime, SoundManager.SE_Type.Select);
+    public static void PopClose(Runtime runtime) => Play(runtime, SoundManager.SE_Type.PopClose);
+    public static void Cash(Runtime runtime) => Play(runtime, SoundManager.SE_Type.Cash);
+    public static void Cursor(Runtime runtime) => Play(runtime, SoundManager.SE_Type.Cursor);
 
-    static void Play(SoundManager.SE_Type type) => SoundManager.Instance?.PlaySE(type);
+    static void Play(Runtime runtime, SoundManager.SE_Type type) => runtime.Need<SoundManager>()?.PlaySE(type);
 }

@@ -150,12 +150,39 @@ public sealed class SceneObject
         bool now = !IsDestroyed && _activeSelf && (Parent == null ? IsRoot : Parent._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        foreach (var c in _components.ToArray())
-            if (c.Enabled && c.IsAwake && !c.IsDestroyed)
+        // Enabling may add or remove components and children: walk copies, borrowed from the shared
+        // pool so that a balloon shown and hidden every few seconds makes no garbage.
+        if (_components.Count > 0)
+        {
+            var components = Borrow(_components);
+            try
             {
-                if (now) c.RunEnable(); else c.RunDisable();
+                for (int i = 0; i < components.Length && components[i] is { } c; i++)
+                    if (c.Enabled && c.IsAwake && !c.IsDestroyed)
+                    {
+                        if (now) c.RunEnable(); else c.RunDisable();
+                    }
             }
-        foreach (var child in _children.ToArray()) child.RefreshActive();
+            finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
+        }
+        if (_children.Count > 0)
+        {
+            var children = Borrow(_children);
+            try
+            {
+                for (int i = 0; i < children.Length && children[i] is { } child; i++) child.RefreshActive();
+            }
+            finally { System.Buffers.ArrayPool<SceneObject>.Shared.Return(children, clearArray: true); }
+        }
+    }
+
+    /// <summary>A pooled copy of the list, null after its last item.</summary>
+    static T[] Borrow<T>(List<T> list) where T : class
+    {
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(list.Count);
+        list.CopyTo(copy);
+        if (copy.Length > list.Count) copy[list.Count] = null!;
+        return copy;
     }
 
     internal bool IsRoot { get; init; }

@@ -19,8 +19,15 @@ public interface IRenderer
 
     void FillRect(in Matrix3x2 world, RectF dest, Color color);
 
-    /// <summary>Draws one run of text whose top-left is at the local position.</summary>
-    void DrawText(string text, float size, in Matrix3x2 world, Vector2 position, Color color);
+    /// <summary>Draws one run of text (often a stretch of a longer string) whose top-left is at the local position.</summary>
+    void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, Vector2 position, Color color);
+
+    /// <summary>
+    /// Readies what drawing this text at this size will need (a font's glyphs and the spacing of their
+    /// pairs, made once and kept), without drawing anything, so that a text made of the same letters
+    /// later draws without making anything new. A backend that keeps nothing does nothing.
+    /// </summary>
+    void PrepareText(string text, float size, in Matrix3x2 world) { }
 
     /// <summary>Restricts drawing to a canvas rectangle; null lifts it.</summary>
     void SetClip(RectF? canvasRect);

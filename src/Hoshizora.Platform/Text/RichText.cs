@@ -22,12 +22,19 @@ public static class RichText
         ["pink"] = new(1, 0.753f, 0.796f),
     };
 
-    public static bool TryParseColor(string value, out Color color)
+    static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> t_namedBySpan = t_named.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    /// <summary>One coloured stretch of a text, by where it sits in that text (tags left out).</summary>
+    public readonly record struct Range(int Start, int Length, Color? Color);
+
+    public static bool TryParseColor(string value, out Color color) => TryParseColor(value.AsSpan(), out color);
+
+    public static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
     {
-        value = value.Trim().Trim('"', '\'');
-        if (t_named.TryGetValue(value, out color)) return true;
+        value = value.Trim().Trim("\"'");
+        if (t_namedBySpan.TryGetValue(value, out color)) return true;
         if (value.Length is 7 or 9 && value[0] == '#' &&
-            uint.TryParse(value.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var hex))
+            uint.TryParse(value[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var hex))
         {
             color = value.Length == 7 ? Color.FromRgb(hex) : Color.FromRgba(hex);
             return true;
@@ -38,46 +45,52 @@ public static class RichText
 
     public static List<Span> Parse(string text)
     {
-        var spans = new List<Span>();
-        var stack = new Stack<Color>();
-        var sb = new System.Text.StringBuilder();
-        int i = 0;
-        void Flush()
+        var ranges = new List<Range>();
+        Parse(text, ranges, new List<Color>());
+        return ranges.ConvertAll(r => new Span(text.Substring(r.Start, r.Length), r.Color));
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the text's coloured stretches, using <paramref name="colors"/> as the
+    /// stack of open tags. Both lists are cleared first and kept, so a text laid out again makes no garbage.
+    /// A stretch between two understood tags is always one unbroken piece of the text, since only tags are left out.
+    /// </summary>
+    public static void Parse(ReadOnlySpan<char> text, List<Range> into, List<Color> colors)
+    {
+        into.Clear();
+        colors.Clear();
+        int start = 0, i = 0;
+        void Flush(int end)
         {
-            if (sb.Length == 0) return;
-            spans.Add(new Span(sb.ToString(), stack.Count > 0 ? stack.Peek() : null));
-            sb.Clear();
+            if (end > start) into.Add(new Range(start, end - start, colors.Count > 0 ? colors[^1] : null));
         }
         while (i < text.Length)
         {
-            char ch = text[i];
-            if (ch == '<')
+            if (text[i] == '<')
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i)
+                int close = text[(i + 1)..].IndexOf('>');
+                if (close >= 0)
                 {
-                    var tag = text.AsSpan(i + 1, close - i - 1);
-                    if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryParseColor(tag[6..].ToString(), out var c))
+                    var tag = text.Slice(i + 1, close);
+                    if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryParseColor(tag[6..], out var c))
                     {
-                        Flush();
-                        stack.Push(c);
-                        i = close + 1;
+                        Flush(i);
+                        colors.Add(c);
+                        i = start = i + close + 2;
                         continue;
                     }
-                    if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && stack.Count > 0)
+                    if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colors.Count > 0)
                     {
-                        Flush();
-                        stack.Pop();
-                        i = close + 1;
+                        Flush(i);
+                        colors.RemoveAt(colors.Count - 1);
+                        i = start = i + close + 2;
                         continue;
                     }
                 }
             }
-            sb.Append(ch);
             i++;
         }
-        Flush();
-        return spans;
+        Flush(text.Length);
     }
 
     /// <summary>

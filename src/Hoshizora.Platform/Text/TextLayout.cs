@@ -12,12 +12,19 @@ public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCe
 /// </summary>
 public enum TextOverflow { Wrap, Overflow, Shrink, ShrinkLine }
 
-/// <summary>Rich text broken into lines of coloured runs, placed inside a box. Built once per change.</summary>
+/// <summary>
+/// Rich text broken into lines of coloured runs, placed inside a box. Built once per change; every run is a
+/// stretch of the text it was built from, and the lists are kept between builds, so laying a text out
+/// again makes no garbage.
+/// </summary>
 public sealed class TextLayout
 {
-    public readonly record struct Run(string Text, Color? Color, Vector2 Position);
+    public readonly record struct Run(ReadOnlyMemory<char> Text, Color? Color, Vector2 Position);
 
     readonly List<Run> _runs = new();
+    readonly List<RichText.Range> _spans = new();
+    readonly List<Color> _openColors = new();
+    readonly List<Piece> _pieces = new();
 
     public IReadOnlyList<Run> Runs => _runs;
     public float FontSize { get; private set; }
@@ -27,30 +34,39 @@ public sealed class TextLayout
     // Characters that should not begin a line.
     const string NoLineStart = "、。，．！？!?,.)）」』】〕〉》ー～…ゃゅょっぁぃぅぇぉャュョッァィゥェォ";
 
-    public void Build(string text, float size, Vector2 box, TextAlign align, float lineSpacing, TextOverflow overflow, ITextMeasurer m, bool rich = true)
+    public void Build(string text, float size, Vector2 box, TextAlign align, float lineSpacing, TextOverflow overflow, ITextMeasurer m, bool rich = true) =>
+        Build(text.AsMemory(), size, box, align, lineSpacing, overflow, m, rich);
+
+    /// <summary>Lays out the text; the runs refer to it, so it must stay unchanged while they are drawn.</summary>
+    public void Build(ReadOnlyMemory<char> text, float size, Vector2 box, TextAlign align, float lineSpacing, TextOverflow overflow, ITextMeasurer m, bool rich = true)
     {
-        var spans = rich ? RichText.Parse(text) : new List<RichText.Span> { new(text, null) };
+        if (rich) RichText.Parse(text.Span, _spans, _openColors);
+        else
+        {
+            _spans.Clear();
+            if (text.Length > 0) _spans.Add(new RichText.Range(0, text.Length, null));
+        }
         if (overflow == TextOverflow.ShrinkLine)
         {
-            FitLines(spans, size, box, align, lineSpacing, m);
+            FitLines(text, size, box, align, lineSpacing, m);
             return;
         }
         float s = size;
         for (int attempt = 0; attempt < 12; attempt++)
         {
-            LayOut(spans, s, box, align, lineSpacing, overflow != TextOverflow.Overflow, m);
+            LayOut(text, s, box, align, lineSpacing, overflow != TextOverflow.Overflow, m);
             if (overflow != TextOverflow.Shrink || (Extent.Y <= box.Y + 0.5f && Extent.X <= box.X + 0.5f) || s <= size * 0.4f) break;
             s *= 0.9f;
         }
     }
 
     /// <summary>Lays the written lines out unbroken, as large as the box allows up to the asked size.</summary>
-    void FitLines(List<RichText.Span> spans, float size, Vector2 box, TextAlign align, float lineSpacing, ITextMeasurer m)
+    void FitLines(ReadOnlyMemory<char> text, float size, Vector2 box, TextAlign align, float lineSpacing, ITextMeasurer m)
     {
         float s = size;
         for (int attempt = 0; attempt < 8; attempt++)
         {
-            LayOut(spans, s, box, align, lineSpacing, false, m);
+            LayOut(text, s, box, align, lineSpacing, false, m);
             if (Fits(box) || box.X <= 0 || box.Y <= 0) return;
             // Width and height both grow with the size: step straight to the size that fits, then a
             // little below it where glyph rounding makes the text a hair wider than proportional.
@@ -61,17 +77,20 @@ public sealed class TextLayout
 
     bool Fits(Vector2 box) => Extent.X <= box.X + 0.5f && Extent.Y <= box.Y + 0.5f;
 
-    readonly record struct Piece(string Text, Color? Color, float Width);
+    readonly record struct Piece(int Start, int Length, Color? Color, float Width, int Line);
 
-    void LayOut(List<RichText.Span> spans, float size, Vector2 box, TextAlign align, float lineSpacing, bool wrap, ITextMeasurer m)
+    void LayOut(ReadOnlyMemory<char> text, float size, Vector2 box, TextAlign align, float lineSpacing, bool wrap, ITextMeasurer m)
     {
         _runs.Clear();
+        _pieces.Clear();
         FontSize = size;
-        var lines = new List<List<Piece>> { new() };
+        var all = text.Span;
+        int line = 0;
         float lineW = 0;
-        foreach (var span in spans)
+        for (int si = 0; si < _spans.Count; si++)
         {
-            var t = span.Text;
+            var span = _spans[si];
+            var t = all.Slice(span.Start, span.Length);
             int start = 0;
             for (int i = 0; i <= t.Length; i++)
             {
@@ -79,48 +98,52 @@ public sealed class TextLayout
                 if (!end && t[i] != '\n' && !wrap) continue;
                 if (!end && t[i] != '\n')
                 {
-                    float cw = m.Measure(t.AsSpan(i, 1), size);
+                    float cw = m.Measure(t.Slice(i, 1), size);
                     if (lineW + cw > box.X + 0.5f && lineW > 0 && NoLineStart.IndexOf(t[i]) < 0)
                     {
-                        AddPiece(lines[^1], t, start, i, span.Color, size, m);
-                        lines.Add(new List<Piece>());
+                        AddPiece(t, span.Start, start, i, span.Color, line, size, m);
+                        line++;
                         lineW = 0;
                         start = i;
                     }
                     lineW += cw;
                     continue;
                 }
-                AddPiece(lines[^1], t, start, i, span.Color, size, m);
-                if (!end) { lines.Add(new List<Piece>()); lineW = 0; }
-                else if (!wrap) lineW += m.Measure(t.AsSpan(start, i - start), size);
+                AddPiece(t, span.Start, start, i, span.Color, line, size, m);
+                if (!end) { line++; lineW = 0; }
+                else if (!wrap) lineW += m.Measure(t[start..i], size);
                 start = i + 1;
             }
         }
+        int lineCount = line + 1;
         float lh = m.LineHeight(size) * lineSpacing;
-        float totalH = lh * lines.Count;
+        float totalH = lh * lineCount;
         float maxW = 0;
         int col = (int)align % 3, row = (int)align / 3;
         float y0 = row == 0 ? 0 : row == 1 ? (box.Y - totalH) / 2 : box.Y - totalH;
-        for (int li = 0; li < lines.Count; li++)
+        int first = 0;
+        for (int li = 0; li < lineCount; li++)
         {
+            int next = first;
             float w = 0;
-            foreach (var p in lines[li]) w += p.Width;
+            while (next < _pieces.Count && _pieces[next].Line == li) w += _pieces[next++].Width;
             maxW = MathF.Max(maxW, w);
             float x = col == 0 ? 0 : col == 1 ? (box.X - w) / 2 : box.X - w;
-            foreach (var p in lines[li])
+            for (int p = first; p < next; p++)
             {
-                _runs.Add(new Run(p.Text, p.Color, new Vector2(x, y0 + li * lh)));
-                x += p.Width;
+                var piece = _pieces[p];
+                _runs.Add(new Run(text.Slice(piece.Start, piece.Length), piece.Color, new Vector2(x, y0 + li * lh)));
+                x += piece.Width;
             }
+            first = next;
         }
-        LineCount = lines.Count;
+        LineCount = lineCount;
         Extent = new Vector2(maxW, totalH);
     }
 
-    static void AddPiece(List<Piece> line, string t, int from, int to, Color? color, float size, ITextMeasurer m)
+    void AddPiece(ReadOnlySpan<char> t, int offset, int from, int to, Color? color, int line, float size, ITextMeasurer m)
     {
         if (to <= from) return;
-        var s = t.Substring(from, to - from);
-        line.Add(new Piece(s, color, m.Measure(s, size)));
+        _pieces.Add(new Piece(offset + from, to - from, color, m.Measure(t[from..to], size), line));
     }
 }

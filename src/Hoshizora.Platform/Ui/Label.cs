@@ -8,7 +8,10 @@ namespace Hoshizora.Platform.Ui;
 /// <summary>Text in its rectangle, with colour tags, alignment, line spacing, wrapping and an outline.</summary>
 public sealed class Label : Component, IDrawable, IPointerTarget
 {
-    string _text = "";
+    // What is shown: a string the game handed over, or the label's own characters written through SetText.
+    ReadOnlyMemory<char> _content = ReadOnlyMemory<char>.Empty;
+    string? _text = "";
+    char[] _chars = [];
     float _fontSize = 48;
     TextAlign _align = TextAlign.MiddleCenter;
     float _lineSpacing = 1f;
@@ -18,7 +21,34 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     Vector2 _builtBox;
     ITextMeasurer? _builtWith;
 
-    public string Text { get => _text; set { if (_text != value) { _text = value ?? ""; _dirty = true; } } }
+    public string Text
+    {
+        get => _text ??= new string(_content.Span);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(_text, value) || _content.Span.SequenceEqual(value)) { _text ??= value; return; }
+            _text = value;
+            _content = value.AsMemory();
+            _dirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Shows these characters without making a string: a figure formatted into a stack buffer
+    /// (<c>Span&lt;char&gt; b = stackalloc char[16]; b.TryWrite(CultureInfo.InvariantCulture, $"{a}/{max}", out int n); label.SetText(b[..n]);</c>)
+    /// costs nothing while it fits the label's own buffer. The same characters as shown already change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_content.Span.SequenceEqual(text)) return;
+        // The buffer only grows; what it held before is not drawn again once the layout is rebuilt.
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        text.CopyTo(_chars);
+        _content = new ReadOnlyMemory<char>(_chars, 0, text.Length);
+        _text = null;
+        _dirty = true;
+    }
     public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _dirty = true; } } }
     public TextAlign Alignment { get => _align; set { if (_align != value) { _align = value; _dirty = true; } } }
     public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _dirty = true; } } }
@@ -27,12 +57,19 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     public Color OutlineColor { get; set; } = Color.Clear;
     public float OutlineWidth { get; set; } = 4f;
     public bool RaycastTarget { get; set; }
+
+    /// <summary>
+    /// Text this label may come to show, one line per line (all of a kitten's words; every digit pair of
+    /// a figure, see <see cref="TextAhead"/>): readied with the label's first drawing at each size, so a
+    /// later change of its text draws with nothing new to make. For labels drawn at rest, not while they grow.
+    /// </summary>
+    public string? TextAhead { get; set; }
     /// <summary>When off, colour tags are shown as typed (text the player wrote).</summary>
     public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _dirty = true; } } }
     bool _rich = true;
 
     /// <summary>The text without colour tags, as a player reads it.</summary>
-    public string PlainText => _rich ? global::Hoshizora.Platform.Text.RichText.Strip(_text) : _text;
+    public string PlainText => _rich ? global::Hoshizora.Platform.Text.RichText.Strip(Text) : Text;
 
     public bool HitTest(Vector2 canvasPoint) => Owner.ContainsCanvasPoint(canvasPoint);
 
@@ -41,7 +78,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget
         var box = Owner.Size;
         if (_dirty || box != _builtBox || measurer != _builtWith)
         {
-            _layout.Build(_text, _fontSize, box, _align, _lineSpacing, _overflow, measurer, _rich);
+            _layout.Build(_content, _fontSize, box, _align, _lineSpacing, _overflow, measurer, _rich);
             _builtBox = box;
             _builtWith = measurer;
             _dirty = false;
@@ -59,10 +96,11 @@ public sealed class Label : Component, IDrawable, IPointerTarget
 
     public void Draw(IRenderer renderer)
     {
-        if (_text.Length == 0) return;
+        if (_content.Length == 0) return;
         var layout = GetLayout(renderer.Text);
         var world = Owner.WorldMatrix;
         float a = Owner.WorldAlpha;
+        if (TextAhead != null) renderer.PrepareText(TextAhead, layout.FontSize, world);
         if (OutlineColor.A > 0 && OutlineWidth > 0)
         {
             var oc = OutlineColor with { A = OutlineColor.A * a };

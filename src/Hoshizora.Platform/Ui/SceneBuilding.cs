@@ -29,6 +29,12 @@ public static class SceneBuilding
         return o;
     }
 
+    /// <summary>A child placed in the box given.</summary>
+    public static SceneObject Add(this SceneObject parent, string name, Box box) =>
+        parent.Add(name, box.Anchor, box.X, box.Y, box.Width, box.Height);
+
+    public static SceneObject Place(this SceneObject o, Box box) => o.Place(box.Anchor, box.X, box.Y, box.Width, box.Height);
+
     /// <summary>Fills the parent completely.</summary>
     public static SceneObject AddFull(this SceneObject parent, string name)
     {
@@ -47,6 +53,10 @@ public static class SceneBuilding
             l.Text = text; l.FontSize = size; l.Color = color ?? Color.White; l.Alignment = align; l.Overflow = overflow;
             if (outline is { } oc) { l.OutlineColor = oc; l.OutlineWidth = outlineWidth; }
         });
+
+    /// <summary>A label with the look given.</summary>
+    public static Label AddLabel(this SceneObject o, string text, TextLook look) =>
+        o.AddComponent<Label>(l => { l.Text = text; look.ApplyTo(l); });
 
     /// <summary>A button with a raycast image, and a label filling it when text is given.</summary>
     public static Button AddButton(this SceneObject o, Picture? picture, string? label = null, float labelSize = 48,

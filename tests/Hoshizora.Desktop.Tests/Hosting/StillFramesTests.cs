@@ -18,7 +18,7 @@ public sealed class StillFramesTests : IDisposable
         public void Begin(Color clearColor) { }
         public void DrawPicture(Picture picture, in Matrix3x2 world, RectF dest, RectF source, Color tint) { }
         public void FillRect(in Matrix3x2 world, RectF dest, Color color) { }
-        public void DrawText(string text, float size, in Matrix3x2 world, Vector2 position, Color color) { }
+        public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, Vector2 position, Color color) { }
         public void SetClip(RectF? canvasRect) { }
         public void End() { }
     }

@@ -3,7 +3,6 @@ using Hoshizora.Game;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Core.Save;
 using Hoshizora.Game.Core.SaveTools;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 using Xunit.Abstractions;
 

@@ -111,7 +111,7 @@ public sealed class LargestValuesTests
             list.Pop(type);
             tour.Until(list.IsMain, 5, "the list").Advance(0.2f).Check("list_" + type);
             // The last rows too.
-            list._content!.AnchoredPosition = new System.Numerics.Vector2(0, 100_000);
+            list.View.Content.AnchoredPosition = new System.Numerics.Vector2(0, 100_000);
             tour.Advance(0.2f).Check("list_" + type + "_end");
             list.ForceClose();
             tour.Until(() => !list.IsPop(), 5, "the list to close");
@@ -160,7 +160,7 @@ public sealed class LargestValuesTests
         tour.Until(() => battle.IsCommandState() && battle.Step == 1, 20, "the first command").Check("battle");
         var magic = ScreenTour.Get<ScrollPopup>();
         tour.Press("まほう").Until(magic.IsMain, 5, "the magic list").Check("list_magic");
-        magic._content!.AnchoredPosition = new System.Numerics.Vector2(0, 100_000);
+        magic.View.Content.AnchoredPosition = new System.Numerics.Vector2(0, 100_000);
         tour.Advance(0.2f).Check("list_magic_end");
         magic.ForceClose();
         tour.Until(() => !magic.IsPop(), 5, "the magic list to close");

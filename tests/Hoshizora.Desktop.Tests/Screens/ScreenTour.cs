@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoshizora.Desktop.Rendering;
 using Hoshizora.Game;
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Ui;
@@ -37,6 +38,8 @@ sealed class ScreenTour : IDisposable
             ShareSheet = new PanelShareSheet(() => Runtime!),
         }, HoshizoraGame.CreateScenes())
         { ThrowOnComponentError = true };
+        // The art letters in the face the text is measured in, as the program has it.
+        Runtime.Resolver.Provide(new ArtFontSource(font));
         Runtime.StartWith(HoshizoraGame.BootScene);
     }
 

@@ -158,7 +158,7 @@ public sealed class CampaignLoopbackTests
         game.TickUntil(() => game.CampaignButton.ActiveSelf);
         game.Campaign.Pop();
         game.TickUntil(() => game.Campaign.CurrentMode == Hoshizora.Game.Ui.CampaignPopup.PopMode.Main);
-        game.Campaign._inputField!.Focus();
+        game.Campaign.View.Input.Focus();
         game.Runtime.Input.TypeText("hoshi_neko");
         game.Tick();
         game.Press(CampaignPopupLayout.t_send);

@@ -1,5 +1,4 @@
 using Hoshizora.Desktop.Platform;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Services;

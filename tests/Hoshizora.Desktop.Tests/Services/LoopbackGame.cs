@@ -70,7 +70,7 @@ sealed class LoopbackGame : IDisposable
             var button = ui.Add("ButtonCampaign", Anchor.TopLeft, 26, 680, 120, 120).AddButton(null, "キャンペーン", 30);
             CampaignButton = button.Owner;
             var checker = HomeServicesLayout.Add(SceneRootLayout.Add(scene, ui), scene, button);
-            Blocker = checker._rayBlocker!;
+            Blocker = checker.View!.RayBlocker;
             return 0;
         });
     }
@@ -99,7 +99,7 @@ sealed class LoopbackGame : IDisposable
     public PostManager Post => Get<PostManager>();
     public Hoshizora.Game.Economy.DearManager Dear => Get<Hoshizora.Game.Economy.DearManager>();
 
-    public string? ShownMessage => Message.IsPop() && Message._popupBase!.ActiveSelf ? Message._popupText!.Text : null;
+    public string? ShownMessage => Message.IsPop() && Message.View.Panel.ActiveSelf ? Message.View.Text.Text : null;
 
     public LoopbackGame Tick(int frames = 1)
     {

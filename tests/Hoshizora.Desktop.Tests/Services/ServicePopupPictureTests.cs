@@ -61,7 +61,7 @@ public sealed class ServicePopupPictureTests
         Shoot(game, "campaign_empty");
         Assert.True(ScriptRunner.ScreenContains(game.Runtime, CampaignPopupLayout.t_placeholder));
 
-        campaign._inputField!.Focus();
+        campaign.View.Input.Focus();
         game.Runtime.Input.TypeText("@hoshizora_neko");
         game.Tick();
         // Escape while typing only ends the edit; the popup stays.

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoshizora.Game.Content.Art;
 
 namespace Hoshizora.Tests.Content;
@@ -11,11 +10,6 @@ static class ArtFontForTests
 {
     const string t_rounded = "/usr/share/fonts/truetype/motoya-l-maruberi/MTLmr3m.ttf";
 
-#pragma warning disable CA2255 // the art's font must be set before any test draws
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Load()
-    {
-        if (File.Exists(t_rounded)) ArtFonts.JapaneseFontData = File.ReadAllBytes(t_rounded);
-    }
+    /// <summary>The rounded face when it is installed, else Skia's default face.</summary>
+    public static readonly ArtFontSource Source = File.Exists(t_rounded) ? new ArtFontSource(File.ReadAllBytes(t_rounded)) : ArtFontSource.Fallback;
 }

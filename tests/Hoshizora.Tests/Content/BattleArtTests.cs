@@ -28,8 +28,8 @@ public sealed class BattleArtTests
         var parts = name.Split(' ');
         return parts[0] switch
         {
-            "body" => EnemyArt.Body(int.Parse(parts[1])),
-            "banner" => BattleArt.StageBanner(int.Parse(parts[1])),
+            "body" => EnemyArt.Body(ArtFontForTests.Source, int.Parse(parts[1])),
+            "banner" => BattleArt.StageBanner(ArtFontForTests.Source, int.Parse(parts[1])),
             "shadow" => EnemyArt.Shadow,
             "target" => EnemyArt.TargetMarker,
             "town" => BattleArt.TownBackground,
@@ -76,7 +76,7 @@ public sealed class BattleArtTests
     [InlineData(15)]
     public void Every_kind_stands_on_the_same_ground_line(int kind)
     {
-        var body = EnemyArt.Body(kind);
+        var body = EnemyArt.Body(ArtFontForTests.Source, kind);
         int lowest = -1;
         for (int y = 0; y < body.Height; y++)
             for (int x = 0; x < body.Width; x++)
@@ -87,7 +87,7 @@ public sealed class BattleArtTests
     [Fact]
     public void The_sixteen_kinds_all_look_different()
     {
-        var thumbs = Enumerable.Range(0, 16).Select(k => Thumbnail(EnemyArt.Body(k))).ToArray();
+        var thumbs = Enumerable.Range(0, 16).Select(k => Thumbnail(EnemyArt.Body(ArtFontForTests.Source, k))).ToArray();
         for (int a = 0; a < thumbs.Length; a++)
             for (int b = a + 1; b < thumbs.Length; b++)
                 Assert.True(Distance(thumbs[a], thumbs[b]) > 0.015, $"kinds {a} and {b} look alike");
@@ -96,7 +96,7 @@ public sealed class BattleArtTests
     [Fact]
     public void The_seven_banners_all_look_different()
     {
-        var thumbs = Enumerable.Range(0, 7).Select(i => Thumbnail(BattleArt.StageBanner(i))).ToArray();
+        var thumbs = Enumerable.Range(0, 7).Select(i => Thumbnail(BattleArt.StageBanner(ArtFontForTests.Source, i))).ToArray();
         for (int a = 0; a < thumbs.Length; a++)
             for (int b = a + 1; b < thumbs.Length; b++)
                 Assert.True(Distance(thumbs[a], thumbs[b]) > 0.005, $"banners {a} and {b} look alike");
@@ -109,7 +109,7 @@ public sealed class BattleArtTests
     [InlineData("banner", 7)]
     public void An_index_outside_the_lists_is_refused(string list, int index)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => list == "body" ? EnemyArt.Body(index) : BattleArt.StageBanner(index));
+        Assert.Throws<ArgumentOutOfRangeException>(() => list == "body" ? EnemyArt.Body(ArtFontForTests.Source, index) : BattleArt.StageBanner(ArtFontForTests.Source, index));
     }
 
     static double CoveredShare(Picture picture)

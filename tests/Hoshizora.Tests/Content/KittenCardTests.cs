@@ -1,6 +1,5 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Scenes;
 using SkiaSharp;
 
 namespace Hoshizora.Tests.Content;

@@ -6,7 +6,7 @@ namespace Hoshizora.Tests.Content;
 
 public sealed class UiArtPictureTests
 {
-    static readonly Dictionary<string, Picture> t_byName = UiArt.Pictures().ToDictionary(p => p.Name);
+    static readonly Dictionary<string, Picture> t_byName = UiArt.Pictures(ArtFontForTests.Source).ToDictionary(p => p.Name);
 
     public static IEnumerable<object[]> PictureNames => t_byName.Keys.Select(n => new object[] { n });
 
@@ -34,15 +34,15 @@ public sealed class UiArtPictureTests
     [Fact]
     public void Full_screen_backgrounds_are_opaque_and_the_logo_stands_on_a_clear_ground()
     {
-        foreach (var bg in new[] { Backgrounds.HomeRoom, Backgrounds.NightSky, Backgrounds.Splash })
+        foreach (var bg in new[] { Backgrounds.HomeRoom, Backgrounds.NightSky, Backgrounds.Splash(ArtFontForTests.Source) })
         {
             Assert.Equal((Backgrounds.Width, Backgrounds.Height), (bg.Width, bg.Height));
             Assert.Equal(1.0, UiArtPixels.Coverage(bg));
             Assert.Equal(255, UiArtPixels.Alpha(bg, 0, 0));
             Assert.Equal(255, UiArtPixels.Alpha(bg, bg.Width / 2, bg.Height - 1));
         }
-        Assert.Equal(0, UiArtPixels.Alpha(Backgrounds.Title, 0, 0));
-        Assert.Equal(0, UiArtPixels.Alpha(Backgrounds.Title, Backgrounds.Title.Width - 1, Backgrounds.Title.Height - 1));
+        Assert.Equal(0, UiArtPixels.Alpha(Backgrounds.Title(ArtFontForTests.Source), 0, 0));
+        Assert.Equal(0, UiArtPixels.Alpha(Backgrounds.Title(ArtFontForTests.Source), Backgrounds.Title(ArtFontForTests.Source).Width - 1, Backgrounds.Title(ArtFontForTests.Source).Height - 1));
     }
 
     [Fact]
@@ -58,9 +58,9 @@ public sealed class UiArtPictureTests
                     offered.AddRange(Unpack(method.Invoke(null, args)));
         }
         Assert.NotEmpty(offered);
-        var catalogue = UiArt.Pictures().ToHashSet();
+        var catalogue = UiArt.Pictures(ArtFontForTests.Source).ToHashSet();
         Assert.All(offered, p => Assert.Contains(p, catalogue));
-        Assert.Equal(catalogue.Count, UiArt.Pictures().Count());
+        Assert.Equal(catalogue.Count, UiArt.Pictures(ArtFontForTests.Source).Count());
     }
 
     static IEnumerable<Picture> Unpack(object? value) => value switch

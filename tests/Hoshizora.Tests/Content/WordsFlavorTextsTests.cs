@@ -1,5 +1,4 @@
 using Hoshizora.Game.Content.Words;
-using Hoshizora.Game.Scenes;
 
 namespace Hoshizora.Tests.Content;
 

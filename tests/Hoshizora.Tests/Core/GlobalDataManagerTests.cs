@@ -1,6 +1,5 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Tests.Core;

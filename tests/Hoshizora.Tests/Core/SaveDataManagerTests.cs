@@ -415,24 +415,24 @@ public sealed class SaveDataManagerTests
     }
 
     [Fact]
-    public void The_static_cipher_helpers_use_the_running_games_key()
+    public void The_cipher_helpers_use_the_given_games_key()
     {
         using var game = new ManagerHarness();
         game.Runtime.MakeCurrent();
-        string password = SaveDataManager.CreatePassword(16);
+        string password = GameCipher.CreatePassword(game.Runtime, 16);
         Assert.Equal(16, password.Length);
         Assert.All(password, c => Assert.Contains(c, SaveDataManager.t_passwordChars));
-        Assert.True(SaveDataManager.EncryptAesBase64("{\"a\":1}", out var iv, out var base64));
-        Assert.True(SaveDataManager.DecryptAesBase64(base64, iv, out var json));
+        Assert.True(GameCipher.EncryptAesBase64(game.Runtime, "{\"a\":1}", out var iv, out var base64));
+        Assert.True(GameCipher.DecryptAesBase64(game.Runtime, base64, iv, out var json));
         Assert.Equal("{\"a\":1}", json);
         Assert.True(SaveCipher.FromKey(ManagerHarness.Key)!.DecryptAesBase64(base64, iv, out json));
         Assert.Equal("{\"a\":1}", json);
-        Assert.True(SaveDataManager.EncryptAes(Encoding.UTF8.GetBytes("ねこ"), out iv, out var dst));
-        Assert.True(SaveDataManager.DecryptAes(dst, iv, out var plain));
+        Assert.True(GameCipher.EncryptAes(game.Runtime, Encoding.UTF8.GetBytes("ねこ"), out iv, out var dst));
+        Assert.True(GameCipher.DecryptAes(game.Runtime, dst, iv, out var plain));
         Assert.Equal("ねこ", Encoding.UTF8.GetString(plain!));
 
         using var bare = new Hoshizora.Platform.Core.Runtime(DeviceServices.InMemory());
-        Assert.False(SaveDataManager.EncryptAesBase64("{}", out _, out _));
-        Assert.False(SaveDataManager.DecryptAesBase64(base64, iv, out _));
+        Assert.False(GameCipher.EncryptAesBase64(bare, "{}", out _, out _));
+        Assert.False(GameCipher.DecryptAesBase64(bare, base64, iv, out _));
     }
 }

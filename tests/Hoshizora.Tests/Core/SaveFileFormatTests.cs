@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Tests.Core.SaveFileSamples;
 

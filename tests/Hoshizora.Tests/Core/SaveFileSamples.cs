@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Tests.Core;

@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Tests.Core;
 
 namespace Hoshizora.Tests.Economy;

@@ -144,7 +144,7 @@ public sealed class TextInputEditingTests
         public void Begin(Color clearColor) { }
         public void DrawPicture(Picture picture, in System.Numerics.Matrix3x2 world, RectF dest, RectF source, Color tint) { }
         public void FillRect(in System.Numerics.Matrix3x2 world, RectF dest, Color color) => Bars.Add(dest);
-        public void DrawText(string text, float size, in System.Numerics.Matrix3x2 world, System.Numerics.Vector2 position, Color color) { }
+        public void DrawText(ReadOnlyMemory<char> text, float size, in System.Numerics.Matrix3x2 world, System.Numerics.Vector2 position, Color color) { }
         public void SetClip(RectF? canvasRect) { }
         public void End() { }
     }

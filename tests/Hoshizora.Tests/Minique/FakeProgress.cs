@@ -1,5 +1,4 @@
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Scenes;
 
 namespace Hoshizora.Tests.Minique;
 

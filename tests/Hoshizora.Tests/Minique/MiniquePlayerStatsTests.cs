@@ -1,5 +1,4 @@
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Tests.Minique;

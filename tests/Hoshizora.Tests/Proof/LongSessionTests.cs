@@ -53,7 +53,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             var message = MessagePopup.InstanceOrNull;
             if (message == null || message.CurrentMode != MessagePopup.PopMode.Main) return false;
             // Decline shares and follows, accept the rest.
-            var button = new[] { message._buttonNO, message._buttonOK, message._buttonYES }
+            var button = new[] { message.View.No, message.View.OK, message.View.Yes }
                 .FirstOrDefault(b => b != null && b.Owner.ActiveInHierarchy && b.Interactable);
             if (button == null) return false;
             Answers++;
@@ -67,7 +67,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             var review = ReviewPopup.InstanceOrNull;
             if (review != null && review.IsPop())
             {
-                if (review._buttonReviewSinai is { } never && never.Owner.ActiveInHierarchy && never.Interactable) { Answers++; g.Click(never.Owner); }
+                if (review.View.ReviewSinai is { } never && never.Owner.ActiveInHierarchy && never.Interactable) { Answers++; g.Click(never.Owner); }
                 return true;
             }
             var campaign = CampaignPopup.InstanceOrNull;
@@ -99,14 +99,14 @@ public sealed class LongSessionTests(ITestOutputHelper output)
         bool Buy(string bottomButton)
         {
             g.Press(bottomButton).Until(() => ScrollPopup.InstanceOrNull?.IsMain() == true, 5,
-                $"the list {bottomButton} (home {HomeScene.InstanceOrNull?.CurrentState}, list {ScrollPopup.InstanceOrNull?.CurrentMode}, message {MessagePopup.InstanceOrNull?.CurrentMode}: {MessagePopup.InstanceOrNull?._popupText?.PlainText})");
+                $"the list {bottomButton} (home {HomeScene.InstanceOrNull?.CurrentState}, list {ScrollPopup.InstanceOrNull?.CurrentMode}, message {MessagePopup.InstanceOrNull?.CurrentMode}: {MessagePopup.InstanceOrNull?.View.Text.PlainText})");
             // Each time the next row the money allows, so every work, meal and gift gets bought.
-            var rows = ScrollPopup.Instance!._listNodes
+            var rows = ScrollPopup.Instance!.Rows
                 .Select(n => n.GetComponentInChildren<PopupListRow>(includeInactive: false))
                 .Where(r => r != null && r.IsButtonEnabled)
                 .ToList();
             var row = rows.Count == 0 ? null : rows[_purchases++ % rows.Count];
-            if (row != null) g.Click(row!._decisionButton!.Owner);
+            if (row != null) g.Click(row!.Decision!.Owner);
             // A purchase may raise a level and open its popup above the list: answer it first.
             g.Until(() => { AnswerMessage(); return MessagePopup.InstanceOrNull?.IsPop() != true; }, 10, "the purchase's popups");
             CloseList();
@@ -129,7 +129,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
 
         void CloseList()
         {
-            g.Click(ScrollPopup.Instance!._buttonOK!.Owner).Until(() => ScrollPopup.InstanceOrNull?.IsPop() != true, 5, "the list to close");
+            g.Click(ScrollPopup.Instance!.View.Close.Owner).Until(() => ScrollPopup.InstanceOrNull?.IsPop() != true, 5, "the list to close");
         }
 
         void PlayBattle()
@@ -175,7 +175,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             player.WindingDown = true;
             for (float t = 0; !AtRest(g); t += LongSessionGame.Frame)
             {
-                if (t > 600) throw new Xunit.Sdk.XunitException($"hour {hour}: no rest in {g.Scene}, home {HomeScene.InstanceOrNull?.CurrentState}, message {MessagePopup.InstanceOrNull?.CurrentMode} {MessagePopup.InstanceOrNull?._popupText?.PlainText}, list {ScrollPopup.InstanceOrNull?.CurrentMode} {ScrollPopup.InstanceOrNull?.CurrentPopType}, fading {MySceneManager.InstanceOrNull?.isFading}");
+                if (t > 600) throw new Xunit.Sdk.XunitException($"hour {hour}: no rest in {g.Scene}, home {HomeScene.InstanceOrNull?.CurrentState}, message {MessagePopup.InstanceOrNull?.CurrentMode} {MessagePopup.InstanceOrNull?.View.Text.PlainText}, list {ScrollPopup.InstanceOrNull?.CurrentMode} {ScrollPopup.InstanceOrNull?.CurrentPopType}, fading {MySceneManager.InstanceOrNull?.isFading}");
                 player.Step(LongSessionGame.Frame);
                 g.Tick(LongSessionGame.Frame);
             }

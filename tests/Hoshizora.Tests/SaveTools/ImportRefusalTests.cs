@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using Hoshizora.Game.Core.Save;
 using Hoshizora.Game.Core.SaveTools;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Services;
 using Hoshizora.Tests.Scenes;

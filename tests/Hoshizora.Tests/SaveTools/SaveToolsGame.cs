@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core.SaveTools;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 using Hoshizora.Platform.Services.InMemory;
 using Hoshizora.Tests.Scenes;

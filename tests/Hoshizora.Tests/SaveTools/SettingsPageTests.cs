@@ -32,10 +32,10 @@ public sealed class SettingsPageTests
 
             game.G.Press("リセット");
             Assert.Equal((false, 1), (game.Window.IsFullScreen, game.Window.Resets));
-            Assert.False(SettingsPopup.InstanceOrNull!._toggleFullScreen!.IsOn);
+            Assert.False(SettingsPopup.InstanceOrNull!.View.FullScreen.IsOn);
             // The player's own full-screen key shows on the page as well.
             game.Window.SetFullScreen(true);
-            Assert.True(SettingsPopup.InstanceOrNull!._toggleFullScreen!.IsOn);
+            Assert.True(SettingsPopup.InstanceOrNull!.View.FullScreen.IsOn);
         }
 
         using var again = new GameHarness(files: files);

@@ -1,6 +1,5 @@
 using Hoshizora.Game.Core.Save;
 using Hoshizora.Game.Core.SaveTools;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Tests.Scenes;
 

@@ -123,7 +123,7 @@ sealed partial class GameHarness : RuntimeHarness
     /// <summary>Answers the open message and waits until it has closed.</summary>
     public GameHarness Answer(string label) => Press(label).Until(() => !Message.IsPop(), 5, "the message to close");
 
-    public string MessageText => Message._popupText?.PlainText ?? "";
+    public string MessageText => Message.View.Text.PlainText ?? "";
 
     /// <summary>From the boot's splash to the title screen.</summary>
     public GameHarness ToTitle() => WaitScene(MySceneManager.GetSceneName(MySceneManager.Scene.Title));

@@ -77,7 +77,7 @@ public sealed class HomeLevelUpTests
         Assert.Equal(3, g.Dear.DearLV);
         Assert.Contains("Lv.3", g.MessageText);
         Assert.Contains("1536000円", g.MessageText);
-        Assert.Contains("<color=magenta>Lv.3</color>", g.Message._popupText!.Text);
+        Assert.Contains("<color=magenta>Lv.3</color>", g.Message.View.Text.Text);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class KeyboardPlayTests
         // Right turns the card even while the ring shows; a No keeps the choice open.
         g.Choose("この子にする").WaitMessage().Key(Key.Escape).Until(() => !g.Message.IsPop()).Advance(0.2f);
         g.Key(Key.Right).Advance(0.6f);
-        Assert.Contains("クロエ", g.Runtime.FindComponent<CharaSelectScene>()!._name!.Text);
+        Assert.Contains("クロエ", g.Runtime.FindComponent<CharaSelectScene>()!.View!.Name.Text);
         g.Choose("この子にする").WaitMessage().Choose("はい").WaitScene("HomeScene");
         Assert.Equal(HomeScene.State.Tutorial, g.Home.CurrentState);
 

@@ -17,16 +17,16 @@ public sealed class NewGameFlowTests
     {
         using var g = new GameHarness(seed: 3);
         g.ToTitle();
-        Assert.False(g.Runtime.FindComponent<TitleScene>()!._continueButton!.Interactable);
+        Assert.False(g.Runtime.FindComponent<TitleScene>()!.View!.Continue.Interactable);
 
         g.Press("はじめから").WaitMessage();
         Assert.Contains("新規データで", g.MessageText);
         g.Press("はい").WaitScene("StoryScene_0");
 
         // Through the first two seconds of a scene the buttons show greyed and a press is lost; after them the pages turn.
-        var next = Story(g)._nextButton!;
+        var next = Story(g).View!.Next;
         Assert.False(next.Interactable);
-        Assert.False(Story(g)._skipButton!.Interactable);
+        Assert.False(Story(g).View!.Skip.Interactable);
         g.Click(next.Owner);
         Assert.Equal(0, Story(g).PageIndex);
         g.Advance(2f);
@@ -43,7 +43,7 @@ public sealed class NewGameFlowTests
         g.Advance(0.5f).Press("この子にする").WaitMessage();
         g.Answer("いいえ").Advance(0.2f);
         g.Click(g.Runtime.Find("CharaSelectScene/ArrowR")!).Advance(0.6f);
-        Assert.Contains("クロエ", g.Runtime.FindComponent<CharaSelectScene>()!._name!.Text);
+        Assert.Contains("クロエ", g.Runtime.FindComponent<CharaSelectScene>()!.View!.Name.Text);
         g.Press("この子にする").WaitMessage().Press("はい").WaitScene("HomeScene");
         Assert.IsType<CharacterKuroe>(g.Home.Character);
         Assert.Equal(HomeScene.State.Tutorial, g.Home.CurrentState);
@@ -90,8 +90,8 @@ public sealed class NewGameFlowTests
 
     static void BuyRow(GameHarness g, int index)
     {
-        var row = g.List._listNodes[index].GetComponent<PopupListRow>()!;
-        g.Click(row._decisionButton!.Owner);
+        var row = g.List.Rows[index].GetComponent<PopupListRow>()!;
+        g.Click(row.Decision!.Owner);
     }
 
     static void AssertButtons(GameHarness g, bool work, bool meal, bool gift, bool minique)

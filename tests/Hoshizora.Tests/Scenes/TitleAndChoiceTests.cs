@@ -30,7 +30,7 @@ public sealed class TitleAndChoiceTests
     {
         using var g = new GameHarness();
         var choice = ToChoice(g, kurimu, kureiru, aoi);
-        Assert.Equal(list, choice._listUnlockCharas);
+        Assert.Equal(list, choice.UnlockedCharas);
     }
 
     [Fact]
@@ -38,17 +38,17 @@ public sealed class TitleAndChoiceTests
     {
         using var g = new GameHarness();
         var choice = ToChoice(g);
-        var cardImage = choice._cardImage!;
+        var cardImage = choice.View!.Card;
         choice.ButtonPushArrowL();
         Assert.Equal(CharType.Chacha, choice.CurrentChara);
         // The old card stays until it has turned away.
-        Assert.Equal(choice._cardImageSprites![(int)CharType.Shiroro], cardImage.Picture);
-        Assert.Equal("CardAnimation_RotOut", choice._cardAnimPlayer!.CurrentStateName);
+        Assert.Equal(choice.View!.Cards[(int)CharType.Shiroro], cardImage.Picture);
+        Assert.Equal("CardAnimation_RotOut", choice.View!.CardAnimation.CurrentStateName);
         choice.ButtonPushArrowL();
         Assert.Equal(CharType.Chacha, choice.CurrentChara);
-        g.Until(() => choice._cardAnimPlayer.CurrentStateName == "CardAnimation_RotIn", 1);
-        Assert.Equal(choice._cardImageSprites[(int)CharType.Chacha], cardImage.Picture);
-        Assert.Contains("誕生日 4月8日", choice._flavor!.Text);
+        g.Until(() => choice.View!.CardAnimation.CurrentStateName == "CardAnimation_RotIn", 1);
+        Assert.Equal(choice.View!.Cards[(int)CharType.Chacha], cardImage.Picture);
+        Assert.Contains("誕生日 4月8日", choice.View!.Flavor.Text);
         g.Advance(0.4f);
         choice.ButtonPushArrowR();
         Assert.Equal(CharType.Shiroro, choice.CurrentChara);
@@ -61,7 +61,7 @@ public sealed class TitleAndChoiceTests
         using (var first = new GameHarness(files: files))
         {
             first.ToTitle();
-            Assert.False(first.Runtime.FindComponent<TitleScene>()!._continueButton!.Interactable);
+            Assert.False(first.Runtime.FindComponent<TitleScene>()!.View!.Continue.Interactable);
             first.Save.SetNewGame();
             first.Global.CharaType = CharType.Chacha;
             first.Global.EndTutorial = true;
@@ -71,7 +71,7 @@ public sealed class TitleAndChoiceTests
         using var g = new GameHarness(files: files);
         g.ToTitle();
         var title = g.Runtime.FindComponent<TitleScene>()!;
-        Assert.True(title._continueButton!.Interactable);
+        Assert.True(title.View!.Continue.Interactable);
         g.Press("つづきから").Until(() => g.List.IsMain(), 3);
         Assert.Equal(TitleScene.State.LoadGamePopWait, title.CurrentState);
         g.Press("つづける").WaitScene("HomeScene");
@@ -90,7 +90,7 @@ public sealed class TitleAndChoiceTests
         var story = g.Runtime.FindComponent<StoryScene>()!;
         story.ButtonPushSkipScene();
         g.Advance(2.1f);
-        Assert.False(story._end);
+        Assert.False(story.IsEnded);
         Assert.Equal("StoryScene_2", g.Scene);
         story.ButtonPushSkipScene();
         g.WaitScene("CharaSelectScene");

@@ -25,7 +25,7 @@ public sealed class AdMobManagerTests
             };
             Runtime = new Runtime(services) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
             var o = Runtime.CreateObject("Managers");
-            o.AddComponent<AdMobManager>(m => m._androidRewordAdUnitID = "unit-a");
+            o.AddComponent<AdMobManager>(m => m.Bind(new AdUnits("unit-a", "")));
             o.AddComponent<GamefeatInitializeManager>();
         }
 
@@ -35,7 +35,7 @@ public sealed class AdMobManagerTests
             return this;
         }
 
-        public void Show() => AdMobManager.ShowRewordAd(() => Calls.Add("reward"), () => Calls.Add("close"));
+        public void Show() => AdMobManager.ShowRewordAd(Runtime, () => Calls.Add("reward"), () => Calls.Add("close"));
 
         public void Dispose() => Runtime.Dispose();
     }
@@ -50,9 +50,9 @@ public sealed class AdMobManagerTests
         Assert.Equal(1, f.Tracking.Requests);
         Assert.Equal(1, f.Ads.LoadCount);
         Assert.Equal("unit-a", f.Ads.LastUnitId);
-        Assert.False(AdMobManager.IsLoadedRewordAd());
+        Assert.False(AdMobManager.IsLoadedRewordAd(f.Runtime));
         f.Ads.CompleteLoad();
-        Assert.True(AdMobManager.IsLoadedRewordAd());
+        Assert.True(AdMobManager.IsLoadedRewordAd(f.Runtime));
     }
 
     [Fact]

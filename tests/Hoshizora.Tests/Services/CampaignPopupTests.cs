@@ -3,7 +3,7 @@ using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Ui.CampaignPopup;
-using PopMode = Hoshizora.Game.Ui.FixedPopup<Hoshizora.Game.Ui.CampaignPopup>.PopMode;
+using PopMode = Hoshizora.Game.Ui.CampaignPopup.PopMode;
 
 namespace Hoshizora.Tests.Services;
 
@@ -21,7 +21,7 @@ public sealed class CampaignPopupTests
 
     void Type(ServiceGame game, string text)
     {
-        game.Campaign._inputField!.Focus();
+        game.Campaign.View.Input.Focus();
         game.Runtime.Input.TypeText(text);
         game.Tick();
     }
@@ -71,7 +71,7 @@ public sealed class CampaignPopupTests
         Type(game, "hoshi");
         game.Key(Key.Enter);
         Assert.Equal(PopMode.Main, game.Campaign.CurrentMode);
-        Assert.False(game.Campaign._inputField!.IsFocused);
+        Assert.False(game.Campaign.View.Input.IsFocused);
         game.Key(Key.Enter);
         Assert.Equal(PopMode.CloseWait, game.Campaign.CurrentMode);
         Assert.EndsWith("twid=hoshi", game.Http.Sent[^1]);
@@ -86,7 +86,7 @@ public sealed class CampaignPopupTests
     public void The_name_is_typed_mended_and_sent_on_the_focus_ring_alone()
     {
         using var game = Opened();
-        var field = game.Campaign._inputField!;
+        var field = game.Campaign.View.Input;
         // The ring starts on the field; Enter opens it for typing.
         game.Key(Key.Tab);
         Assert.Same(field, game.Runtime.Input.Focus.Current);
@@ -112,6 +112,6 @@ public sealed class CampaignPopupTests
     {
         using var game = Opened();
         Type(game, new string('a', 40));
-        Assert.Equal(CampaignPopupLayout.t_maxLength, game.Campaign._inputField!.Text.Length);
+        Assert.Equal(CampaignPopupLayout.t_maxLength, game.Campaign.View.Input.Text.Length);
     }
 }

@@ -5,7 +5,7 @@ using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Ui.ReviewPopup;
-using PopMode = Hoshizora.Game.Ui.FixedPopup<Hoshizora.Game.Ui.ReviewPopup>.PopMode;
+using PopMode = Hoshizora.Game.Ui.ReviewPopup.PopMode;
 
 namespace Hoshizora.Tests.Services;
 
@@ -16,10 +16,10 @@ public sealed class ReviewPopupTests
         var game = new ServiceGame(files);
         IReviewPopupHook.Find()!.Pop();
         Assert.Equal(PopMode.PopWait, game.Review.CurrentMode);
-        Assert.False(game.Review._popupBase!.ActiveSelf);
+        Assert.False(game.Review.View.Panel.ActiveSelf);
         game.Tick();
         Assert.Equal(PopMode.OpenWait, game.Review.CurrentMode);
-        Assert.True(game.Review._popupBase.ActiveSelf);
+        Assert.True(game.Review.View.Panel.ActiveSelf);
         game.TickUntil(() => game.Review.CurrentMode == PopMode.Main);
         return game;
     }
@@ -36,8 +36,8 @@ public sealed class ReviewPopupTests
         Assert.Equal(opensPage ? new[] { ServiceGame.GamePage } : Array.Empty<string>(), game.Browser.Opened);
         Assert.Equal(ends, game.Global.ReviewEnd);
         game.TickUntil(() => !game.Review.IsPop());
-        Assert.False(game.Review._popupBase!.ActiveSelf);
-        Assert.False(game.Review._rayBlock!.ActiveSelf);
+        Assert.False(game.Review.View.Panel.ActiveSelf);
+        Assert.False(game.Review.View.RayBlock.ActiveSelf);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class ReviewPopupTests
         Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup", "CampaignPopup", "ReviewPopup" }, popups);
         Assert.False(game.Review.IsPop());
         Assert.False(game.Campaign.IsPop());
-        Assert.False(game.Review._rayBlock!.ActiveSelf);
-        Assert.False(game.Campaign._popupBase!.ActiveSelf);
+        Assert.False(game.Review.View.RayBlock.ActiveSelf);
+        Assert.False(game.Campaign.View.Panel.ActiveSelf);
     }
 }

@@ -68,11 +68,10 @@ sealed class ServiceGame : IDisposable
             var button = ui.Add("ButtonCampaign", Anchor.TopLeft, 26, 680, 120, 120).AddButton(null, "キャンペーン", 30);
             CampaignButton = button.Owner;
             var sceneRoot = SceneRootLayout.Add(scene, ui);
-            if (withChecker) Blocker = HomeServicesLayout.Add(sceneRoot, scene, button)._rayBlocker!;
+            if (withChecker) Blocker = HomeServicesLayout.Add(sceneRoot, scene, button).View!.RayBlocker;
             else
             {
-                sceneRoot._campaignPopupTemplate = CampaignPopupLayout.t_template;
-                sceneRoot._reviewPopupTemplate = ReviewPopupLayout.t_template;
+                sceneRoot.AddServicePopups(CampaignPopupLayout.t_template, ReviewPopupLayout.t_template);
             }
             return 0;
         });
@@ -156,7 +155,7 @@ sealed class ServiceGame : IDisposable
     }
 
     /// <summary>The text of the message popup while it is shown, or null.</summary>
-    public string? ShownMessage => Message.IsPop() && Message._popupBase!.ActiveSelf ? Message._popupText!.Text : null;
+    public string? ShownMessage => Message.IsPop() && Message.View.Panel.ActiveSelf ? Message.View.Text.Text : null;
 
     public void Dispose() => Runtime.Dispose();
 }

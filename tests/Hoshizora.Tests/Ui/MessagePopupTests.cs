@@ -27,8 +27,8 @@ public sealed class MessagePopupTests : IDisposable
     public void The_panel_grows_by_one_line_height_per_line_break(string text, float height)
     {
         _s.Message.Pop(text, PopButtonType.OK, 0);
-        Assert.Equal(height, _s.Message._popupBase!.SizeDelta.Y);
-        Assert.Equal(Hoshizora.Game.Content.Layout.MessagePopupLayout.PanelWidth, _s.Message._popupBase.SizeDelta.X);
+        Assert.Equal(height, _s.Message.View.Panel.SizeDelta.Y);
+        Assert.Equal(Hoshizora.Game.Content.Layout.MessagePopupLayout.PanelWidth, _s.Message.View.Panel.SizeDelta.X);
     }
 
     [Fact]
@@ -167,10 +167,10 @@ public sealed class MessagePopupTests : IDisposable
     public void The_dimmed_blocker_keeps_presses_from_what_is_behind_the_message()
     {
         var popup = Open("ブロック", PopButtonType.OK);
-        Assert.True(popup._rayBlock!.IsShown);
+        Assert.True(popup.View.RayBlock.IsShown);
         _s.Rt.DrawList.Rebuild(_s.Rt.Canvas);
         var hit = _s.Rt.Input.HitTest(new System.Numerics.Vector2(30, 30));
-        Assert.Same(popup._rayBlock, hit);
+        Assert.Same(popup.View.RayBlock, hit);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public sealed class OptionsPopupTests : IDisposable
         var options = Open();
         typeof(OptionsPopup).GetMethod(handler)!.Invoke(options, null);
         Assert.Equal(after, Global.SeVolume);
-        Assert.Equal(label, options._textSEVolume!.Text);
+        Assert.Equal(label, options.View.SeVolume.Text);
         Assert.Equal(new[] { "Cursor" }, _s.NewSounds());
         Assert.Equal(SoundManager.GetVolumeGain(after * 0.1f), SoundManager.Instance!.m_cAudioSources[SoundManager.Instance.m_s32SePlayCount - 1].Volume, 4);
     }
@@ -43,14 +43,14 @@ public sealed class OptionsPopupTests : IDisposable
     {
         Global.BgmVolume = 1;
         var options = Open();
-        Assert.Equal("１", options._textBGMVolume!.Text);
+        Assert.Equal("１", options.View.BgmVolume.Text);
         options.ButtonPushBGM_Minus();
         Assert.Equal(0, Global.BgmVolume);
         Assert.Equal(0f, SoundManager.Instance!.m_cAudioSourceBGM!.Volume);
         options.ButtonPushBGM_Plus();
         options.ButtonPushBGM_Plus();
         Assert.Equal(SoundManager.GetVolumeGain(0.2f), SoundManager.Instance.m_cAudioSourceBGM.Volume, 4);
-        Assert.Equal("２", options._textBGMVolume.Text);
+        Assert.Equal("２", options.View.BgmVolume.Text);
     }
 
     [Fact]
@@ -61,11 +61,11 @@ public sealed class OptionsPopupTests : IDisposable
         Global.SpeedMinique = true;
         var options = _s.Options;
         options.Pop();
-        Assert.Equal("１０", options._textSEVolume!.Text);
-        Assert.Equal("５", options._textBGMVolume!.Text);
-        Assert.True(options._toggleMinique!.IsOn);
+        Assert.Equal("１０", options.View.SeVolume.Text);
+        Assert.Equal("５", options.View.BgmVolume.Text);
+        Assert.True(options.View.SpeedMinique.IsOn);
         options.ButtonPushSE_Minus();
-        options._toggleMinique.IsOn = false;
+        options.View.SpeedMinique.IsOn = false;
         options.ButtonPushClose();
         Assert.Equal(10, Global.SeVolume);
         Assert.True(Global.SpeedMinique);
@@ -77,7 +77,7 @@ public sealed class OptionsPopupTests : IDisposable
     public void The_speed_switch_sets_the_battle_speed_with_a_click()
     {
         Global.SpeedMinique = false;
-        var toggle = Open()._toggleMinique!;
+        var toggle = Open().View.SpeedMinique;
         _s.Click(toggle.Owner);
         Assert.True(Global.SpeedMinique);
         Assert.Equal(new[] { "Cursor" }, _s.NewSounds());
@@ -111,6 +111,6 @@ public sealed class OptionsPopupTests : IDisposable
         Assert.Equal(new[] { "PopClose" }, _s.NewSounds());
         _s.Seconds(0.3f);
         Assert.Equal(Mode.None, _s.Options.CurrentMode);
-        Assert.False(_s.Options._popupBase!.ActiveSelf);
+        Assert.False(_s.Options.View.Panel.ActiveSelf);
     }
 }

@@ -42,17 +42,17 @@ public sealed class PopupStackingTests
         while (g.Runtime.Find("SharePanel") == null && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             g.Advance(GameHarness.Frame);
-            Assert.False(g.Message.IsPop() && g.Message._popupBase!.IsShown, "the follow question opened before the share panel");
+            Assert.False(g.Message.IsPop() && g.Message.View.Panel.IsShown, "the follow question opened before the share panel");
             Thread.Sleep(1);
         }
         Assert.NotNull(g.Runtime.Find("SharePanel"));
         g.Advance(1);
-        Assert.False(g.Message._popupBase!.IsShown);
+        Assert.False(g.Message.View.Panel.IsShown);
         Assert.True(Reachable(g.Runtime, Hoshizora.Platform.Automation.ScriptRunner.FindButton(g.Runtime, "とじる")));
 
         g.Press("とじる").WaitMessage();
         Assert.Contains("フォロー", g.MessageText);
-        Assert.True(Reachable(g.Runtime, g.Message._buttonYES));
+        Assert.True(Reachable(g.Runtime, g.Message.View.Yes));
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public sealed class PopupStackingTests
         var review = SingletonComponent<ReviewPopup>.InstanceOrNull!;
         back.Until(() => review.CurrentMode == ReviewPopup.PopMode.Main, 5, "the review offer");
         Assert.Contains("放置中に", back.MessageText);
-        Assert.True(Reachable(back.Runtime, back.Message._buttonOK));
-        Assert.False(Reachable(back.Runtime, review._buttonReviewSuru));
+        Assert.True(Reachable(back.Runtime, back.Message.View.OK));
+        Assert.False(Reachable(back.Runtime, review.View.ReviewSuru));
 
         back.Answer("OK");
-        Assert.True(Reachable(back.Runtime, review._buttonReviewSuru));
+        Assert.True(Reachable(back.Runtime, review.View.ReviewSuru));
     }
 }

@@ -11,12 +11,12 @@ public sealed class SceneRootLayoutTests
     {
         using var s = new PopupScene();
         var root = SceneRoot.Instance!;
-        Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup" }, root._popupRoot!.Children.Select(c => c.Name));
+        Assert.Equal(new[] { "OptionsPopup", "ScrollPopup", "MessagePopup" }, root.View!.PopupRoot.Children.Select(c => c.Name));
         Assert.Equal("EffectLayer", Assert.Single(root.ParticleRoot!.Children).Name);
         Assert.NotNull(ParticleManager.Instance);
         Assert.NotNull(NumEffectManager.Instance);
         Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!._paperParticles!.Length);
-        Assert.All(new[] { s.Message._popupBase!, s.List._popupBase!, s.Options._popupBase! }, p => Assert.False(p.ActiveSelf));
+        Assert.All(new[] { s.Message.View.Panel, s.List.View.Panel, s.Options.View.Panel }, p => Assert.False(p.ActiveSelf));
     }
 
     static long AllocatedOver(PopupScene s, int frames)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Kind = Hoshizora.Game.Ui.ScrollPopup.PopType;
@@ -19,7 +18,7 @@ public sealed class ScrollPopupTests : IDisposable
     static MoneyManager Money => MoneyManager.Instance!;
     static WorkManager Works => WorkManager.Instance!;
 
-    List<T> Rows<T>() where T : class => _s.List._listNodes.Select(r => r.GetComponent<T>()!).ToList();
+    List<T> Rows<T>() where T : class => _s.List.Rows.Select(r => r.GetComponent<T>()!).ToList();
 
     ScrollPopup Open(Kind kind)
     {
@@ -41,12 +40,12 @@ public sealed class ScrollPopupTests : IDisposable
         Assert.Equal(new[] { true, true, true, false, false, false }, rows.Select(r => r.Owner.ActiveSelf));
 
         var next = rows[2];
-        Assert.Equal("漫画家", next._textWorkName!.Text);
-        Assert.Equal("Lv.0", next._textWorkLv!.Text);
-        Assert.Equal("はじめる\n￥800", next._textButton!.Text);
-        Assert.Equal("￥???.?/s", next._textMoneySec!.Text);
-        Assert.Equal("￥0.5/s", rows[0]._textMoneySec!.Text);
-        Assert.Equal("Lvアップ\n￥" + Works.GetLvupWorkMoney(Work.WorkingPoor), rows[0]._textButton!.Text);
+        Assert.Equal("漫画家", next.View.Name.Text);
+        Assert.Equal("Lv.0", next.View.Lv.Text);
+        Assert.Equal("はじめる\n￥800", next.View.ButtonText.Text);
+        Assert.Equal("￥???.?/s", next.View.MoneySec.Text);
+        Assert.Equal("￥0.5/s", rows[0].View.MoneySec.Text);
+        Assert.Equal("Lvアップ\n￥" + Works.GetLvupWorkMoney(Work.WorkingPoor), rows[0].View.ButtonText.Text);
 
         // Starting the third work brings the fourth into view at the next frame.
         Works.SetWorkLv(Work.ComicArtist, 1);
@@ -72,7 +71,7 @@ public sealed class ScrollPopupTests : IDisposable
         Assert.Equal(4, Works.GetWorkLv(Work.WorkingPoor));
         Assert.Equal(0, Money.Money, 6);
         Assert.Equal(new[] { "Cash" }, _s.NewSounds());
-        Assert.Equal("Lv.4", row._textWorkLv!.Text);
+        Assert.Equal("Lv.4", row.View.Lv.Text);
         Assert.True(_s.Files.Exists(SaveDataManager.Instance!.GetGlobalPath(false)), "a purchase saves");
     }
 
@@ -85,9 +84,9 @@ public sealed class ScrollPopupTests : IDisposable
         Money.Money = 0;
         Open(Kind.Meal);
         var row = Rows<PopupNodeMeal>()[(int)meal];
-        Assert.Equal(name, row._textMealName!.Text);
-        Assert.Equal(prms, row._textParams!.Text);
-        Assert.Equal(button, row._textButton!.Text);
+        Assert.Equal(name, row.View.Name.Text);
+        Assert.Equal(prms, row.View.Params.Text);
+        Assert.Equal(button, row.View.ButtonText.Text);
         Assert.False(row.IsButtonEnabled);
     }
 
@@ -106,9 +105,9 @@ public sealed class ScrollPopupTests : IDisposable
         Open(Kind.Gift);
         var rows = Rows<PopupNodeGift>();
         Assert.Equal(3, rows.Count);
-        Assert.Equal("すず", rows[0]._textGiftName!.Text);
-        Assert.Equal("<color=magenta>親愛度 +10</color>\n", rows[0]._textParams!.Text);
-        Assert.Equal("買う\n￥" + GiftManager.Instance.GetGiftBuyMoney(GiftManager.GiftType.Bell), rows[0]._textButton!.Text);
+        Assert.Equal("すず", rows[0].View.Name.Text);
+        Assert.Equal("<color=magenta>親愛度 +10</color>\n", rows[0].View.Params.Text);
+        Assert.Equal("買う\n￥" + GiftManager.Instance.GetGiftBuyMoney(GiftManager.GiftType.Bell), rows[0].View.ButtonText.Text);
         Assert.Equal("", PopupNodeGift.ParamsText(0));
     }
 
@@ -117,7 +116,7 @@ public sealed class ScrollPopupTests : IDisposable
     {
         Money.Money = 10000;
         Open(Kind.Meal);
-        var button = Rows<PopupNodeMeal>()[(int)Meal.Niboshi]._decisionButton!;
+        var button = Rows<PopupNodeMeal>()[(int)Meal.Niboshi].View.Decision;
         var center = Vector2.Transform(button.Owner.Size / 2, button.Owner.WorldMatrix);
         _s.Rt.Input.PointerDown(center);
         int bought() => (int)Math.Round((10000 - Money.Money) / 10);
@@ -143,7 +142,7 @@ public sealed class ScrollPopupTests : IDisposable
     {
         Money.Money = 35;
         Open(Kind.Meal);
-        var button = Rows<PopupNodeMeal>()[(int)Meal.Niboshi]._decisionButton!;
+        var button = Rows<PopupNodeMeal>()[(int)Meal.Niboshi].View.Decision;
         var center = Vector2.Transform(button.Owner.Size / 2, button.Owner.WorldMatrix);
         _s.Rt.Input.PointerDown(center);
         _s.Tick(120);
@@ -164,7 +163,7 @@ public sealed class ScrollPopupTests : IDisposable
         meal.Hunger = 10;
         Open(Kind.Meal);
         int dearBefore = DearManager.Instance!.DearPoint;
-        Rows<PopupNodeMeal>()[(int)Meal.NekokanGold]._decisionButton!.Click();
+        Rows<PopupNodeMeal>()[(int)Meal.NekokanGold].View.Decision.Click();
         Assert.Equal(110, meal.MaxHunger);
         Assert.Equal(70, meal.Hunger);
         Assert.Equal(dearBefore + 1, DearManager.Instance.DearPoint);
@@ -196,23 +195,23 @@ public sealed class ScrollPopupTests : IDisposable
     public void Each_opening_replaces_the_rows_and_starts_at_the_top()
     {
         Open(Kind.Meal);
-        var first = _s.List._listNodes.ToList();
-        _s.List._scrollList!.ScrollTo(400);
+        var first = _s.List.Rows.ToList();
+        _s.List.View.List.ScrollTo(400);
         _s.List.ButtonPushOK();
         _s.Seconds(0.3f);
         Assert.False(_s.List.IsPop());
-        Assert.Equal(6, _s.List._content!.Children.Count);      // rows stay until the next opening
+        Assert.Equal(6, _s.List.View.Content.Children.Count);      // rows stay until the next opening
         Open(Kind.Gift);
         Assert.All(first, r => Assert.True(r.IsDestroyed));
-        Assert.Equal(3, _s.List._content.Children.Count(c => !c.IsDestroyed));
-        Assert.Equal(0, _s.List._scrollList.Offset);
+        Assert.Equal(3, _s.List.View.Content.Children.Count(c => !c.IsDestroyed));
+        Assert.Equal(0, _s.List.View.List.Offset);
     }
 
     [Fact]
     public void The_list_scrolls_with_the_wheel_and_by_dragging()
     {
         Open(Kind.Meal);
-        var list = _s.List._scrollList!;
+        var list = _s.List.View.List;
         var mid = Vector2.Transform(list.Owner.Size / 2, list.Owner.WorldMatrix);
         _s.Rt.Input.Wheel(mid, -2);
         _s.Tick();
@@ -256,12 +255,12 @@ public sealed class ScrollPopupTests : IDisposable
         Open(Kind.SaveSelect);
         _s.Tick();
         var rows = Rows<PopupNodeSave>();
-        Assert.Equal(new[] { 0, 1 }, rows.Select(r => r._saveDataID));
-        Assert.Equal("セーブデータ1", rows[0]._textSaveName!.Text);
-        Assert.Equal("<color=#606060ff>Time   01:02</color>\n<color=magenta>親愛度 42</color>\n", rows[0]._textParams!.Text);
-        Assert.Equal("<color=#606060ff>Time   10:00</color>\n<color=magenta>親愛度 2500</color>\n", rows[1]._textParams!.Text);
-        Assert.False(rows[0]._imageCrownIcon!.Enabled);
-        Assert.True(rows[1]._imageCrownIcon!.Enabled);
+        Assert.Equal(new[] { 0, 1 }, rows.Select(r => r.SaveDataID));
+        Assert.Equal("セーブデータ1", rows[0].View.Name.Text);
+        Assert.Equal("<color=#606060ff>Time   01:02</color>\n<color=magenta>親愛度 42</color>\n", rows[0].View.Params.Text);
+        Assert.Equal("<color=#606060ff>Time   10:00</color>\n<color=magenta>親愛度 2500</color>\n", rows[1].View.Params.Text);
+        Assert.False(rows[0].View.Crown.Enabled);
+        Assert.True(rows[1].View.Crown.Enabled);
         Assert.Equal(CharType.Aoi, GlobalDataManager.Instance!.CharaType);   // the last slot loaded stays
     }
 
@@ -273,7 +272,7 @@ public sealed class ScrollPopupTests : IDisposable
         Open(Kind.SaveSelect);
         _s.Tick();
         _s.NewSounds();
-        Rows<PopupNodeSave>()[0]._decisionButton!.Click();
+        Rows<PopupNodeSave>()[0].View.Decision.Click();
         Assert.Equal(CharType.Kuroe, GlobalDataManager.Instance!.CharaType);
         Assert.Equal(ScrollPopup.PopMode.CloseWait, _s.List.CurrentMode);
         Assert.Equal(new[] { "Select", "PopClose" }, _s.NewSounds());
@@ -288,12 +287,12 @@ public sealed class ScrollPopupTests : IDisposable
         Open(Kind.SaveSelect);
         _s.Tick();
         var row = Rows<PopupNodeSave>()[0];
-        Assert.Equal("セーブデータ", row._textSaveName!.Text);
-        row._decisionButton!.Click();
+        Assert.Equal("セーブデータ", row.View.Name.Text);
+        row.View.Decision.Click();
         _s.Seconds(0.5f);
         Assert.True(_s.List.IsPop());
         Assert.True(_s.Message.IsPop());
-        Assert.Equal(PopupNodeSave.t_loadFailedText, _s.Message._popupText!.Text);
+        Assert.Equal(PopupNodeSave.t_loadFailedText, _s.Message.View.Text.Text);
     }
 
     [Theory]
@@ -317,17 +316,17 @@ public sealed class ScrollPopupTests : IDisposable
         var (built, found) = _s.List.SaveRowCount;
         Assert.Equal(30, found);
         Assert.InRange(built, 1, 15);   // one page, read as it becomes live
-        Assert.Equal(onDisk.Take(built), Rows<PopupNodeSave>().Select(r => r._saveDataID));
-        Assert.Equal("セーブデータ4", Rows<PopupNodeSave>()[1]._textSaveName!.Text);
+        Assert.Equal(onDisk.Take(built), Rows<PopupNodeSave>().Select(r => r.SaveDataID));
+        Assert.Equal("セーブデータ4", Rows<PopupNodeSave>()[1].View.Name.Text);
 
         // Scrolling to the end builds the rest, and never a row without a slot on the disk.
         for (int i = 0; i < 20 && _s.List.SaveRowCount.Built < found; i++)
         {
-            _s.List._scrollList!.ScrollTo(float.MaxValue);
+            _s.List.View.List.ScrollTo(float.MaxValue);
             _s.Tick();
         }
         _s.Tick();
-        Assert.Equal(onDisk, Rows<PopupNodeSave>().Select(r => r._saveDataID));
-        Assert.Equal("セーブデータ88", Rows<PopupNodeSave>()[^1]._textSaveName!.Text);
+        Assert.Equal(onDisk, Rows<PopupNodeSave>().Select(r => r.SaveDataID));
+        Assert.Equal("セーブデータ88", Rows<PopupNodeSave>()[^1].View.Name.Text);
     }
 }

@@ -14,11 +14,11 @@ public static class ArtWarmup
     /// The first screens' big pictures. Only these: a picture painted ahead holds its pixels until
     /// it is shown, and later screens paint theirs under the fade that brings them in anyway.
     /// </summary>
-    public static IEnumerable<Picture> InOrder()
+    public static IEnumerable<Picture> InOrder(ArtFontSource fonts)
     {
-        yield return Backgrounds.Splash;
+        yield return Backgrounds.Splash(fonts);
         yield return Backgrounds.NightSky;
-        yield return Backgrounds.Title;
+        yield return Backgrounds.Title(fonts);
     }
 
     /// <summary>
@@ -31,9 +31,9 @@ public static class ArtWarmup
             if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) _ = p.Pixels;
     });
 
-    public static Task Start(CancellationToken token = default) => Task.Run(() =>
+    public static Task Start(ArtFontSource fonts, CancellationToken token = default) => Task.Run(() =>
     {
-        foreach (var p in InOrder())
+        foreach (var p in InOrder(fonts))
         {
             if (token.IsCancellationRequested) return;
             _ = p.Pixels;

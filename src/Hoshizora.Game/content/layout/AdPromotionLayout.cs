@@ -33,6 +33,6 @@ public static class AdPromotionLayout
 
         var close = OverlayLayout.AddButton(panel, "Close", Anchor.Bottom, 0, -70, 420, 130, "とじる", 56, ButtonColor.Pink);
 
-        return root.AddComponent<AdPromotion>(p => { p._countdown = countdown; p._closeButton = close; p._finished = finished; });
+        return root.AddComponent<AdPromotion>(p => p.Bind(new AdPromotionView(countdown, close), finished));
     });
 }

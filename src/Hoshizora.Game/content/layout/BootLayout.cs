@@ -25,6 +25,6 @@ public static class BootLayout
         sky?.SetActive(false);
         // The boot's own popups, so a slot that fails to load can say so.
         SceneRootLayout.Add(boot);
-        boot.AddComponent<BootScene>(b => b._failureBackdrop = sky);
+        boot.AddComponent<BootScene>(b => b.Bind(new BootView(sky)));
     }
 }

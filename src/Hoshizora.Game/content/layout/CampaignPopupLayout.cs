@@ -2,7 +2,6 @@ using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
@@ -27,14 +26,12 @@ public static class CampaignPopupLayout
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, 920, 1260);
         panel.Add("Crown", Anchor.Top, 0, 64, 110, 110).AddImage(Icons.Crown).PreserveAspect = true;
-        PopupLook.AddText(panel, "Title", Anchor.Top, 0, 184, 800, 90, t_title, 62, ReviewPopupLayout.t_accent);
-        PopupLook.AddText(panel, "Body", Anchor.Top, 0, 290, 800, 260, t_body, 44);
+        PopupLook.AddText(panel, "Title", new Box(Anchor.Top, 0, 184, 800, 90), t_title, TextLooks.PopupTitle.Coloured(ReviewPopupLayout.t_accent));
+        PopupLook.AddText(panel, "Body", new Box(Anchor.Top, 0, 290, 800, 260), t_body, TextLooks.InkBody);
 
-        var field = panel.Add("InputField", Anchor.Top, 0, 580, 720, 130);
-        field.AddImage(Panels.ListRow.Picture, slice: Panels.ListRow.Border, raycast: true);
+        var field = LayoutKit.Plate(panel, "InputField", PanelLooks.TouchRow, new Box(Anchor.Top, 0, 580, 720, 130));
         // Kept clear of the row's corner star on the left and of its lip below.
-        var fieldText = field.Add("Text", Anchor.Stretch, 14, -8, -120, -40)
-            .AddLabel("", 46, PopupLook.Ink, TextAlign.MiddleLeft, overflow: TextOverflow.Shrink);
+        var fieldText = field.Add("Text", Box.Fill(-120, -40, 14, -8)).AddLabel("", TextLooks.RowCaption.Sized(46));
         fieldText.RichText = false;
         var input = field.AddComponent<TextInput>(t =>
         {
@@ -45,19 +42,13 @@ public static class CampaignPopupLayout
             t.MaxLength = t_maxLength;
         });
 
-        var send = PopupLook.AddPill(panel, "ButtonPost", Anchor.Top, 0, 760, 560, 132, ButtonColor.Pink, t_send);
-        var author = PopupLook.AddPill(panel, "ButtonOpenTwitter", Anchor.Top, 0, 910, 560, 132, ButtonColor.Blue, t_author);
-        var close = PopupLook.AddPill(panel, "ButtonOK", Anchor.Top, 0, 1060, 420, Buttons.PillHeight, ButtonColor.Purple, t_close, 44);
+        var buttons = Flow.Column(panel, spacing: 18, offset: 760);
+        var send = buttons.Add(PopupLook.AddPill(panel, "ButtonPost", Box.Sized(560, 132), ButtonColor.Pink, t_send));
+        var author = buttons.Add(PopupLook.AddPill(panel, "ButtonOpenTwitter", Box.Sized(560, 132), ButtonColor.Blue, t_author));
+        var close = buttons.Add(PopupLook.AddPill(panel, "ButtonOK", Box.Sized(420, Buttons.PillHeight), ButtonColor.Purple, t_close, 44));
         PopupLook.AddPopAnimations(popup);
-        popup.AddComponent<CampaignPopup>(p =>
-        {
-            p._popupBase = panel;
-            p._rayBlock = block;
-            p._inputField = input;
-            p._buttonOK = close;
-            p._buttonPost = send;
-            p._buttonOpenTwitter = author;
-        });
+        var view = new CampaignPopupView(panel, block, input, close, send, author);
+        popup.AddComponent<CampaignPopup>(p => p.Bind(view));
         return popup;
     }
 }

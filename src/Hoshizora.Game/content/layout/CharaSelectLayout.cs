@@ -52,17 +52,7 @@ public static class CharaSelectLayout
         for (int i = 0; i < cards.Length; i++) cards[i] = KittenArt.Card((CharType)i);
 
         SceneRootLayout.Add(root);
-        root.AddComponent<CharaSelectScene>(c =>
-        {
-            c._cardImageSprites = cards;
-            c._cardImage = cardImage;
-            c._cardAnimPlayer = player;
-            c._flavor = flavor;
-            c._name = name;
-            c._selectButton = select;
-            c._arrowRButton = right;
-            c._arrowLButton = left;
-        });
+        root.AddComponent<CharaSelectScene>(c => c.Bind(new CharaSelectView(cards, cardImage, player, flavor, name, select, right, left)));
         // Turning the card is what this screen is for: the arrow keys turn it even while the focus ring shows.
         root.AddComponent<KeyShortcuts>(k => k.Add(Key.Left, left, overRing: true).Add(Key.Right, right, overRing: true));
     }

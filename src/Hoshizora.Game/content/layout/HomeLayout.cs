@@ -35,8 +35,7 @@ public static class HomeLayout
 
         // The popups exist before the controller wakes: its creation may open the review offer.
         var sceneRoot = SceneRootLayout.Add(root, ui);
-        sceneRoot._settingsPopupTemplate = SettingsPopupLayout.Template;
-        sceneRoot._saveListPopupTemplate = SaveFileListLayout.Template;
+        sceneRoot.AddSettingsPopups(SettingsPopupLayout.Template, SaveFileListLayout.Template);
         HomeServicesLayout.Add(sceneRoot, root, home.Campaign);
         root.AddComponent<DailySlotBackup>();
         root.AddComponent<HomeScene>(h => home.Apply(h));

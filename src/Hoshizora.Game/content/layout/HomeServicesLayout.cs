@@ -20,8 +20,7 @@ public static class HomeServicesLayout
 
     public static CampaignChecker Add(SceneRoot sceneRoot, SceneObject sceneObject, Button? campaignButton)
     {
-        sceneRoot._campaignPopupTemplate = CampaignPopupLayout.t_template;
-        sceneRoot._reviewPopupTemplate = ReviewPopupLayout.t_template;
+        sceneRoot.AddServicePopups(CampaignPopupLayout.t_template, ReviewPopupLayout.t_template);
 
         var blocker = sceneObject.AddFull("CampaignBlocker");
         blocker.AddComponent<DrawLayer>(l => l.Order = BlockerOrder);
@@ -31,10 +30,6 @@ public static class HomeServicesLayout
         plate.AddFull("Text").AddLabel(t_sendingText, 56, Color.FromRgb(0xfff7e6), outline: PopupLook.Ink, outlineWidth: 5);
         blocker.SetActive(false);
 
-        return sceneObject.AddComponent<CampaignChecker>(c =>
-        {
-            c._buttonCampaign = campaignButton?.Owner;
-            c._rayBlocker = blocker;
-        });
+        return sceneObject.AddComponent<CampaignChecker>(c => c.Bind(new CampaignView(campaignButton?.Owner, blocker)));
     }
 }

@@ -35,11 +35,11 @@ public static class ManagerSet
         managers.AddComponent<SaveDataManager>(m => m._dontDestroyOnLoad = true);
         managers.AddComponent<DesktopSettingsManager>(m => m._dontDestroyOnLoad = true);
         var settings = managers.Runtime.Services.Settings;
+        var android = settings.Get(AdMobManager.t_unitIdSetting) ?? "";
         managers.AddComponent<AdMobManager>(m =>
         {
             m._dontDestroyOnLoad = true;
-            m._androidRewordAdUnitID = settings.Get(AdMobManager.t_unitIdSetting) ?? "";
-            m._iOSRewordAdUnitID = settings.Get(AdMobManager.t_iOSUnitIdSetting) ?? m._androidRewordAdUnitID;
+            m.Bind(new AdUnits(android, settings.Get(AdMobManager.t_iOSUnitIdSetting) ?? android));
         });
         managers.AddComponent<GamefeatInitializeManager>(m => m._dontDestroyOnLoad = true);
         managers.AddComponent<PostManager>(m => m._dontDestroyOnLoad = true);

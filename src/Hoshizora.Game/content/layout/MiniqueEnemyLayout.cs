@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Minique;
@@ -57,7 +58,7 @@ public static class MiniqueEnemyLayout
         motion.AddComponent<AnimationPlayer>(AddEnemyClips);
         motion.Add("Shadow", Anchor.Bottom, 0, 10, size * 0.7f, size * 0.2f).AddImage(EnemyArt.Shadow);
         var body = motion.AddFull("Body");
-        body.AddImage(EnemyArt.Body((int)type), raycast: true);
+        body.AddImage(EnemyArt.Body(ArtFontSource.Of(parent.Runtime), (int)type), raycast: true);
         body.AddComponent<Button>(b => b.PressedScale = 0.97f);
 
         ParticleEmitter? aura = null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Minique;
@@ -23,7 +24,7 @@ public static class MiniqueLayout
 
     public static void Build(Runtime rt)
     {
-        MiniqueRows.Register();
+        MiniqueRows.Register(rt);
         var root = rt.CreateObject("MiniqueScene");
         root.Place(Anchor.Stretch);
         bool forest = MiniqueScene.GetCurrentEXMiniqueFlag() || MiniqueScene.GetCurrentMiniqueID() >= t_firstForestQuest;
@@ -42,7 +43,8 @@ public static class MiniqueLayout
 
         var banner = root.Add("StageNo", Anchor.Top, 0, 360, BattleArt.BannerWidth, BattleArt.BannerHeight);
         banner.AddComponent<DrawLayer>(l => l.Order = 100);
-        var bannerImage = banner.AddImage(BattleArt.StageBanner(0));
+        var fonts = ArtFontSource.Of(rt);
+        var bannerImage = banner.AddImage(BattleArt.StageBanner(fonts, 0));
         banner.AddComponent<AnimationPlayer>(AddBannerClips);
         banner.AddComponent<BasicAnimationController>();
 
@@ -60,7 +62,7 @@ public static class MiniqueLayout
             s._textTurn = turn;
             s._textStage = stage;
             s._stageNoImage = bannerImage;
-            s._stageNoImageSprites = Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(i)).ToArray();
+            s._stageNoImageSprites = Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(fonts, i)).ToArray();
             s._commandButtons = buttons;
             s._comboDrawPos = combo;
         });

@@ -31,11 +31,8 @@ public static class MiniquePopupLayout
         var no = Pill(panel, "No", "いいえ", ButtonColor.Blue, 200);
         panel.AddComponent<AnimationPlayer>(AddPopClips);
         var anim = panel.AddComponent<BasicAnimationController>();
-        root.AddComponent<MessagePopup>(m =>
-        {
-            m._popupBase = panel; m._popupText = text; m._rayBlock = block;
-            m._buttonOK = ok; m._buttonYES = yes; m._buttonNO = no; m._animController = anim;
-        });
+        var view = new MessagePopupView(panel, block, text, ok, yes, no, anim);
+        root.AddComponent<MessagePopup>(m => m.Bind(view));
     }
 
     public static void BuildMagicList(SceneObject screen)
@@ -53,11 +50,10 @@ public static class MiniquePopupLayout
         var close = Pill(panel, "Close", ScrollPopupLayout.t_closeLabel, ButtonColor.Blue, 0);
         panel.AddComponent<AnimationPlayer>(AddPopClips);
         var anim = panel.AddComponent<BasicAnimationController>();
-        root.AddComponent<ScrollPopup>(s =>
-        {
-            s._popupBase = panel; s._rayBlock = block; s._content = content; s._scrollList = scroll; s._buttonOK = close; s._animController = anim;
-            s._nodeTemplates[(int)ScrollPopup.PopType.MiniqueMagic] = MagicRow();
-        });
+        var rows = new Template?[(int)ScrollPopup.PopType.MiniqueMagic + 1];
+        rows[(int)ScrollPopup.PopType.MiniqueMagic] = MagicRow();
+        var list = new ScrollPopupView(panel, block, content, scroll, close, rows, anim);
+        root.AddComponent<ScrollPopup>(s => s.Bind(list));
     }
 
     static Button Pill(SceneObject panel, string name, string text, ButtonColor color, float x)
@@ -93,7 +89,7 @@ public static class MiniquePopupLayout
         button.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
         row.AddComponent<PopupNodeMiniqueMagic>(n =>
         {
-            n._decisionButton = button; n._textButton = button.Label; n._textMagicName = name; n._textParams = flavor;
+            n.BindDecision(button, button.Label!); n._textMagicName = name; n._textParams = flavor;
         });
         return row;
     });

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Story;
@@ -102,7 +103,8 @@ public static class MiniqueStoryLayout
         skip.Clicked += leave;
 
         var kitten = Kitten;
-        var pictures = pages.Select(p => PictureFor(p, kitten, scenery)).ToArray();
+        var fonts = ArtFontSource.Of(root.Runtime);
+        var pictures = pages.Select(p => PictureFor(p, kitten, scenery, fonts)).ToArray();
         root.AddComponent<MiniqueStoryBook>(b =>
         {
             b._pages = pages; b._pictures = pictures; b._text = text; b._pageNo = pageNo; b._picture = picture;
@@ -111,17 +113,17 @@ public static class MiniqueStoryLayout
     }
 
     /// <summary>Whoever speaks on a page: the kitten, one of the bosses or a sticky cat; narration shows the story's own picture.</summary>
-    static Picture PictureFor(string page, CharType kitten, Picture scenery)
+    static Picture PictureFor(string page, CharType kitten, Picture scenery, ArtFontSource fonts)
     {
         if (!page.StartsWith('【')) return scenery;
         string speaker = page[1..page.IndexOf('】')];
         if (speaker == MiniquePlayer.GetCharaName(kitten)) return KittenArt.Face(kitten, HomeCharacter.Face.Smile);
         return speaker switch
         {
-            "おおねこさま" => EnemyArt.Body((int)EnemyType.Neko_BOSS),
-            "きのこ大王" => EnemyArt.Body((int)EnemyType.Kinoko_BOSS),
-            "エリートきのこ大王" => EnemyArt.Body((int)EnemyType.Kinoko_BOSS_ELITE),
-            "くっつきねこ" => EnemyArt.Body((int)EnemyType.Neko_Kuttuki),
+            "おおねこさま" => EnemyArt.Body(fonts, (int)EnemyType.Neko_BOSS),
+            "きのこ大王" => EnemyArt.Body(fonts, (int)EnemyType.Kinoko_BOSS),
+            "エリートきのこ大王" => EnemyArt.Body(fonts, (int)EnemyType.Kinoko_BOSS_ELITE),
+            "くっつきねこ" => EnemyArt.Body(fonts, (int)EnemyType.Neko_Kuttuki),
             _ => scenery,
         };
     }

@@ -1,8 +1,6 @@
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
@@ -19,43 +17,32 @@ public static class OptionsPopupLayout
         var popup = PopupLook.AddPopupRoot(parent, "OptionsPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight);
-        PopupLook.AddText(panel, "Title", Anchor.Top, 0, 70, 600, 90, "オプション", 62, PopupLook.Ink);
+        PopupLook.AddText(panel, "Title", new Box(Anchor.Top, 0, 70, 600, 90), "オプション", TextLooks.PopupTitle);
 
-        var (seMinus, seText, sePlus) = VolumeRow(panel, "SE", 210, "効果音");
-        var (bgmMinus, bgmText, bgmPlus) = VolumeRow(panel, "BGM", 420, "BGM");
-        var toggle = PopupLook.AddSwitchRow(panel, "Speed", 630, 170, "バトル高速");
+        var rows = Flow.Column(panel, spacing: 40, across: FlowAlign.Stretch, offset: 210);
+        var (seMinus, seText, sePlus) = VolumeRow(rows, "SE", "効果音");
+        var (bgmMinus, bgmText, bgmPlus) = VolumeRow(rows, "BGM", "BGM");
+        var toggle = rows.Add(PopupLook.AddSwitchRow(panel, "Speed", 0, 170, "バトル高速"));
 
-        var save = PopupLook.AddPill(panel, "Save", Anchor.Top, 0, 830, 420, 130, ButtonColor.Green, "セーブする", 50);
-        var more = PopupLook.AddPill(panel, "OtherSettings", Anchor.Top, 0, 990, 480, 130, ButtonColor.Blue, SettingsPopupLayout.t_title, 46);
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -62, 360, 130, ButtonColor.Purple, "閉じる", 52);
+        var buttons = Flow.Column(panel, spacing: 30, offset: 830);
+        var save = buttons.Add(PopupLook.AddPill(panel, "Save", Box.Sized(420, 130), ButtonColor.Green, "セーブする", 50));
+        var more = buttons.Add(PopupLook.AddPill(panel, "OtherSettings", Box.Sized(480, 130), ButtonColor.Blue, SettingsPopupLayout.t_title, 46));
+        var close = PopupLook.AddPill(panel, "Close", new Box(Anchor.Bottom, 0, -62, 360, 130), ButtonColor.Purple, "閉じる", 52);
         PopupLook.AddPopAnimations(popup);
-        popup.AddComponent<OptionsPopup>(p =>
-        {
-            p._popupBase = panel;
-            p._rayBlock = block;
-            p._toggleMinique = toggle;
-            p._textSEVolume = seText;
-            p._textBGMVolume = bgmText;
-            p._buttonClose = close;
-            p._buttonSEPlus = sePlus;
-            p._buttonSEMinus = seMinus;
-            p._buttonBGMPlus = bgmPlus;
-            p._buttonBGMMinus = bgmMinus;
-            p._buttonCloudBackup = save;
-            p._buttonOtherSettings = more;
-        });
+        var view = new OptionsPopupView(panel, block, seText, seMinus, sePlus, bgmText, bgmMinus, bgmPlus, toggle, save, more, close);
+        popup.AddComponent<OptionsPopup>(p => p.Bind(view));
         return popup;
     }
 
-    static (Button Minus, Label Value, Button Plus) VolumeRow(SceneObject panel, string name, float y, string caption)
+    static (Button Minus, Label Value, Button Plus) VolumeRow(Flow rows, string name, string caption)
     {
-        var row = panel.Add(name, Anchor.TopStretch, 0, y, -110, 170);
-        var plate = Panels.ListRow;
-        row.AddImage(plate.Picture, slice: plate.Border);
-        PopupLook.AddText(row, "Caption", Anchor.Left, 44, 0, 230, 90, caption, 48, PopupLook.Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        var minus = PopupLook.AddRound(row, "Minus", Anchor.Left, 300, 4, 130, ButtonIcon.Minus);
-        var value = PopupLook.AddText(row, "Value", Anchor.Left, 440, 0, 170, 100, "", 64, PopupLook.Ink);
-        var plus = PopupLook.AddRound(row, "Plus", Anchor.Left, 620, 4, 130, ButtonIcon.Plus);
+        var row = rows.Add(LayoutKit.Plate(rows.Parent, name, PanelLooks.ListRow, new Box(Anchor.TopStretch, 0, 0, -110, 170)));
+        PopupLook.AddText(row, "Caption", new Box(Anchor.Left, 44, 0, 230, 90), caption, TextLooks.RowCaption);
+        // The round buttons sit a little low, level with the figures' baseline.
+        var controls = Flow.Row(row, spacing: 10, along: FlowAlign.Start, offset: 300);
+        var minus = controls.Add(PopupLook.AddRound(row, "Minus", new Box(Anchor.Center, 0, 4, 130, 130), ButtonIcon.Minus));
+        var value = controls.Add(PopupLook.AddText(row, "Value", Box.Sized(170, 100), "", TextLooks.InkBody.Sized(64)));
+        var plus = controls.Add(PopupLook.AddRound(row, "Plus", new Box(Anchor.Center, 0, 4, 130, 130), ButtonIcon.Plus));
         return (minus, value, plus);
     }
 }

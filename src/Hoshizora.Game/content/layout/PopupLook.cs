@@ -13,7 +13,7 @@ namespace Hoshizora.Game.Content.Layout;
 public static class PopupLook
 {
     public static readonly Color Ink = LayoutKit.Ink;
-    public static readonly Color SoftInk = Color.FromRgb(0x6A5E8C);
+    public static readonly Color SoftInk = LayoutKit.SoftInk;
     public static readonly Color Dim = new(0.04f, 0.05f, 0.16f, 0.62f);
 
     public const float OpenLength = 0.32f;
@@ -29,23 +29,40 @@ public static class PopupLook
 
     /// <summary>The soft rounded panel, centred.</summary>
     public static SceneObject AddPanel(SceneObject popup, float width, float height, float y = 0) =>
-        LayoutKit.Plate(popup, "Panel", Panels.Popup, Anchor.Center, 0, y, width, height, raycast: true);
+        LayoutKit.Plate(popup, "Panel", PanelLooks.Popup, new Box(Anchor.Center, 0, y, width, height));
 
     /// <summary>A candy pill button with its label; grey while it cannot be pressed.</summary>
+    public static Button AddPill(SceneObject parent, string name, Box box, ButtonColor color, string label, float labelSize = 48)
+    {
+        float height = box.Height ?? Buttons.PillHeight;
+        // The face sits above the lip, so the label centres on the face.
+        return LayoutKit.Pill(parent, name, color, label, box, PillLettering.Sized(labelSize),
+            sliceScale: MathF.Min(1f, height / Buttons.PillHeight), face: Box.Fill(-24, -height * 0.12f, 0, -height * 0.035f),
+            tint: b => b.DisabledColor = new Color(1, 1, 1, 0.95f));
+    }
+
     public static Button AddPill(SceneObject parent, string name, Anchor anchor, float x, float y, float width, float height,
         ButtonColor color, string label, float labelSize = 48) =>
-        // The face sits above the lip, so the label centres on the face.
-        LayoutKit.Pill(parent, name, color, label, anchor, x, y, width, height, labelSize,
-            sliceScale: MathF.Min(1f, height / Buttons.PillHeight), faceY: -height * 0.035f, faceHeight: -height * 0.12f, outlineWidth: 4,
-            tint: b => b.DisabledColor = new Color(1, 1, 1, 0.95f));
+        AddPill(parent, name, new Box(anchor, x, y, width, height), color, label, labelSize);
+
+    /// <summary>A popup pill's lettering: a thinner outline than the screens' larger pills.</summary>
+    public static readonly TextLook PillLettering = TextLooks.ButtonLettering.Outlined(Ink, 4);
 
     /// <summary>A round icon button.</summary>
+    public static Button AddRound(SceneObject parent, string name, Box box, ButtonIcon icon) =>
+        LayoutKit.Round(parent, name, icon, box, static _ => { });
+
     public static Button AddRound(SceneObject parent, string name, Anchor anchor, float x, float y, float size, ButtonIcon icon) =>
-        LayoutKit.Round(parent, name, icon, anchor, x, y, size, static _ => { });
+        AddRound(parent, name, Box.Square(anchor, x, y, size), icon);
+
+    /// <summary>Lettering on the panel; ink body text unless another look is given.</summary>
+    public static Label AddText(SceneObject parent, string name, Box box, string text, TextLook look) =>
+        LayoutKit.Text(parent, name, text, look, box);
 
     public static Label AddText(SceneObject parent, string name, Anchor anchor, float x, float y, float? width, float? height,
         string text, float size, Color? color = null, TextAlign align = TextAlign.MiddleCenter, TextOverflow overflow = TextOverflow.Wrap) =>
-        LayoutKit.Text(parent, name, text, size, color ?? Ink, anchor, x, y, width, height, align, overflow: overflow);
+        AddText(parent, name, new Box(anchor, x, y, width, height), text,
+            TextLooks.InkBody with { Size = size, Color = color ?? Ink, Align = align, Overflow = overflow });
 
     /// <summary>
     /// The opening bounce and the closing shrink on the panel, with the dimming fading in and out;

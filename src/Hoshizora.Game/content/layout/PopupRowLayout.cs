@@ -18,6 +18,7 @@ public static class PopupRowLayout
     public const float RowHeight = 236;
     public const float IconSize = 176;
     const float t_textLeft = 232, t_buttonWidth = 270, t_buttonHeight = 150;
+    static readonly Color t_income = Color.FromRgb(0xC0508A);
 
     public static readonly Template Work = new("PopupNodeWork", BuildWork);
     public static readonly Template Meal = new("PopupNodeMeal", BuildMeal);
@@ -25,27 +26,29 @@ public static class PopupRowLayout
     public static readonly Template Save = new("PopupNodeSave", BuildSave);
     public static readonly Template Quest = new("PopupNodeMinique", BuildQuest);
 
-    static SceneObject Plate(SceneObject parent, string name)
-    {
-        var row = parent.Add(name, Anchor.TopStretch, 0, 0, -8, RowHeight);
-        var plate = Panels.ListRow;
-        row.AddImage(plate.Picture, slice: plate.Border);
-        return row;
-    }
+    /// <summary>The texts in the middle of a row, left-aligned under each other.</summary>
+    static readonly TextLook t_rowText = TextLooks.RowCaption;
 
-    static Image Icon(SceneObject row, IReadOnlyList<Picture>? pictures)
+    /// <summary>What a meal, gift or slot gives, in coloured lines that may run past their box.</summary>
+    static readonly TextLook t_params = t_rowText with { Size = 38, Align = TextAlign.UpperLeft, Overflow = TextOverflow.Overflow };
+
+    static SceneObject Plate(SceneObject parent, string name) =>
+        LayoutKit.Plate(parent, name, PanelLooks.ListRow, new Box(Anchor.TopStretch, 0, 0, -8, RowHeight));
+
+    static Image Icon(SceneObject row, IReadOnlyList<Picture?> pictures)
     {
-        var icon = row.Add("Icon", Anchor.Left, 30, 0, IconSize, IconSize).AddImage(pictures is { Count: > 0 } ? pictures[0] : null);
+        var icon = row.Add("Icon", new Box(Anchor.Left, 30, 0, IconSize, IconSize)).AddImage(pictures.Count > 0 ? pictures[0] : null);
         icon.PreserveAspect = true;
         return icon;
     }
 
-    static Label Name(SceneObject row, float y = 34) =>
-        PopupLook.AddText(row, "Name", Anchor.TopLeft, t_textLeft, y, 365, 62, "", 46, PopupLook.Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
+    static Box TextBox(float y, float height, float width = 365) => new(Anchor.TopLeft, t_textLeft, y, width, height);
+
+    static Label Name(SceneObject row, float y = 34) => PopupLook.AddText(row, "Name", TextBox(y, 62), "", t_rowText.Sized(46));
 
     static (Button, Label) Decision(SceneObject row, ButtonColor color)
     {
-        var button = PopupLook.AddPill(row, "Decision", Anchor.Right, -26, 0, t_buttonWidth, t_buttonHeight, color, "", 40);
+        var button = PopupLook.AddPill(row, "Decision", new Box(Anchor.Right, -26, 0, t_buttonWidth, t_buttonHeight), color, "", 40);
         return (button, button.Label!);
     }
 
@@ -54,14 +57,11 @@ public static class PopupRowLayout
         var row = Plate(parent, "Work");
         var icon = Icon(row, Icons.Works);
         var name = Name(row, 30);
-        var lv = PopupLook.AddText(row, "Lv", Anchor.TopLeft, t_textLeft, 96, 365, 52, "", 40, PopupLook.SoftInk, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        var income = PopupLook.AddText(row, "MoneySec", Anchor.TopLeft, t_textLeft, 150, 365, 52, "", 40, Color.FromRgb(0xC0508A), TextAlign.MiddleLeft, TextOverflow.Shrink);
+        var lv = PopupLook.AddText(row, "Lv", TextBox(96, 52), "", t_rowText with { Size = 40, Color = LayoutKit.SoftInk });
+        var income = PopupLook.AddText(row, "MoneySec", TextBox(150, 52), "", t_rowText with { Size = 40, Color = t_income });
         var (button, text) = Decision(row, ButtonColor.Orange);
-        row.AddComponent<PopupNodeWork>(n =>
-        {
-            n._imageIcon = icon; n._images = Icons.Works.ToArray(); n._textWorkName = name; n._textWorkLv = lv; n._textMoneySec = income;
-            n._decisionButton = button; n._textButton = text;
-        });
+        var view = new PopupWorkRowView(button, text, icon, Icons.Works.ToArray(), name, lv, income);
+        row.AddComponent<PopupNodeWork>(n => n.Bind(view));
         return row;
     }
 
@@ -72,21 +72,20 @@ public static class PopupRowLayout
         // The crown with the best turns on one line under it, all inside the row.
         var clear = row.Add("Clear", Anchor.Left, 30, 0, IconSize, RowHeight - 36);
         clear.Add("Crown", Anchor.Top, 0, 0, IconSize, IconSize - 36).AddImage(Icons.Crown).PreserveAspect = true;
-        var turns = PopupLook.AddText(clear, "Turns", Anchor.Bottom, -40, 0, 96, 52, "", 36, PopupLook.Ink, TextAlign.MiddleRight, TextOverflow.ShrinkLine);
-        turns.OutlineColor = Color.White;
-        turns.OutlineWidth = 4;
+        var turns = PopupLook.AddText(clear, "Turns", new Box(Anchor.Bottom, -40, 0, 96, 52), "",
+            new TextLook(36, PopupLook.Ink, TextAlign.MiddleRight, Color.White, 4, TextOverflow.ShrinkLine));
         clear.Add("TurnWord", Anchor.Bottom, 48, -4, 80, 40).AddLabel("ターン", 26, PopupLook.SoftInk, TextAlign.MiddleLeft, overflow: TextOverflow.ShrinkLine);
         var notYet = row.Add("NotClear", Anchor.Left, 30, 0, IconSize, IconSize);
         notYet.AddImage(ParticleArt.Star, Color.FromRgb(0xB8B0D8)).PreserveAspect = true;
         notYet.Alpha = 0.55f;
         var name = Name(row, 18);
-        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 80, 380, 140, "", 30, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Shrink);
-        prms.LineSpacing = 0.95f;
+        var prms = PopupLook.AddText(row, "Params", TextBox(80, 140, 380), "",
+            t_rowText with { Size = 30, Align = TextAlign.UpperLeft, LineSpacing = 0.95f });
         var (button, text) = Decision(row, ButtonColor.Green);
         row.AddComponent<Minique.PopupNodeMinique>(n =>
         {
             n._textMiniqueName = name; n._textParams = prms; n._clearTurnNum = turns; n._clearMark = clear; n._nonClearMark = notYet;
-            n._decisionButton = button; n._textButton = text;
+            n.BindDecision(button, text);
         });
         return row;
     }
@@ -96,14 +95,10 @@ public static class PopupRowLayout
         var row = Plate(parent, "Meal");
         var icon = Icon(row, Icons.Meals);
         var name = Name(row, 22);
-        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 86, 365, 132, "", 32, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Overflow);
-        prms.LineSpacing = 0.9f;
+        var prms = PopupLook.AddText(row, "Params", TextBox(86, 132), "", t_params with { Size = 32, LineSpacing = 0.9f });
         var (button, text) = Decision(row, ButtonColor.Green);
-        row.AddComponent<PopupNodeMeal>(n =>
-        {
-            n._imageIcon = icon; n._images = Icons.Meals.ToArray(); n._textMealName = name; n._textParams = prms;
-            n._decisionButton = button; n._textButton = text;
-        });
+        var view = new PopupGoodsRowView(button, text, icon, Icons.Meals.ToArray(), name, prms);
+        row.AddComponent<PopupNodeMeal>(n => n.Bind(view));
         return row;
     }
 
@@ -112,13 +107,10 @@ public static class PopupRowLayout
         var row = Plate(parent, "Gift");
         var icon = Icon(row, Icons.Gifts);
         var name = Name(row, 40);
-        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 112, 365, 80, "", 38, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Overflow);
+        var prms = PopupLook.AddText(row, "Params", TextBox(112, 80), "", t_params);
         var (button, text) = Decision(row, ButtonColor.Pink);
-        row.AddComponent<PopupNodeGift>(n =>
-        {
-            n._imageIcon = icon; n._images = Icons.Gifts.ToArray(); n._textGiftName = name; n._textParams = prms;
-            n._decisionButton = button; n._textButton = text;
-        });
+        var view = new PopupGoodsRowView(button, text, icon, Icons.Gifts.ToArray(), name, prms);
+        row.AddComponent<PopupNodeGift>(n => n.Bind(view));
         return row;
     }
 
@@ -127,22 +119,18 @@ public static class PopupRowLayout
         var row = Plate(parent, "Save");
         var faces = new Picture?[(int)CharType.MAX];
         for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face((CharType)i, HomeCharacter.Face.Normal);
-        var icon = row.Add("Icon", Anchor.Left, 30, 0, IconSize, IconSize).AddImage(faces[0]);
-        icon.PreserveAspect = true;
-        var crown = row.Add("Crown", Anchor.TopLeft, 14, 6, 84, 84).AddImage(Icons.Crown);
+        var icon = Icon(row, faces);
+        var crown = row.Add("Crown", Box.Square(Anchor.TopLeft, 14, 6, 84)).AddImage(Icons.Crown);
         crown.PreserveAspect = true;
         crown.Enabled = false;
         var name = Name(row, 34);
         name.Text = "セーブデータ";
-        var prms = PopupLook.AddText(row, "Params", Anchor.TopLeft, t_textLeft, 100, 365, 100, "", 38, PopupLook.Ink, TextAlign.UpperLeft, TextOverflow.Overflow);
+        var prms = PopupLook.AddText(row, "Params", TextBox(100, 100), "", t_params);
         var (button, text) = Decision(row, ButtonColor.Blue);
         text.Text = "つづける";
         text.FontSize = 46;
-        row.AddComponent<PopupNodeSave>(n =>
-        {
-            n._imageIcon = icon; n._images = faces; n._imageCrownIcon = crown; n._textSaveName = name; n._textParams = prms;
-            n._decisionButton = button; n._textButton = text;
-        });
+        var view = new PopupSaveRowView(button, text, icon, faces, crown, name, prms);
+        row.AddComponent<PopupNodeSave>(n => n.Bind(view));
         return row;
     }
 }

@@ -24,21 +24,16 @@ public static class ReviewPopupLayout
         var popup = PopupLook.AddPopupRoot(parent, "ReviewPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, 900, 1150);
-        panel.Add("Heart", Anchor.Top, 0, 70, 110, 110).AddImage(Icons.Heart).PreserveAspect = true;
-        PopupLook.AddText(panel, "Title", Anchor.Top, 0, 190, 780, 90, t_title, 62, t_accent);
-        PopupLook.AddText(panel, "Body", Anchor.Top, 0, 300, 780, 320, t_body, 44);
-        var yes = PopupLook.AddPill(panel, "ButtonReviewSuru", Anchor.Top, 0, 660, 560, 132, ButtonColor.Pink, t_yes);
-        var later = PopupLook.AddPill(panel, "ButtonReviewImahaSinai", Anchor.Top, 0, 815, 560, 132, ButtonColor.Blue, t_later);
-        var never = PopupLook.AddPill(panel, "ButtonReviewSinai", Anchor.Top, 0, 970, 460, Buttons.PillHeight, ButtonColor.Purple, t_never, 40);
+        panel.Add("Heart", new Box(Anchor.Top, 0, 70, 110, 110)).AddImage(Icons.Heart).PreserveAspect = true;
+        PopupLook.AddText(panel, "Title", new Box(Anchor.Top, 0, 190, 780, 90), t_title, TextLooks.PopupTitle.Coloured(t_accent));
+        PopupLook.AddText(panel, "Body", new Box(Anchor.Top, 0, 300, 780, 320), t_body, TextLooks.InkBody);
+        var answers = Flow.Column(panel, spacing: 23, offset: 660);
+        var yes = answers.Add(PopupLook.AddPill(panel, "ButtonReviewSuru", Box.Sized(560, 132), ButtonColor.Pink, t_yes));
+        var later = answers.Add(PopupLook.AddPill(panel, "ButtonReviewImahaSinai", Box.Sized(560, 132), ButtonColor.Blue, t_later));
+        var never = answers.Add(PopupLook.AddPill(panel, "ButtonReviewSinai", Box.Sized(460, Buttons.PillHeight), ButtonColor.Purple, t_never, 40));
         PopupLook.AddPopAnimations(popup);
-        popup.AddComponent<ReviewPopup>(p =>
-        {
-            p._popupBase = panel;
-            p._rayBlock = block;
-            p._buttonReviewSuru = yes;
-            p._buttonReviewImahaSinai = later;
-            p._buttonReviewSinai = never;
-        });
+        var view = new ReviewPopupView(panel, block, yes, later, never);
+        popup.AddComponent<ReviewPopup>(p => p.Bind(view));
         return popup;
     }
 }

@@ -20,37 +20,24 @@ public static class SaveFileListLayout
         var popup = PopupLook.AddPopupRoot(parent, "SaveFileListPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
-        var title = PopupLook.AddText(panel, "Title", Anchor.Top, 0, 56, 760, 90, "", 56, PopupLook.Ink, TextAlign.MiddleCenter, TextOverflow.Shrink);
+        var title = PopupLook.AddText(panel, "Title", new Box(Anchor.Top, 0, 56, 760, 90), "", TextLooks.InkBody with { Size = 56, Overflow = TextOverflow.Shrink });
         var (content, scroll) = PopupLook.AddScrollList(panel, -10, -480);
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, ScrollPopupLayout.t_closeLabel, 52);
+        var close = PopupLook.AddPill(panel, "Close", new Box(Anchor.Bottom, 0, -60, 360, 130), ButtonColor.Purple, ScrollPopupLayout.t_closeLabel, 52);
         PopupLook.AddPopAnimations(popup);
-        popup.AddComponent<SaveFileListPopup>(p =>
-        {
-            p._popupBase = panel;
-            p._rayBlock = block;
-            p._textTitle = title;
-            p._content = content;
-            p._scrollList = scroll;
-            p._buttonClose = close;
-            p._rowTemplate = Row;
-        });
+        var view = new SaveFileListView(panel, block, title, content, scroll, close, Row);
+        popup.AddComponent<SaveFileListPopup>(p => p.Bind(view));
         return popup;
     }
 
     static SceneObject BuildRow(SceneObject parent)
     {
-        var row = parent.Add("Entry", Anchor.TopStretch, 0, 0, -8, RowHeight);
-        var plate = Panels.ListRow;
-        row.AddImage(plate.Picture, slice: plate.Border);
-        var heading = PopupLook.AddText(row, "Heading", Anchor.TopLeft, 40, 22, 600, 60, "", 42, PopupLook.Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        var details = PopupLook.AddText(row, "Details", Anchor.TopLeft, 40, 86, 600, 104, "", 36, PopupLook.SoftInk, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        var pick = PopupLook.AddPill(row, "Pick", Anchor.Right, -26, 0, 220, 130, ButtonColor.Green, "えらぶ", 42);
-        row.AddComponent<SaveFileListRow>(r =>
-        {
-            r._button = pick;
-            r._textHeading = heading;
-            r._textDetails = details;
-        });
+        var row = LayoutKit.Plate(parent, "Entry", PanelLooks.ListRow, new Box(Anchor.TopStretch, 0, 0, -8, RowHeight));
+        var lines = Flow.Column(row, spacing: 4, across: FlowAlign.Start, offset: 22, crossOffset: 40);
+        var heading = lines.Add(PopupLook.AddText(row, "Heading", Box.Sized(600, 60), "", TextLooks.RowCaption.Sized(42)));
+        var details = lines.Add(PopupLook.AddText(row, "Details", Box.Sized(600, 104), "", TextLooks.RowCaption with { Size = 36, Color = LayoutKit.SoftInk }));
+        var pick = PopupLook.AddPill(row, "Pick", new Box(Anchor.Right, -26, 0, 220, 130), ButtonColor.Green, "えらぶ", 42);
+        var view = new SaveFileListRowView(pick, heading, details);
+        row.AddComponent<SaveFileListRow>(r => r.Bind(view));
         return row;
     }
 }

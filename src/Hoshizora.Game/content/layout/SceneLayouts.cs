@@ -9,8 +9,6 @@ public static class SceneLayouts
 {
     public static void Register(SceneRegistry scenes)
     {
-        // The list popup builds the quest and magic rows through the mini quest's builders, on any screen.
-        Minique.MiniqueRows.Register();
         scenes.Add(HoshizoraGame.BootScene, BootLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Splash), SplashLayout.Build);
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Title), TitleLayout.Build);

@@ -19,15 +19,7 @@ public static class SceneRootLayout
         particleRoot.AddComponent<DrawLayer>(l => l.Order = ParticleOrder);
         var popupRoot = sceneRoot.AddFull("PopupRoot");
         popupRoot.AddComponent<DrawLayer>(l => l.Order = PopupOrder);
-        return sceneRoot.AddComponent<SceneRoot>(r =>
-        {
-            r._messagePopupTemplate = MessagePopupLayout.Template;
-            r._listPopupTemplate = ScrollPopupLayout.Template;
-            r._optionsPopupTemplate = OptionsPopupLayout.Template;
-            r._particleTemplate = EffectLayout.Layer;
-            r._uiRoot = uiRoot ?? sceneRoot;
-            r._popupRoot = popupRoot;
-            r._particleRoot = particleRoot;
-        });
+        return sceneRoot.AddComponent<SceneRoot>(r => r.Bind(new SceneRootView(uiRoot ?? sceneRoot, popupRoot, particleRoot,
+            MessagePopupLayout.Template, ScrollPopupLayout.Template, OptionsPopupLayout.Template, EffectLayout.Layer)));
     }
 }

@@ -1,4 +1,5 @@
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Minique;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
@@ -17,25 +18,22 @@ public static class ScrollPopupLayout
 
     public static SceneObject Build(SceneObject parent)
     {
+        // The list builds the quest and magic rows through the mini quest's builders, on any screen.
+        MiniqueRows.Register(parent.Runtime);
         var popup = PopupLook.AddPopupRoot(parent, "ScrollPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight, -20);
         var (content, scroll) = PopupLook.AddScrollList(panel, -66, -332);
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -60, 360, 130, ButtonColor.Purple, t_closeLabel, 52);
+        var close = PopupLook.AddPill(panel, "Close", new Box(Anchor.Bottom, 0, -60, 360, 130), ButtonColor.Purple, t_closeLabel, 52);
         PopupLook.AddPopAnimations(popup);
-        popup.AddComponent<ScrollPopup>(p =>
-        {
-            p._popupBase = panel;
-            p._rayBlock = block;
-            p._content = content;
-            p._scrollList = scroll;
-            p._buttonOK = close;
-            p._nodeTemplates[(int)ScrollPopup.PopType.Work] = PopupRowLayout.Work;
-            p._nodeTemplates[(int)ScrollPopup.PopType.Meal] = PopupRowLayout.Meal;
-            p._nodeTemplates[(int)ScrollPopup.PopType.Gift] = PopupRowLayout.Gift;
-            p._nodeTemplates[(int)ScrollPopup.PopType.SaveSelect] = PopupRowLayout.Save;
-            p._nodeTemplates[(int)ScrollPopup.PopType.Minique] = PopupRowLayout.Quest;
-        });
+        var rows = new Template?[(int)ScrollPopup.PopType.SaveSelect + 1];
+        rows[(int)ScrollPopup.PopType.Work] = PopupRowLayout.Work;
+        rows[(int)ScrollPopup.PopType.Meal] = PopupRowLayout.Meal;
+        rows[(int)ScrollPopup.PopType.Gift] = PopupRowLayout.Gift;
+        rows[(int)ScrollPopup.PopType.SaveSelect] = PopupRowLayout.Save;
+        rows[(int)ScrollPopup.PopType.Minique] = PopupRowLayout.Quest;
+        var view = new ScrollPopupView(panel, block, content, scroll, close, rows);
+        popup.AddComponent<ScrollPopup>(p => p.Bind(view));
         return popup;
     }
 }

@@ -1,7 +1,6 @@
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
@@ -24,44 +23,32 @@ public static class SettingsPopupLayout
         var popup = PopupLook.AddPopupRoot(parent, "SettingsPopup");
         var block = PopupLook.AddRayBlock(popup);
         var panel = PopupLook.AddPanel(popup, PanelWidth, PanelHeight);
-        PopupLook.AddText(panel, "Title", Anchor.Top, 0, 60, 700, 90, t_title, 60, PopupLook.Ink);
+        PopupLook.AddText(panel, "Title", new Box(Anchor.Top, 0, 60, 700, 90), t_title, TextLooks.PopupTitle.Sized(60));
 
-        var fullScreen = PopupLook.AddSwitchRow(panel, "FullScreen", 180, t_rowHeight, "全画面");
-        var mute = PopupLook.AddSwitchRow(panel, "MuteInBackground", 345, t_rowHeight, "裏にいるときは消音");
-        var reduced = PopupLook.AddSwitchRow(panel, "ReducedMotion", 510, t_rowHeight, "動きをへらす");
-        var reset = WindowRow(panel, 675);
+        var rows = Flow.Column(panel, spacing: 15, across: FlowAlign.Stretch, offset: 180);
+        var fullScreen = rows.Add(PopupLook.AddSwitchRow(panel, "FullScreen", 0, t_rowHeight, "全画面"));
+        var mute = rows.Add(PopupLook.AddSwitchRow(panel, "MuteInBackground", 0, t_rowHeight, "裏にいるときは消音"));
+        var reduced = rows.Add(PopupLook.AddSwitchRow(panel, "ReducedMotion", 0, t_rowHeight, "動きをへらす"));
+        var reset = WindowRow(rows);
 
-        PopupLook.AddText(panel, "SaveCaption", Anchor.Top, 0, 850, 700, 70, "セーブ", 48, PopupLook.Ink);
-        var tools = panel.Add("SaveTools", Anchor.TopStretch, 0, 930, -110, 130);
-        var export = PopupLook.AddPill(tools, "Export", Anchor.Left, 0, 0, 244, 130, ButtonColor.Green, "書き出す", 42);
-        var import = PopupLook.AddPill(tools, "Import", Anchor.Center, 0, 0, 244, 130, ButtonColor.Blue, "読み込む", 42);
-        var restore = PopupLook.AddPill(tools, "Restore", Anchor.Right, 0, 0, 244, 130, ButtonColor.Yellow, "もとに戻す", 40);
-        PopupLook.AddText(panel, "DropHint", Anchor.Top, 0, 1090, 780, 110, t_dropHint, 36, PopupLook.SoftInk);
+        PopupLook.AddText(panel, "SaveCaption", new Box(Anchor.Top, 0, 850, 700, 70), "セーブ", TextLooks.InkBody.Sized(48));
+        var tools = Flow.Row(panel.Add("SaveTools", new Box(Anchor.TopStretch, 0, 930, -110, 130)), spacing: 29);
+        var export = tools.Add(PopupLook.AddPill(tools.Parent, "Export", Box.Sized(244, 130), ButtonColor.Green, "書き出す", 42));
+        var import = tools.Add(PopupLook.AddPill(tools.Parent, "Import", Box.Sized(244, 130), ButtonColor.Blue, "読み込む", 42));
+        var restore = tools.Add(PopupLook.AddPill(tools.Parent, "Restore", Box.Sized(244, 130), ButtonColor.Yellow, "もとに戻す", 40));
+        PopupLook.AddText(panel, "DropHint", new Box(Anchor.Top, 0, 1090, 780, 110), t_dropHint, TextLooks.SoftInkBody);
 
-        var close = PopupLook.AddPill(panel, "Close", Anchor.Bottom, 0, -62, 360, 130, ButtonColor.Purple, "閉じる", 52);
+        var close = PopupLook.AddPill(panel, "Close", new Box(Anchor.Bottom, 0, -62, 360, 130), ButtonColor.Purple, "閉じる", 52);
         PopupLook.AddPopAnimations(popup);
-        popup.AddComponent<SettingsPopup>(p =>
-        {
-            p._popupBase = panel;
-            p._rayBlock = block;
-            p._toggleFullScreen = fullScreen;
-            p._toggleMuteInBackground = mute;
-            p._toggleReducedMotion = reduced;
-            p._buttonResetWindow = reset;
-            p._buttonExport = export;
-            p._buttonImport = import;
-            p._buttonRestore = restore;
-            p._buttonClose = close;
-        });
+        var view = new SettingsPopupView(panel, block, fullScreen, mute, reduced, reset, export, import, restore, close);
+        popup.AddComponent<SettingsPopup>(p => p.Bind(view));
         return popup;
     }
 
-    static Button WindowRow(SceneObject panel, float y)
+    static Button WindowRow(Flow rows)
     {
-        var row = panel.Add("WindowSize", Anchor.TopStretch, 0, y, -110, t_rowHeight);
-        var plate = Panels.ListRow;
-        row.AddImage(plate.Picture, slice: plate.Border);
-        PopupLook.AddText(row, "Caption", Anchor.Left, 44, 0, 400, 90, "ウィンドウの大きさ", 48, PopupLook.Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        return PopupLook.AddPill(row, "Reset", Anchor.Right, -30, 0, 240, 110, ButtonColor.Blue, "リセット", 40);
+        var row = rows.Add(LayoutKit.Plate(rows.Parent, "WindowSize", PanelLooks.ListRow, new Box(Anchor.TopStretch, 0, 0, -110, t_rowHeight)));
+        PopupLook.AddText(row, "Caption", new Box(Anchor.Left, 44, 0, 400, 90), "ウィンドウの大きさ", TextLooks.RowCaption);
+        return PopupLook.AddPill(row, "Reset", new Box(Anchor.Right, -30, 0, 240, 110), ButtonColor.Blue, "リセット", 40);
     }
 }

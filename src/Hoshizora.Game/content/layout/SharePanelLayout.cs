@@ -36,10 +36,6 @@ public static class SharePanelLayout
         var folderB = Choice("Folder", "画像のフォルダ", -208, 1410, ButtonColor.Green);
         var closeB = Choice("Close", "とじる", 208, 1410, ButtonColor.Pink);
 
-        return root.AddComponent<SharePanel>(p =>
-        {
-            p._postButton = postB; p._copyButton = copyB; p._folderButton = folderB; p._closeButton = closeB; p._status = status;
-            p._post = post; p._copy = copy; p._openFolder = openFolder;
-        });
+        return root.AddComponent<SharePanel>(p => p.Bind(new SharePanelView(postB, copyB, folderB, closeB, status, post, copy, openFolder)));
     });
 }

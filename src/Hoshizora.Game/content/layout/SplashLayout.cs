@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
@@ -10,7 +11,7 @@ public static class SplashLayout
 {
     public static void Build(Runtime rt)
     {
-        var root = LayoutKit.RootWithBackdrop(rt, "SplashScene", Backgrounds.Splash);
+        var root = LayoutKit.RootWithBackdrop(rt, "SplashScene", Backgrounds.Splash(ArtFontSource.Of(rt)));
         root.AddComponent<SplashScene>();
     }
 }

@@ -34,14 +34,6 @@ public static class StoryLayout
         var skip = LayoutKit.Pill(root, "Skip", ButtonColor.Purple, "スキップ", Anchor.Bottom, -250, -120, 400, 150, 50);
         var next = LayoutKit.Pill(root, "Next", ButtonColor.Pink, "つぎへ", Anchor.Bottom, 250, -120, 400, 150, 54);
 
-        root.AddComponent<StoryScene>(s =>
-        {
-            s._currentStoryNo = storyNo;
-            s._pages = OpeningStory.Pages(storyNo);
-            s._textPage = text;
-            s._textPageCount = count;
-            s._nextButton = next;
-            s._skipButton = skip;
-        });
+        root.AddComponent<StoryScene>(s => s.Bind(storyNo, OpeningStory.Pages(storyNo), new StoryView(text, count, next, skip)));
     }
 }

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
@@ -14,7 +15,7 @@ public static class TitleLayout
     public static void Build(Runtime rt)
     {
         var root = LayoutKit.RootWithBackdrop(rt, "TitleScene", Backgrounds.NightSky);
-        root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title);
+        root.Add("Logo", Anchor.Top, 0, 300, Backgrounds.TitleWidth, Backgrounds.TitleHeight).AddImage(Backgrounds.Title(ArtFontSource.Of(rt)));
         LayoutKit.Text(root, "Subtitle", t_subtitle, 52, Color.FromRgb(0xFFF4D6), Anchor.Top, 0, 820, 1000, 90, outline: Color.FromRgb(0x2A2F6B), outlineWidth: 5);
 
         var menu = root.Add("Menu", Anchor.Top, 0, 1120, 640, 420);
@@ -22,7 +23,7 @@ public static class TitleLayout
         var cont = LayoutKit.Pill(menu, "Continue", ButtonColor.Blue, "つづきから", Anchor.Top, 0, 210, 600, 150, 60);
         LayoutKit.Text(root, "Copyright", "こねこ星スタジオ", 34, Color.FromRgb(0xC9BEF2), Anchor.Bottom, 0, -60, 800, 60);
 
-        root.AddComponent<TitleScene>(t => { t._newGameButton = newGame; t._continueButton = cont; });
+        root.AddComponent<TitleScene>(t => t.Bind(new TitleView(newGame, cont)));
         SceneRootLayout.Add(root);
     }
 }

@@ -20,4 +20,7 @@ public static class DateTimeText
     /// <summary>Reads a text made by <see cref="Format"/>; anything else (other patterns, spaces, null) fails.</summary>
     public static bool TryParse(string? text, out DateTime time) =>
         DateTime.TryParseExact(text, t_pattern, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
+
+    /// <summary>The time a text made by <see cref="Format"/> names, or the zero date-time (never) for any other text.</summary>
+    public static DateTime ParseOrNever(string? text) => TryParse(text, out var time) ? time : DateTime.MinValue;
 }

@@ -16,7 +16,7 @@ public sealed class DailySlotBackup : Component
 
     protected override void Awake()
     {
-        _save = SaveDataManager.Instance;
+        _save = Runtime.Need<SaveDataManager>();
         if (_save?.SaveKey is not { } key) return;
         _backups = new SlotBackups(Runtime.Services.Files, key, Runtime.Services.Log);
         _save.FilesSaved += OnFilesSaved;

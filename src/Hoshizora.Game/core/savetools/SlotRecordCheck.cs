@@ -1,6 +1,5 @@
 using Hoshizora.Game.Core.Save;
 using Hoshizora.Game.Economy;
-using Hoshizora.Game.Scenes;
 
 namespace Hoshizora.Game.Core.SaveTools;
 

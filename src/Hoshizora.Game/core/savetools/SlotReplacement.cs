@@ -42,7 +42,7 @@ public sealed class SlotReplacement(Runtime runtime, SaveDataManager save)
         }
         if (!save.ExecLocalLoad(false, slot)) return Outcome.LoadFailed;
 
-        if (carried != null && GlobalDataManager.Instance is { } global)
+        if (carried != null && runtime.Need<GlobalDataManager>() is { } global)
         {
             global.ReleaseKurimu |= carried.ReleaseKurimu;
             global.ReleaseKureiru |= carried.ReleaseKureiru;

@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Scenes;
 
 namespace Hoshizora.Game.Core.SaveTools;
 

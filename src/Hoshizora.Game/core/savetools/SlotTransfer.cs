@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Core.SaveTools;

@@ -126,10 +126,10 @@ static class AuraParts
         c.DrawOval(pose.Head.X, pose.Head.Y, pose.HeadR.Width * 1.1f, pose.HeadR.Height * 1.12f, halo);
     }
 
-    public static void DrawQuestionMarks(SKCanvas c, EnemyLook look, EnemyPose pose)
+    public static void DrawQuestionMarks(SKCanvas c, SKTypeface face, EnemyLook look, EnemyPose pose)
     {
         var fill = new SKColor(0xFFEAF1FF);
-        ArtFonts.DrawOutlinedText(c, "?", pose.HeadR.Width * 1.12f, pose.Head.Y - pose.HeadR.Height * 0.55f, 56, fill, Ink.Navy, pose.Ink);
-        ArtFonts.DrawOutlinedText(c, "?", -pose.HeadR.Width * 1.16f, pose.Head.Y - pose.HeadR.Height * 0.9f, 40, fill, Ink.Navy, pose.Ink * 0.8f);
+        ArtFonts.DrawOutlinedText(c, face, "?", pose.HeadR.Width * 1.12f, pose.Head.Y - pose.HeadR.Height * 0.55f, 56, fill, Ink.Navy, pose.Ink);
+        ArtFonts.DrawOutlinedText(c, face, "?", -pose.HeadR.Width * 1.16f, pose.Head.Y - pose.HeadR.Height * 0.9f, 40, fill, Ink.Navy, pose.Ink * 0.8f);
     }
 }

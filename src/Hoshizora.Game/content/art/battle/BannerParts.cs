@@ -11,7 +11,7 @@ static class BannerParts
     const float t_width = BattleArt.BannerWidth, t_height = BattleArt.BannerHeight, t_pen = 9;
     static readonly SKColor t_star = new(0xFFFFE07A), t_starShade = new(0xFFF5B840);
 
-    public static void Draw(SKCanvas c, BannerLook look)
+    public static void Draw(SKCanvas c, BannerLook look, SKTypeface face)
     {
         var plaque = new SKRect(120, 78, t_width - 120, t_height - 58);
         if (look.Style == BannerStyle.Lose) plaque = new SKRect(150, 84, t_width - 150, t_height - 70);
@@ -22,7 +22,7 @@ static class BannerParts
         DrawPlaque(c, look, plaque);
         if (look.Style == BannerStyle.Final) DrawStarCrown(c, plaque);
         float room = look.Style == BannerStyle.Win ? 150 : plaque.Height * 0.7f;
-        DrawLettering(c, look, plaque, plaque.Width - room);
+        DrawLettering(c, look, face, plaque, plaque.Width - room);
         switch (look.Style)
         {
             case BannerStyle.Stage:
@@ -102,21 +102,21 @@ static class BannerParts
         }
     }
 
-    static void DrawLettering(SKCanvas c, BannerLook look, SKRect plaque, float maxWidth)
+    static void DrawLettering(SKCanvas c, BannerLook look, SKTypeface face, SKRect plaque, float maxWidth)
     {
         float size = plaque.Height * 0.58f;
-        using (var font = new SKFont(ArtFonts.Typeface, size))
+        using (var font = new SKFont(face, size))
         {
             float width = font.MeasureText(look.Text);
             if (width > maxWidth) size *= maxWidth / width;
         }
-        using var fitted = new SKFont(ArtFonts.Typeface, size);
+        using var fitted = new SKFont(face, size);
         var m = fitted.Metrics;
         float baseline = plaque.MidY - (m.Ascent + m.Descent) / 2 - 2;
         var outline = Ink.Navy;
         // a soft drop under the letters, then the letters with their thick round outline
-        ArtFonts.DrawOutlinedText(c, look.Text, plaque.MidX, baseline + 6, size, outline, outline, size * 0.2f);
-        ArtFonts.DrawOutlinedText(c, look.Text, plaque.MidX, baseline, size, look.Letters, outline, size * 0.2f);
+        ArtFonts.DrawOutlinedText(c, face, look.Text, plaque.MidX, baseline + 6, size, outline, outline, size * 0.2f);
+        ArtFonts.DrawOutlinedText(c, face, look.Text, plaque.MidX, baseline, size, look.Letters, outline, size * 0.2f);
     }
 
     /// <summary>Two little cat ears peeking over the plaque.</summary>

@@ -12,20 +12,15 @@ public static class BattleArt
 
     public static Picture ForestBackground { get; } = ArtCanvas.Paint("battle_forest", BackgroundWidth, BackgroundHeight, ForestScenery.Draw);
 
-    static readonly Picture[] t_banners = Enumerable.Range(0, BannerLook.Count).Select(i =>
-    {
-        var look = BannerLook.Of(i);
-        return ArtCanvas.Paint("banner_" + look.Name, BannerWidth, BannerHeight, c => BannerParts.Draw(c, look));
-    }).ToArray();
-
     /// <summary>
     /// The banner at <paramref name="index"/> of the battle's stage picture list: 0 to 3 "ステージ1" to
     /// "ステージ4", 4 the final stage, 5 the win, 6 the loss.
     /// </summary>
-    public static Picture StageBanner(int index)
+    public static Picture StageBanner(ArtFontSource fonts, int index)
     {
-        if (index < 0 || index >= t_banners.Length)
+        if (index < 0 || index >= BannerLook.Count)
             throw new ArgumentOutOfRangeException(nameof(index), index, "banners are 0 to 3 for the stages, 4 final, 5 win, 6 lose");
-        return t_banners[index];
+        var look = BannerLook.Of(index);
+        return fonts.Paint("banner_" + look.Name, BannerWidth, BannerHeight, (c, face) => BannerParts.Draw(c, look, face));
     }
 }

@@ -13,30 +13,23 @@ public static class EnemyArt
     public const int NormalSize = 360;
     public const int BossSize = 640;
 
-    static readonly Picture[] t_bodies = Enumerable.Range(0, EnemyLook.KindCount).Select(PaintBody).ToArray();
-
     public static Picture Shadow { get; } = ArtCanvas.Paint("enemy_shadow", 240, 72, DrawShadow);
 
     public static Picture TargetMarker { get; } = ArtCanvas.Paint("enemy_target", 160, 160, DrawTargetMarker);
 
     /// <summary>The body of enemy kind <paramref name="enemyType"/> (0 to 15). Bosses are 640 square, the rest 360.</summary>
-    public static Picture Body(int enemyType)
+    public static Picture Body(ArtFontSource fonts, int enemyType)
     {
-        if (enemyType < 0 || enemyType >= t_bodies.Length)
+        if (enemyType < 0 || enemyType >= EnemyLook.KindCount)
             throw new ArgumentOutOfRangeException(nameof(enemyType), enemyType, "no such enemy kind");
-        return t_bodies[enemyType];
-    }
-
-    static Picture PaintBody(int enemyType)
-    {
         var look = EnemyLook.Of(enemyType);
         int size = look.IsBoss ? BossSize : NormalSize;
-        return ArtCanvas.Paint("enemy_" + look.Name, size, size, c =>
+        return fonts.Paint("enemy_" + look.Name, size, size, (c, face) =>
         {
             float unit = size / EnemyPose.Box;
             c.Translate(size / 2f, EnemyPose.Ground * unit);
             c.Scale(unit * look.Size);
-            EnemyPainter.Draw(c, look);
+            EnemyPainter.Draw(c, look, face);
         });
     }
 

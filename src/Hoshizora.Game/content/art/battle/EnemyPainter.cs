@@ -8,13 +8,13 @@ namespace Hoshizora.Game.Content.Art.Battle;
 /// </summary>
 static class EnemyPainter
 {
-    public static void Draw(SKCanvas c, EnemyLook look)
+    public static void Draw(SKCanvas c, EnemyLook look, SKTypeface face)
     {
         var pose = EnemyPose.Of(look);
         DrawBehind(c, look, pose);
         if (look.Shape == EnemyShape.Cat) DrawCat(c, look, pose);
         else DrawMushroom(c, look, pose);
-        DrawInFront(c, look, pose);
+        DrawInFront(c, look, pose, face);
     }
 
     static void DrawBehind(SKCanvas c, EnemyLook look, EnemyPose pose)
@@ -72,12 +72,12 @@ static class EnemyPainter
             RegaliaParts.DrawCrown(c, look, pose, big: look.Has(EnemyExtras.BigCrown));
     }
 
-    static void DrawInFront(SKCanvas c, EnemyLook look, EnemyPose pose)
+    static void DrawInFront(SKCanvas c, EnemyLook look, EnemyPose pose, SKTypeface face)
     {
         if (look.Has(EnemyExtras.Box))
         {
-            OutfitParts.DrawBoxFront(c, look, pose);
-            AuraParts.DrawQuestionMarks(c, look, pose);
+            OutfitParts.DrawBoxFront(c, face, look, pose);
+            AuraParts.DrawQuestionMarks(c, face, look, pose);
         }
         if (look.Has(EnemyExtras.Gloves)) OutfitParts.DrawGloves(c, look, pose);
         if (look.Has(EnemyExtras.Hearts)) AuraParts.DrawHearts(c, look, pose);

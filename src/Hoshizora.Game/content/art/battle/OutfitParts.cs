@@ -237,7 +237,7 @@ static class OutfitParts
     }
 
     /// <summary>The front of the box, the front flaps folded out, and the paws holding the rim.</summary>
-    public static void DrawBoxFront(SKCanvas c, EnemyLook look, EnemyPose pose)
+    public static void DrawBoxFront(SKCanvas c, SKTypeface face, EnemyLook look, EnemyPose pose)
     {
         float w = 118, top = -EnemyPose.BoxRim;
         using var front = new SKPath();
@@ -255,7 +255,7 @@ static class OutfitParts
             flap.Close();
             Ink.Flat(c, flap, ArtPaint.Mix(t_cardboard, Ink.White, 0.2f), pose.Ink);
         }
-        ArtFonts.DrawOutlinedText(c, "?", 0, -28, 64, new SKColor(0xFFFFF4DC), t_cardboardShade, pose.Ink * 0.9f);
+        ArtFonts.DrawOutlinedText(c, face, "?", 0, -28, 64, new SKColor(0xFFFFF4DC), t_cardboardShade, pose.Ink * 0.9f);
         for (int side = -1; side <= 1; side += 2)
             Ink.SoftOval(c, side * 44, top + 4, 22, 15, look.Coat.Fill, look.Coat.Shade, pose.Ink, shine: false);
     }

@@ -1,4 +1,3 @@
-using Hoshizora.Game.Scenes;
 using SkiaSharp;
 
 namespace Hoshizora.Game.Content.Art.Kittens;

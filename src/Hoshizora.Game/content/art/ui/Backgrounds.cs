@@ -11,8 +11,6 @@ public static class Backgrounds
 
     static readonly Picture t_homeRoom = ArtCanvas.Paint("ui_bg_home_room", Width, Height, HomeRoomArt.Draw);
     static readonly Picture t_nightSky = ArtCanvas.Paint("ui_bg_night_sky", Width, Height, DrawNightSky);
-    static readonly Picture t_title = ArtCanvas.Paint("ui_title_logo", TitleWidth, TitleHeight, TitleLogoArt.Draw);
-    static readonly Picture t_splash = ArtCanvas.Paint("ui_bg_splash", Width, Height, SplashArt.Draw);
 
     /// <summary>The kitten's room at night. The top and the bottom stay calm for the displays and the buttons.</summary>
     public static Picture HomeRoom => t_homeRoom;
@@ -21,10 +19,10 @@ public static class Backgrounds
     public static Picture NightSky => t_nightSky;
 
     /// <summary>The game's name lettered with stars and a temari ball, on a transparent ground.</summary>
-    public static Picture Title => t_title;
+    public static Picture Title(ArtFontSource fonts) => fonts.Paint("ui_title_logo", TitleWidth, TitleHeight, TitleLogoArt.Draw);
 
     /// <summary>Our studio's logo on navy.</summary>
-    public static Picture Splash => t_splash;
+    public static Picture Splash(ArtFontSource fonts) => fonts.Paint("ui_bg_splash", Width, Height, SplashArt.Draw);
 
     static void DrawNightSky(SKCanvas c)
     {

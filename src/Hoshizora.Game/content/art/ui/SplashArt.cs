@@ -9,14 +9,14 @@ static class SplashArt
     const string t_studioLatin = "KONEKOBOSHI STUDIO";
     const float t_width = Backgrounds.Width, t_height = Backgrounds.Height;
 
-    public static void Draw(SKCanvas c)
+    public static void Draw(SKCanvas c, SKTypeface face)
     {
         using (var night = UiDraw.Radial(UiPalette.NightMiddle, UiPalette.NightTop, t_width / 2, t_height * 0.45f, t_height * 0.7f))
             c.DrawRect(0, 0, t_width, t_height, night);
         SkyArt.Stars(c, new SKRect(0, 0, t_width, t_height), 60, 41, 0.8f, keepClear: new SKRect(80, 1120, t_width - 80, 1350));
         Emblem(c, t_width / 2, 840, 230);
-        ArtFonts.DrawOutlinedText(c, t_studioName, t_width / 2, 1230, 92, UiPalette.Cream, UiPalette.NavyDeep, 18);
-        using var font = new SKFont(ArtFonts.Typeface, 40);
+        ArtFonts.DrawOutlinedText(c, face, t_studioName, t_width / 2, 1230, 92, UiPalette.Cream, UiPalette.NavyDeep, 18);
+        using var font = new SKFont(face, 40);
         using var paint = ArtPaint.Fill(UiPalette.Lavender);
         c.DrawText(t_studioLatin, t_width / 2, 1310, SKTextAlign.Center, font, paint);
     }

@@ -13,15 +13,15 @@ static class TitleLogoArt
     static readonly ButtonColor[] t_firstLine = { ButtonColor.Blue, ButtonColor.Purple, ButtonColor.Pink, ButtonColor.Yellow };
     static readonly ButtonColor[] t_secondLine = { ButtonColor.Orange, ButtonColor.Pink, ButtonColor.Purple };
 
-    public static void Draw(SKCanvas c)
+    public static void Draw(SKCanvas c, SKTypeface face)
     {
         // A soft halo behind the letters, fading out well inside the picture's edges.
         c.Save();
         c.Scale(1.9f, 1, t_width / 2, 250);
         UiDraw.Glow(c, t_width / 2, 250, 246, 70, UiPalette.Lavender);
         c.Restore();
-        Letters(c, "ほしぞら", t_firstLine, t_width / 2, 208, 190, 200);
-        Letters(c, "てまり", t_secondLine, t_width / 2 - 100, 430, 200, 210);
+        Letters(c, face, "ほしぞら", t_firstLine, t_width / 2, 208, 190, 200);
+        Letters(c, face, "てまり", t_secondLine, t_width / 2 - 100, 430, 200, 210);
         UiDraw.Temari(c, 812, 356, 84, UiPalette.Hue(ButtonColor.Red).Dark, UiPalette.Hue(ButtonColor.Pink).Light, UiPalette.Hue(ButtonColor.Blue).Base, 9, 10, 9);
         StickerStar(c, 92, 66, 46, -12, UiPalette.Gold);
         StickerStar(c, 930, 96, 38, 14, UiPalette.Hue(ButtonColor.Pink).Light);
@@ -42,9 +42,9 @@ static class TitleLogoArt
     }
 
     /// <summary>A line of letters centred on <paramref name="cx"/>: one navy outline and one white ring around them all, then each letter's colour.</summary>
-    static void Letters(SKCanvas c, string text, ButtonColor[] colors, float cx, float baseline, float size, float advance)
+    static void Letters(SKCanvas c, SKTypeface face, string text, ButtonColor[] colors, float cx, float baseline, float size, float advance)
     {
-        using var font = new SKFont(ArtFonts.Typeface, size) { Embolden = true };
+        using var font = new SKFont(face, size) { Embolden = true };
         float start = cx - advance * (text.Length - 1) / 2;
         var glyphs = new List<(SKPath Path, UiHue Hue)>();
         for (int i = 0; i < text.Length; i++)

@@ -23,7 +23,7 @@ public static class UiArt
     }
 
     /// <summary>Every picture, the sprites' included, each once.</summary>
-    public static IEnumerable<Picture> Pictures()
+    public static IEnumerable<Picture> Pictures(ArtFontSource fonts)
     {
         foreach (var sprite in Sprites()) yield return sprite.Picture;
         yield return Panels.BalloonTail;
@@ -60,7 +60,7 @@ public static class UiArt
         yield return ParticleArt.HealPlus;
         yield return Backgrounds.HomeRoom;
         yield return Backgrounds.NightSky;
-        yield return Backgrounds.Title;
-        yield return Backgrounds.Splash;
+        yield return Backgrounds.Title(fonts);
+        yield return Backgrounds.Splash(fonts);
     }
 }

@@ -1,4 +1,4 @@
-namespace Hoshizora.Game.Scenes;
+namespace Hoshizora.Game.Model;
 
 /// <summary>The six kittens; also the index of every per-character table.</summary>
 public enum CharType

@@ -1,4 +1,4 @@
-namespace Hoshizora.Game.Scenes;
+namespace Hoshizora.Game.Model;
 
 /// <summary>The kittens' names as the player reads them, one per <see cref="CharType"/>.</summary>
 public static class CharTypeNames

@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using SkiaSharp;
+
+namespace Hoshizora.Game.Content.Art;
+
+/// <summary>
+/// The Japanese face the art letters its pictures in (banners, the title logo, the splash), with
+/// the pictures lettered in it. The program offers its runtime one made from the checked bytes of
+/// the face it found (the one font search is the program's); a runtime offered none letters in
+/// Skia's default face. Pictures are kept per face, so games that letter in different faces never
+/// see each other's pictures, and games in one face share them.
+/// </summary>
+public sealed class ArtFontSource
+{
+    /// <summary>Skia's default face, for a runtime that was offered none.</summary>
+    public static readonly ArtFontSource Fallback = new(null);
+
+    readonly Lazy<SKTypeface> _face;
+    readonly ConcurrentDictionary<string, Picture> _pictures = new();
+
+    public ArtFontSource(byte[]? fontData)
+    {
+        var bytes = fontData?.ToArray();
+        _face = new Lazy<SKTypeface>(() => Load(bytes), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>The face the runtime's art letters in.</summary>
+    public static ArtFontSource Of(Runtime runtime) => runtime.Resolver.GetOrAdd(() => Fallback);
+
+    public SKTypeface Typeface => _face.Value;
+
+    /// <summary>The picture of that name lettered in this face, painted when first drawn and then kept.</summary>
+    public Picture Paint(string name, int width, int height, Action<SKCanvas, SKTypeface> draw) =>
+        _pictures.GetOrAdd(name, _ => ArtCanvas.Paint(name, width, height, c => draw(c, Typeface)));
+
+    static SKTypeface Load(byte[]? bytes)
+    {
+        if (bytes != null)
+        {
+            using var data = SKData.CreateCopy(bytes);
+            if (SKTypeface.FromData(data) is { } face) return face;
+        }
+        return SKTypeface.Default;
+    }
+}

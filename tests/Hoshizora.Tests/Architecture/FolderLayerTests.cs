@@ -1,0 +1,75 @@
+using Hoshizora.Game;
+using Xunit.Abstractions;
+
+namespace Hoshizora.Tests.Architecture;
+
+/// <summary>The game's folders depend one way: a folder uses only folders of the layers below it.</summary>
+public sealed class FolderLayerTests(ITestOutputHelper output)
+{
+    static readonly FolderGraph t_graph = FolderGraph.Read(typeof(HoshizoraGame).Assembly.Location, "Hoshizora.Game");
+
+    /// <summary>Lowest first; a folder may use the folders of the layers before its own.</summary>
+    static readonly string[][] t_layers =
+    {
+        ["model"],
+        ["content/sound", "content/art"],
+        ["content/art/ui", "content/art/battle", "content/art/kittens"],
+        ["content/art/story", "content/art/icon"],
+        ["content/words"],
+        ["core/save"],
+        ["economy"],
+        ["core"],
+        ["core/desktop"],
+        ["core/savetools"],
+        ["services"],
+        ["ui"],
+        ["scenes"],
+        ["minique"],
+        ["content/layout"],
+        ["(root)"],
+    };
+
+    /// <summary>
+    /// Uses that still go upwards, each to be taken out of this list when its cause is gone; the
+    /// test fails on one not listed here and on one listed that no longer exists.
+    /// </summary>
+    static readonly string[] t_stillUpwards =
+    {
+        "content/art -> content/art/ui",
+        "content/art/kittens -> scenes",
+        "content/words -> scenes",
+        "core/save -> core",
+        "core/save -> economy",
+        "economy -> core",
+        "services -> minique",
+        "services -> scenes",
+        "services -> ui",
+        "ui -> scenes",
+    };
+
+    static int LayerOf(string folder) => Array.FindIndex(t_layers, l => l.Contains(folder));
+
+    static IEnumerable<(string From, string To, string Example)> Upwards() =>
+        t_graph.AllEdges().Where(e => LayerOf(e.To) >= LayerOf(e.From));
+
+    [Fact]
+    public void Every_folder_has_its_layer()
+    {
+        output.WriteLine(t_graph.ToString());
+        var unplaced = t_graph.Folders.Where(f => LayerOf(f) < 0).ToList();
+        Assert.True(unplaced.Count == 0, "folders without a layer: " + string.Join(", ", unplaced));
+    }
+
+    [Fact]
+    public void Every_folder_uses_only_the_layers_below_it()
+    {
+        var upwards = Upwards().ToList();
+        var unexpected = upwards.Where(e => !t_stillUpwards.Contains(e.From + " -> " + e.To)).ToList();
+        var cycles = t_graph.Cycles();
+        Assert.True(unexpected.Count == 0,
+            "uses against the layers: " + string.Join("; ", unexpected.Select(e => $"{e.From} -> {e.To} ({e.Example})")) +
+            (cycles.Count == 0 ? "" : "\n" + string.Join("\n", cycles.Select(c => $"the folders {string.Join(", ", c)} reach one another:\n{t_graph.DescribeCycle(c)}"))));
+        var gone = t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)).ToList();
+        Assert.True(gone.Count == 0, "no longer used, take them out of the list: " + string.Join("; ", gone));
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
+using Hoshizora.Platform.Text;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Tests.Engine;
+
+/// <summary>Shown text that changes every second must not make garbage: layouts keep their lists, labels their characters.</summary>
+public sealed class TextLayoutReuseTests
+{
+    static readonly Vector2 t_box = new(220, 200);
+
+    [Theory]
+    [InlineData(TextOverflow.Wrap, true)]
+    [InlineData(TextOverflow.Shrink, true)]
+    [InlineData(TextOverflow.ShrinkLine, true)]
+    [InlineData(TextOverflow.Overflow, false)]
+    public void Laying_out_again_makes_no_garbage(TextOverflow overflow, bool rich)
+    {
+        var layout = new TextLayout();
+        string[] texts =
+        {
+            "<color=red>おなか</color>が すいたよ。\nごはん ちょうだい！ <color=#00ff00>はやく</color>",
+            "よろしく\nおねがいします！",
+            "22/25",
+            "<color=nosuch>x</color> a < b",
+        };
+        foreach (var t in texts) layout.Build(t, 40, t_box, TextAlign.MiddleCenter, 1.1f, overflow, EstimatedTextMeasurer.Instance, rich);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 3; round++)
+            foreach (var t in texts) layout.Build(t, 40, t_box, TextAlign.MiddleCenter, 1.1f, overflow, EstimatedTextMeasurer.Instance, rich);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("ねこ\nあいうえおかきくけこさしすせそ")]
+    [InlineData("はい<color=red>あか<color=blue>あお</color>また</color>おわり")]
+    [InlineData("<color=red>never closed</color></color>x <color=nosuch>y</color>")]
+    public void Runs_are_the_text_as_read_in_order_and_colour(string text)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, 20, new Vector2(100, 400), TextAlign.UpperLeft, 1, TextOverflow.Wrap, EstimatedTextMeasurer.Instance);
+        Assert.Equal(RichText.Strip(text).Replace("\n", ""), string.Concat(layout.Runs.Select(r => r.Text.ToString())));
+        var colours = RichText.Parse(text).SelectMany(s => s.Text.Where(c => c != '\n').Select(_ => s.Color));
+        Assert.Equal(colours, layout.Runs.SelectMany(r => Enumerable.Repeat(r.Color, r.Text.Length)));
+    }
+
+    sealed class TextRecorder : IRenderer
+    {
+        public readonly List<string> Drawn = new();
+        public bool Record = true;
+        public ITextMeasurer Text => EstimatedTextMeasurer.Instance;
+        public float PixelsPerUnit => 1;
+        public void Begin(Color clearColor) { }
+        public void DrawPicture(Picture picture, in Matrix3x2 world, RectF dest, RectF source, Color tint) { }
+        public void FillRect(in Matrix3x2 world, RectF dest, Color color) { }
+        public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, Vector2 position, Color color)
+        {
+            if (Record) Drawn.Add(text.ToString());
+        }
+        public void SetClip(RectF? canvasRect) { }
+        public void End() { }
+    }
+
+    [Fact]
+    public void A_label_shows_written_characters_like_a_string_and_changing_them_makes_no_garbage()
+    {
+        var rt = EngineFixture.NewRuntime();
+        var label = rt.CreateObject("Hunger").Place(Anchor.Center, 0, 0, 300, 80).AddLabel("", 40);
+        var r = new TextRecorder();
+        rt.Frames(1);
+        void Show(int hunger)
+        {
+            Span<char> buffer = stackalloc char[16];
+            buffer.TryWrite(CultureInfo.InvariantCulture, $"{hunger}/{25}", out int n);
+            label.SetText(buffer[..n]);
+        }
+
+        Show(24);
+        rt.Draw(r);
+        Assert.Equal("24/25", label.Text);
+        Assert.Equal(["24/25"], r.Drawn);
+
+        // The same characters again are no change; a string of them is none either.
+        var built = label.GetLayout(r.Text);
+        label.Text = "24/25";
+        Assert.Same(built, label.GetLayout(r.Text));
+
+        r.Record = false;
+        Show(23);
+        rt.Draw(r);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int hunger = 22; hunger >= 10; hunger--)
+        {
+            Show(hunger);
+            rt.Draw(r);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        r.Record = true;
+        r.Drawn.Clear();
+        label.Text = "<color=red>10</color>/25";
+        rt.Draw(r);
+        Show(9);
+        rt.Draw(r);
+        Assert.Equal(["10", "/25", "9/25"], r.Drawn);
+        Assert.Equal("9/25", label.Text);
+    }
+}
