@@ -66,7 +66,11 @@ public static class SoundBank
     };
 
     /// <summary>The 35 effect clips, indexed like the sound manager's effect list.</summary>
-    public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make));
+    /// <remarks>
+    /// They are held as 16-bit samples too, as tunes are: every effect is kept for the whole run, and
+    /// at half the memory each sample is off by at most half a step of 16 bits, some 96 dB down.
+    /// </remarks>
+    public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make, compact: true));
 
     /// <summary>The 9 music clips, indexed like the sound manager's music list. Only the ending is meant to play once.</summary>
     public static AudioClip[] CreateMusic()
