@@ -45,6 +45,9 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     readonly Dictionary<string, double> _result = new();
     readonly MemoryBreakdown? _memory = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY") == "1" ? new() : null;
 
+    /// <summary>The game's textures, for the memory breakdown.</summary>
+    public Func<string>? Textures { get; set; }
+
     /// <summary>What the resident memory was made of at its peak, when asked for with HOSHIZORA_BENCH_MEMORY=1.</summary>
     public string? MemoryAtPeak => _memory?.Peak;
 
@@ -78,7 +81,7 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var step = Measure(allocated - _allocMark, seconds, runtime, metrics, queued, tick, draw);
-        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString());
+        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString(), Textures?.Invoke() ?? "");
         _allocMark = GC.GetAllocatedBytesForCurrentThread();
         return step;
     }

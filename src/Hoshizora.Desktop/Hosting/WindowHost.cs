@@ -147,6 +147,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// <summary>Spaces the frames; benchmarks turn it back on after <see cref="Unthrottle"/>.</summary>
     public FramePacer Pacer => _pacer;
 
+    /// <summary>The renderer, once the window has its device (benchmarks read its texture figures).</summary>
+    internal MonoGameRenderer? Renderer => _renderer;
+
     WindowVisibility Visibility() =>
         _sdl.IsMinimised(Window.Handle) ? WindowVisibility.Minimised : IsActive ? WindowVisibility.Foreground : WindowVisibility.Background;
 
@@ -156,8 +159,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// <summary>Draw calls and sprites of the last frame, as the graphics device counted them.</summary>
     public long LastDrawCalls { get; private set; }
     public long LastSprites { get; private set; }
-
-    internal MonoGameRenderer? Renderer => _renderer;
 
     /// <summary>Wall-clock seconds from start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }

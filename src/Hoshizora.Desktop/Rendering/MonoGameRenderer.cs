@@ -181,6 +181,20 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _textures.RemoveAll(static e => e == null);
     }
 
+    /// <summary>
+    /// The last scene's own textures that no image of the new one shows go at once, before the new
+    /// scene's pictures come in on top of them (both at once are the highest the memory gets); those
+    /// drawn otherwise go a while later, when it turns out the new scene has not drawn them.
+    /// </summary>
+    void LetGoPicturesNotIn(HashSet<Picture> pictures)
+    {
+        int before = _textures.Count;
+        for (int i = 0; i < _textures.Count; i++)
+            if (!pictures.Contains(_textures[i].Picture)) LetGo(i);
+        _textures.RemoveAll(static e => e == null);
+        if (_textures.Count < before) Platform.NativeHeap.Trim();
+    }
+
     /// <summary>Disposes a texture and leaves a null in its place in the list.</summary>
     void LetGo(int i)
     {
@@ -205,8 +219,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var seen = new HashSet<Picture>();
         foreach (bool shown in new[] { true, false })
             foreach (var image in runtime.FindComponents<Image>())
-                if (image.Picture is { } p && image.Owner.ActiveInHierarchy == shown && PictureAtlas.Fits(p.Width, p.Height)
-                    && p.BackendHandle == null && seen.Add(p)) wanted.Add(p);
+                if (image.Picture is { } p && image.Owner.ActiveInHierarchy == shown && seen.Add(p)
+                    && PictureAtlas.Fits(p.Width, p.Height) && p.BackendHandle == null) wanted.Add(p);
+        LetGoPicturesNotIn(seen);
         if (wanted.Count == 0) return;
         int generation = ++_preloadGeneration;
         Task.Run(() =>
