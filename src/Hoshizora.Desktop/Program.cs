@@ -84,7 +84,11 @@ public static class Program
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            // A start without its font says that first, as it did before the font was looked for on a worker.
+            _ = session.Font;
             throw WindowFailure.NoDisplay();
+        }
         WindowHost host;
         try
         {
@@ -92,6 +96,7 @@ public static class Program
         }
         catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {
+            _ = session.Font;
             throw WindowFailure.From(e);
         }
         using (host)
