@@ -84,9 +84,10 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
         var battle = Runtime.Need<MiniqueScene>();
         var dear = Runtime.Need<DearManager>();
         if (global == null || battle == null || dear == null) return "";
-        int id = MiniqueScene.GetCurrentMiniqueID();
-        bool isEX = MiniqueScene.GetCurrentEXMiniqueFlag();
-        var data = MiniqueScene.GetMiniqueData(id, isEX);
+        var quest = MiniqueRun.Of(Runtime);
+        int id = quest.MiniqueID;
+        bool isEX = quest.IsEX;
+        var data = quest.Data;
         if (data == null) return "";
         return CharTypeNames.Get(global.CharaType) + "(親愛度 " + Grouped(dear.DearPoint) + ")"
             + "で\nミニクエ「" + data.Name + "(" + data.Stage.ToString(CultureInfo.InvariantCulture) + "ステージ)」\n"
