@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }

@@ -133,15 +133,19 @@ public sealed class GameSession : IDisposable
         {
             // The fade covers the screen now: a good moment to hand back what the last scene used.
             // The first scene has no last one, and its frame is the first the player waits for.
+            // An aggressive collection also gives the freed regions back to the system at once; a
+            // forced one kept them for later allocations, so the process never shrank.
+            var pause = TimeSpan.Zero;
             if (!first)
             {
-                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                pause = GC.GetTotalPauseDuration();
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                pause = GC.GetTotalPauseDuration() - pause;
                 NativeHeap.Trim();
             }
             first = false;
             using var self = System.Diagnostics.Process.GetCurrentProcess();
-            Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB");
+            Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB (collected in {pause.TotalMilliseconds:F1} ms)");
         };
         Runtime.StartWith(Options.Scene is { } s && Runtime.Scenes.Contains(s) ? s : HoshizoraGame.BootScene);
         if (Options.Scene != null && !Runtime.Scenes.Contains(Options.Scene))

@@ -147,6 +147,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// <summary>Spaces the frames; benchmarks turn it back on after <see cref="Unthrottle"/>.</summary>
     public FramePacer Pacer => _pacer;
 
+    /// <summary>The renderer, once the window has its device (benchmarks read its texture figures).</summary>
+    internal MonoGameRenderer? Renderer => _renderer;
+
     WindowVisibility Visibility() =>
         _sdl.IsMinimised(Window.Handle) ? WindowVisibility.Minimised : IsActive ? WindowVisibility.Foreground : WindowVisibility.Background;
 
