@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;

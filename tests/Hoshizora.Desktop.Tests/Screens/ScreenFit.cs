@@ -89,7 +89,7 @@ static class ScreenFit
     {
         if (rt.Find("MiniqueScene/StatusBar") is not { } bar) return;
         foreach (var marker in rt.FindComponents<Hoshizora.Game.Minique.MiniqueMarkerLift>())
-            if (marker._arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
+            if (marker.Arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
                 faults.Add($"the target arrow at {arrow.CanvasBounds().Y:0} (scale {arrow.LocalScale.X:0.00}, {arrow.CanvasBounds().Height:0} high) reaches into the status bar (bottom {bar.CanvasBounds().Bottom:0})");
     }
 
@@ -102,9 +102,9 @@ static class ScreenFit
         if (SingletonComponent<HomeScene>.InstanceOrNull is { } home && SingletonComponent<DearManager>.InstanceOrNull is { } dear
             && SingletonComponent<MealManager>.InstanceOrNull is { } meal)
         {
-            if (home._dearGauge is { } d && dear.TargetDearPoint > 0)
+            if (home.View.Status.DearGauge is { } d && dear.TargetDearPoint > 0)
                 Compare(d, Math.Min(1.0, (double)dear.DearPoint / dear.TargetDearPoint), "home affection gauge", faults);
-            if (home._hungerGauge is { } h && meal.MaxHunger > 0)
+            if (home.View.Status.HungerGauge is { } h && meal.MaxHunger > 0)
                 Compare(h, (double)meal.Hunger / meal.MaxHunger, "home hunger gauge", faults);
         }
     }

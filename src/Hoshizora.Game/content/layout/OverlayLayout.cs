@@ -12,7 +12,7 @@ namespace Hoshizora.Game.Content.Layout;
 /// </summary>
 public static class OverlayLayout
 {
-    public static readonly Color Ink = Color.FromRgb(0x2a2f6b);
+    public static readonly Color Ink = LayoutKit.Ink;
     public static readonly Color Cream = LayoutKit.Cream;
 
     /// <summary>The overlays' lettering: their own ink, centred and wrapped, without an outline.</summary>
