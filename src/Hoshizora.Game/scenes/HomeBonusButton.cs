@@ -1,6 +1,8 @@
+using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
@@ -29,7 +31,20 @@ public sealed class HomeBonusButton
         _button = button;
         _label = label;
         _runtime = runtime;
-        _shownWait.BindValueChanged(w => { if (w.NewValue != int.MinValue) _label.Text = HomeScene.WaitLabel(w.NewValue); });
+        _label.TextAhead ??= t_waitAhead;
+        _shownWait.BindValueChanged(w => { if (w.NewValue != int.MinValue) ShowWait(w.NewValue); });
+    }
+
+    // The countdown's digits and their neighbours, readied with the label's first drawing.
+    static readonly IReadOnlyList<string> t_waitAhead = TextAhead.Figures(":").Concat("0123456789".Select(d => "と " + d)).ToList();
+    readonly char[] _chars = new char[32];
+
+    /// <summary>The countdown as <see cref="HomeScene.WaitLabel"/> writes it, written into a reused buffer.</summary>
+    void ShowWait(int waitSec)
+    {
+        int s = Math.Max(waitSec, 0);
+        if (_chars.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"あと {s / 60:00}:{s % 60:00}", out int n)) _label.SetText(_chars.AsSpan(0, n));
+        else _label.Text = HomeScene.WaitLabel(waitSec);
     }
 
     public void Update(float dt)

@@ -48,12 +48,16 @@ public sealed class HomeCharacter : Component
     {
         _view = view;
         _kitten = kitten;
+        // Each face becomes a texture with the first drawing, not the first time the kitten blinks.
+        view.Picture.PicturesAhead = view.Faces;
     }
 
     public void SetBalloonAndSpealObject(SceneObject? balloon, Label? speak)
     {
         _speakBalloon = balloon;
         _textSpeak = speak;
+        // Everything this kitten can say is readied with the balloon's first drawing.
+        if (speak != null) speak.TextAhead = _kitten.Lines.AllSpoken();
     }
 
     protected override void Awake()

@@ -13,4 +13,9 @@ public sealed class HomeCharacterLines
     public required HomeCharacterMotion[] SpeakDear1_Body { get; init; }
     public required HomeCharacterMotion[] SpeakDear2_Body { get; init; }
     public required HomeCharacterMotion[] SpeakDear3_Body { get; init; }
+
+    /// <summary>Every line of the ten tables, once each.</summary>
+    public IReadOnlyList<string> AllSpoken() =>
+        new[] { SpeakHungry, SpeakPresent, SpeakDear1_Head, SpeakDear2_Head, SpeakDear3_Head, SpeakDear4_Head, SpeakDear5_Head, SpeakDear1_Body, SpeakDear2_Body, SpeakDear3_Body }
+            .SelectMany(t => t).Select(m => m.Speak).Distinct().ToList();
 }

@@ -3,6 +3,8 @@ using System.Numerics;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Text;
+using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
 
@@ -22,19 +24,48 @@ public sealed class HomeStatusDisplay
     readonly Bindable<(int Points, int Target, int Level, bool Max)> _shownDear = new((-1, -1, -1, false));
     readonly Bindable<(int Hunger, int Max)> _shownHunger = new((-1, -1));
 
+    // The figures are written here and shown from here, so a change of figure makes no garbage.
+    // Room for the largest balance a double holds, written out with its commas.
+    readonly char[] _chars = new char[512];
+    static readonly string[] t_levelTexts = ["Lv.1", "Lv.2", "Lv.3", "Lv.4", "Lv.5", "Lv.MAX"];
+
     public HomeStatusDisplay(HomeStatusView view, MoneyManager? money, DearManager? dear, MealManager? meal)
     {
         _view = view;
         _money = money;
         _dear = dear;
         _meal = meal;
-        _shownMoney.BindValueChanged(_ => _view.Money.Text = StringWidthConverter.ConvertToFullWidthNum(_money!.Money.ToString("N0", CultureInfo.InvariantCulture)));
+        // The glyphs and letter pairs the figures can come to show are readied with their first drawing.
+        _view.Money.TextAhead ??= TextAhead.Figures(",", "０１２３４５６７８９");
+        _view.DearNum.TextAhead ??= TextAhead.Figures("/");
+        _view.HungerNum.TextAhead ??= TextAhead.Figures("/");
+        _view.DearLv.TextAhead ??= t_levelTexts;
+        _shownMoney.BindValueChanged(_ => ShowMoney());
         _shownDear.BindValueChanged(d =>
         {
-            _view.DearNum.Text = d.NewValue.Points + "/" + d.NewValue.Target;
-            _view.DearLv.Text = d.NewValue.Max ? "Lv.MAX" : "Lv." + d.NewValue.Level;
+            ShowFraction(_view.DearNum, d.NewValue.Points, d.NewValue.Target);
+            if (d.NewValue.Max) _view.DearLv.Text = "Lv.MAX";
+            else if (_chars.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"Lv.{d.NewValue.Level}", out int n)) _view.DearLv.SetText(_chars.AsSpan(0, n));
         });
-        _shownHunger.BindValueChanged(h => _view.HungerNum.Text = h.NewValue.Hunger + "/" + h.NewValue.Max);
+        _shownHunger.BindValueChanged(h => ShowFraction(_view.HungerNum, h.NewValue.Hunger, h.NewValue.Max));
+    }
+
+    void ShowMoney()
+    {
+        var label = _view.Money;
+        if (!_money!.Money.TryFormat(_chars, out int n, "N0", CultureInfo.InvariantCulture))
+        {
+            label.Text = StringWidthConverter.ConvertToFullWidthNum(_money.Money.ToString("N0", CultureInfo.InvariantCulture));
+            return;
+        }
+        var figure = _chars.AsSpan(0, n);
+        StringWidthConverter.ShiftToFullWidthNum(figure);
+        label.SetText(figure);
+    }
+
+    void ShowFraction(Label label, int value, int of)
+    {
+        if (_chars.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{value}/{of}", out int n)) label.SetText(_chars.AsSpan(0, n));
     }
 
     public void Update()
