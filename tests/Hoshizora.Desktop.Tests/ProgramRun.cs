@@ -16,21 +16,12 @@ sealed record ProgramRun(int ExitCode, string Output)
     public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? env = null, bool underXvfb = false, int timeoutSeconds = 120,
         string xvfbScreen = "1280x1024x24", bool needsJapaneseFont = true)
     {
-        var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (underXvfb)
-        {
-            psi.ArgumentList.Add("-a");
-            // An authority file of our own: xvfb-run's own temporary folder sometimes fails its clean-up
-            // under load, which turns the program's exit code into xvfb-run's 5.
-            psi.ArgumentList.Add("-f");
-            psi.ArgumentList.Add(Path.Combine(TempDir(), "Xauthority"));
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 " + xvfbScreen);
-            psi.ArgumentList.Add("dotnet");
-        }
+        using var display = underXvfb ? new XvfbDisplay(xvfbScreen, env) : null;
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(ProgramDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        if (display != null) psi.Environment["DISPLAY"] = display.Name;
         if (env != null)
             foreach (var (k, v) in env)
                 if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;

@@ -26,8 +26,8 @@ public sealed class ProgramStartTests
     public void In_a_real_window_the_splash_fades_into_the_title()
     {
         var dir = ProgramRun.TempDir();
-        bool xvfb = ProgramRun.OnPath("xvfb-run");
-        if (!xvfb && ProgramRun.IsCi) Assert.Fail("CI must run the window test under Xvfb, but xvfb-run is not installed");
+        bool xvfb = XvfbDisplay.Available;
+        if (!xvfb && ProgramRun.IsCi) Assert.Fail("CI must run the window test under Xvfb, but Xvfb is not installed");
         var env = new Dictionary<string, string?>();
         if (!xvfb)
         {

@@ -21,7 +21,7 @@ public sealed class NoOpenGlTests
     [SkippableFact]
     public void Under_a_display_whose_OpenGL_driver_is_missing_the_program_names_the_package()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() && ProgramRun.OnPath("xvfb-run"), "needs Linux with Xvfb and Mesa");
+        Skip.IfNot(OperatingSystem.IsLinux() && XvfbDisplay.Available, "needs Linux with Xvfb and Mesa");
         var dir = ProgramRun.TempDir();
         try
         {

@@ -17,7 +17,7 @@ public sealed partial class WindowOnASmallScreenTests : IDisposable
     [SkippableFact]
     public void On_a_1366x768_screen_the_first_window_is_9_16_within_90_percent_of_its_height_and_is_remembered()
     {
-        Skip.IfNot(ProgramRun.OnPath("xvfb-run"), "needs Xvfb");
+        Skip.IfNot(XvfbDisplay.Available, "needs Xvfb");
         var script = Path.Combine(_dir, "s.txt");
         File.WriteAllText(script, "wait 0.5\nquit\n");
         var data = Path.Combine(_dir, "data");

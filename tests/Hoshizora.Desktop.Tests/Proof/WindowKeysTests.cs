@@ -6,9 +6,9 @@ public sealed class WindowKeysTests
     [SkippableFact]
     public void Tab_and_Enter_pressed_on_the_window_start_a_new_game_on_the_focus_ring()
     {
-        bool tools = ProgramRun.OnPath("xvfb-run") && ProgramRun.OnPath("xdotool");
-        if (!tools && ProgramRun.IsCi) Assert.Fail("CI must have xvfb-run and xdotool");
-        Skip.If(!tools, "needs xvfb-run and xdotool");
+        bool tools = XvfbDisplay.Available && ProgramRun.OnPath("xdotool");
+        if (!tools && ProgramRun.IsCi) Assert.Fail("CI must have Xvfb and xdotool");
+        Skip.If(!tools, "needs Xvfb and xdotool");
         if (Fonts.TestFonts.Japanese == null)
         {
             if (ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font");
@@ -24,9 +24,11 @@ public sealed class WindowKeysTests
             $"for i in $(seq 1 600); do [ -f '{dir}/ready.png' ] && break; sleep 0.1; done\n" +
             "sleep 0.3; xdotool key Tab; sleep 0.3; xdotool key Return\n" +
             "wait $pid\n");
-        var psi = new System.Diagnostics.ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-f", Path.Combine(ProgramRun.TempDir(), "Xauthority"), "-s", "-screen 0 1280x1024x24", "sh", shell }) psi.ArgumentList.Add(a);
+        using var display = new XvfbDisplay();
+        var psi = new System.Diagnostics.ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(shell);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment["DISPLAY"] = display.Name;
         using var p = System.Diagnostics.Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

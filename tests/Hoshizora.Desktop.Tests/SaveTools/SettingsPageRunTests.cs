@@ -131,8 +131,8 @@ public sealed class SettingsPageRunTests(ITestOutputHelper output)
     [SkippableFact]
     public void In_a_real_window_the_full_screen_switch_takes_the_window_and_is_kept()
     {
-        bool xvfb = ProgramRun.OnPath("xvfb-run");
-        if (!xvfb && ProgramRun.IsCi) Assert.Fail("CI must run the window test under Xvfb, but xvfb-run is not installed");
+        bool xvfb = XvfbDisplay.Available;
+        if (!xvfb && ProgramRun.IsCi) Assert.Fail("CI must run the window test under Xvfb, but Xvfb is not installed");
         Skip.If(!xvfb, "no Xvfb on this machine");
         var dir = ProgramRun.TempDir();
         var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;

@@ -31,7 +31,7 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
 
     /// <summary>
     /// Uses that still go upwards, each to be taken out of this list when its cause is gone; the
-    /// test fails on one not listed here and on one listed that no longer exists.
+    /// test fails on one not listed here.
     /// </summary>
     static readonly string[] t_stillUpwards =
     {
@@ -56,6 +56,8 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
     public void Every_folder_has_its_layer()
     {
         output.WriteLine(t_graph.ToString());
+        foreach (var (from, to) in t_graph.Uses)
+            foreach (var (folder, uses) in to) output.WriteLine($"{from} -> {folder}: {string.Join("; ", uses)}");
         var unplaced = t_graph.Folders.Where(f => LayerOf(f) < 0).ToList();
         Assert.True(unplaced.Count == 0, "folders without a layer: " + string.Join(", ", unplaced));
     }
@@ -69,7 +71,21 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
         Assert.True(unexpected.Count == 0,
             "uses against the layers: " + string.Join("; ", unexpected.Select(e => $"{e.From} -> {e.To} ({e.Example})")) +
             (cycles.Count == 0 ? "" : "\n" + string.Join("\n", cycles.Select(c => $"the folders {string.Join(", ", c)} reach one another:\n{t_graph.DescribeCycle(c)}"))));
-        var gone = t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)).ToList();
-        Assert.True(gone.Count == 0, "no longer used, take them out of the list: " + string.Join("; ", gone));
+        // A use that went away is good news from another branch: say so, but let its merge through.
+        foreach (var gone in t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)))
+            output.WriteLine("no longer used, take it out of the list: " + gone);
+    }
+
+    [Fact]
+    public void The_reader_sees_uses_in_method_bodies_and_generic_arguments_and_names_the_cycle()
+    {
+        var graph = FolderGraph.Read(typeof(FolderLayerTests).Assembly.Location, "Hoshizora.Tests.Architecture.Fixture");
+        Assert.Equal(["lower", "top", "upper"], graph.Folders);
+        Assert.Equal("Thing uses Holder", graph.Edges["lower"]["upper"]);
+        Assert.Equal("Holder uses Item", graph.Edges["upper"]["lower"]);
+        Assert.Equal(["lower"], graph.Edges["top"].Keys);
+        var cycle = Assert.Single(graph.Cycles());
+        Assert.Equal(["lower", "upper"], cycle);
+        Assert.Contains("lower -> upper (Thing uses Holder)", graph.DescribeCycle(cycle));
     }
 }

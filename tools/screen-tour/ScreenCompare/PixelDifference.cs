@@ -3,11 +3,11 @@ using SkiaSharp;
 namespace Hoshizora.Tools.ScreenCompare;
 
 /// <summary>How two pictures differ: the count of changed pixels and the box around them.</summary>
-public readonly record struct PixelDifference(long Pixels, long Total, SKRectI Box, bool SizeDiffers)
+public readonly record struct PixelDifference(long Pixels, long Total, SKRectI Box, bool SizeDiffers, int MostLevels = 0)
 {
     public override string ToString() => SizeDiffers
         ? "the sizes differ"
-        : $"{Pixels} pixels differ ({100.0 * Pixels / Total:0.###} %) in x {Box.Left}..{Box.Right - 1}, y {Box.Top}..{Box.Bottom - 1}";
+        : $"{Pixels} pixels differ ({100.0 * Pixels / Total:0.###} %) by up to {MostLevels} levels in x {Box.Left}..{Box.Right - 1}, y {Box.Top}..{Box.Bottom - 1}";
 
     /// <summary>Compares the two files; when they differ and a path is given, writes the changed pixels in red over the faded first picture.</summary>
     public static PixelDifference Of(string beforePath, string afterPath, string? diffPath)
@@ -20,6 +20,7 @@ public readonly record struct PixelDifference(long Pixels, long Total, SKRectI B
         var a = before.Pixels;
         var b = after.Pixels;
         long changed = 0;
+        int most = 0;
         int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
         var marks = new bool[a.Length];
         for (int i = 0; i < a.Length; i++)
@@ -27,6 +28,7 @@ public readonly record struct PixelDifference(long Pixels, long Total, SKRectI B
             if (a[i] == b[i]) continue;
             marks[i] = true;
             changed++;
+            most = Math.Max(most, Levels(a[i], b[i]));
             int x = i % before.Width, y = i / before.Width;
             left = Math.Min(left, x);
             top = Math.Min(top, y);
@@ -35,8 +37,12 @@ public readonly record struct PixelDifference(long Pixels, long Total, SKRectI B
         }
         var box = changed == 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
         if (changed > 0 && diffPath != null) WriteDiff(before, marks, diffPath);
-        return new PixelDifference(changed, a.Length, box, false);
+        return new PixelDifference(changed, a.Length, box, false, most);
     }
+
+    /// <summary>The largest difference of one channel (alpha included), 0 to 255.</summary>
+    static int Levels(SKColor x, SKColor y) =>
+        Math.Max(Math.Max(Math.Abs(x.Red - y.Red), Math.Abs(x.Green - y.Green)), Math.Max(Math.Abs(x.Blue - y.Blue), Math.Abs(x.Alpha - y.Alpha)));
 
     static SKBitmap Decode(string path) =>
         SKBitmap.Decode(path)?.Copy(SKColorType.Rgba8888) ?? throw new InvalidDataException(path + " is not a picture");

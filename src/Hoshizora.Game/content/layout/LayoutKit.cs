@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
@@ -12,10 +13,10 @@ namespace Hoshizora.Game.Content.Layout;
 /// </summary>
 public static class LayoutKit
 {
-    public static readonly Color Ink = Color.FromRgb(0x262B5E);
+    public static readonly Color Ink = Palette.Navy.Color;
     public static readonly Color SoftInk = Color.FromRgb(0x6A5E8C);
-    public static readonly Color Cream = Color.FromRgb(0xFFF7E6);
-    public static readonly Color Gold = Color.FromRgb(0xFFD45C);
+    public static readonly Color Cream = Palette.Cream.Color;
+    public static readonly Color Gold = Palette.Gold.Color;
 
     /// <summary>A candy pill button with white outlined lettering that sinks with the face when pressed.</summary>
     public static Button Pill(SceneObject parent, string name, ButtonColor color, string label, Box box, float fontSize = 48) =>

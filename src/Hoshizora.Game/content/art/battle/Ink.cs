@@ -8,7 +8,7 @@ namespace Hoshizora.Game.Content.Art.Battle;
 /// </summary>
 static class Ink
 {
-    public static readonly SKColor Navy = new(0x26, 0x2A, 0x5C);
+    public static readonly SKColor Navy = Palette.Navy.Paint;
     public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
     public static readonly SKColor Blush = new(0xFF, 0x8F, 0xB1, 0x90);
     public static readonly SKColor Shine = new(0xFF, 0xFF, 0xFF, 0xB0);

@@ -8,7 +8,7 @@ namespace Hoshizora.Game.Content.Art.Kittens;
 /// </summary>
 internal static class Ink
 {
-    public static readonly SKColor t_navy = new(0x2A, 0x2B, 0x5E);
+    public static readonly SKColor t_navy = Palette.Navy.Paint;
     public static readonly SKColor t_white = new(0xFF, 0xFF, 0xFF);
 
     /// <summary>Width of the line around a whole figure (half of it lies outside the shape).</summary>

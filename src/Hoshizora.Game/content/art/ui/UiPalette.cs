@@ -6,18 +6,18 @@ namespace Hoshizora.Game.Content.Art.Ui;
 public static class UiPalette
 {
     /// <summary>The thick rounded outline around everything.</summary>
-    public static readonly SKColor Navy = new(0x26, 0x2B, 0x5E);
+    public static readonly SKColor Navy = Palette.Navy.Paint;
     public static readonly SKColor NavyDeep = new(0x14, 0x17, 0x3A);
     public static readonly SKColor NightTop = new(0x12, 0x16, 0x3C);
     public static readonly SKColor NightMiddle = new(0x2E, 0x2F, 0x74);
     public static readonly SKColor NightBottom = new(0x6A, 0x4C, 0x9C);
-    public static readonly SKColor Cream = new(0xFF, 0xF7, 0xE6);
+    public static readonly SKColor Cream = Palette.Cream.Paint;
     public static readonly SKColor CreamShade = new(0xF6, 0xE4, 0xC8);
     public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
     public static readonly SKColor Gloss = new(0xFF, 0xFF, 0xFF, 0xB0);
     public static readonly SKColor Thread = new(0xFF, 0x9E, 0xC4);
-    public static readonly SKColor Lavender = new(0xC9, 0xBE, 0xF2);
-    public static readonly SKColor Gold = new(0xFF, 0xD4, 0x5C);
+    public static readonly SKColor Lavender = Palette.Lavender.Paint;
+    public static readonly SKColor Gold = Palette.Gold.Paint;
     public static readonly SKColor GoldDeep = new(0xE8, 0x9B, 0x2C);
     public static readonly SKColor Silver = new(0xD8, 0xE2, 0xEE);
     public static readonly SKColor SilverDeep = new(0x8C, 0x9C, 0xB8);
