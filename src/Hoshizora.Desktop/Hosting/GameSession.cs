@@ -123,7 +123,7 @@ public sealed class GameSession : IDisposable
         // with the session, because the font may still have been on its way then.
         ArtFonts = new ArtFontSource(Font.Data);
         Runtime.Resolver.Provide(ArtFonts);
-        ArtWarmup.Start(ArtFonts, _stop.Token);
+        var warmup = ArtWarmup.Start(ArtFonts, _stop.Token);
         Log.Info($"font: {Font.Source} ({Font.Family})");
         foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
         if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
@@ -144,6 +144,9 @@ public sealed class GameSession : IDisposable
                 NativeHeap.Trim();
             }
             first = false;
+            // Past the first screens, what the warm-up painted for them and they never showed goes
+            // (after the warm-up, should it still be painting).
+            if (!ArtWarmup.IsFirstScreen(name)) warmup.ContinueWith(_ => ArtWarmup.LetGoUnshown(ArtFonts), TaskScheduler.Default);
             using var self = System.Diagnostics.Process.GetCurrentProcess();
             Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB (collected in {pause.TotalMilliseconds:F1} ms)");
         };

@@ -31,6 +31,20 @@ public static class ArtWarmup
             if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) _ = p.Pixels;
     });
 
+    /// <summary>The scenes the warm-up paints for; once another scene loads they have had their turn.</summary>
+    public static bool IsFirstScreen(string scene) => scene is HoshizoraGame.BootScene or "SplashScene" or "TitleScene";
+
+    /// <summary>
+    /// Lets go of the pixels of the warm-up's pictures that were never shown: a returning player's
+    /// game goes from the boot straight home, past the splash and the title, and would otherwise
+    /// hold them for the whole run. They are painted again if those screens come later.
+    /// </summary>
+    public static void LetGoUnshown(ArtFontSource fonts)
+    {
+        foreach (var p in InOrder(fonts))
+            if (p.BackendHandle == null) p.ReleasePixels();
+    }
+
     public static Task Start(ArtFontSource fonts, CancellationToken token = default) => Task.Run(() =>
     {
         foreach (var p in InOrder(fonts))
