@@ -19,9 +19,10 @@ namespace Hoshizora.Bench;
 sealed class ChildMeasure(WindowKind kind, int frames)
 {
     public enum Step { Continue, StartCapped, Exit }
-    enum Phase { Settling, Measuring, CappedWarmup, Capped, Done }
+    enum Phase { Settling, Measuring, Checking, CappedWarmup, Capped, Done }
 
     const double t_cappedWarmup = 0.5, t_cappedSeconds = 3, t_settleTimeout = 90;
+    const int t_checkFrames = 30;
 
     readonly ScreenSettle _settle = new(kind);
     readonly ScreenSettle _home = new(WindowKind.Home);
@@ -30,7 +31,7 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     readonly double[] _times = new double[frames], _ticks = new double[frames], _draws = new double[frames];
     Phase _phase;
     int _count;
-    long _calls, _sprites, _textures;
+    long _calls, _sprites, _textures, _queued;
     TimeSpan _cpu0;
     readonly long[] _allocs = new long[frames];
     readonly bool[] _autosaved = new bool[frames];
@@ -44,6 +45,9 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     readonly Dictionary<string, double> _result = new();
     readonly MemoryBreakdown? _memory = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY") == "1" ? new() : null;
 
+    /// <summary>The game's textures, for the memory breakdown.</summary>
+    public Func<string>? Textures { get; set; }
+
     /// <summary>What the resident memory was made of at its peak, when asked for with HOSHIZORA_BENCH_MEMORY=1.</summary>
     public string? MemoryAtPeak => _memory?.Peak;
 
@@ -54,36 +58,54 @@ sealed class ChildMeasure(WindowKind kind, int frames)
 
     public bool Measuring => _phase == Phase.Measuring;
 
-    /// <summary>One presented frame: seconds since the one before, the game's runtime (null for a baseline) and the device's counts.</summary>
-    public Step Frame(double seconds, Runtime? runtime, GraphicsMetrics metrics, double tick = 0, double draw = 0)
+    /// <summary>The frames after the timed ones, where the game's picture is compared with the same frame drawn whole.</summary>
+    public bool Checking => _phase == Phase.Checking;
+
+    /// <summary>
+    /// One checked frame: the largest channel difference between the frame as shown and the same
+    /// sprites drawn whole, how many pixels differ, and how many sprites came from the still layer.
+    /// </summary>
+    public void Checked(int largest, int pixels, int still)
+    {
+        _result["layer_diff"] = Math.Max(_result.GetValueOrDefault("layer_diff"), largest);
+        _result["layer_pixels"] = Math.Max(_result.GetValueOrDefault("layer_pixels"), pixels);
+        _result["layer_frames"] = _result.GetValueOrDefault("layer_frames") + (still > 0 ? 1 : 0);
+    }
+
+    /// <summary>
+    /// One presented frame: seconds since the one before, the game's runtime (null for a baseline),
+    /// the device's counts and the sprites the frame asked for (more than the device drew when a
+    /// still layer held some of them).
+    /// </summary>
+    public Step Frame(double seconds, Runtime? runtime, GraphicsMetrics metrics, long queued, double tick = 0, double draw = 0)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        var step = Measure(allocated - _allocMark, seconds, runtime, metrics, tick, draw);
-        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString());
+        var step = Measure(allocated - _allocMark, seconds, runtime, metrics, queued, tick, draw);
+        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString(), Textures?.Invoke() ?? "");
         _allocMark = GC.GetAllocatedBytesForCurrentThread();
         return step;
     }
 
-    Step Measure(long allocated, double seconds, Runtime? runtime, GraphicsMetrics metrics, double tick, double draw)
+    Step Measure(long allocated, double seconds, Runtime? runtime, GraphicsMetrics metrics, long queued, double tick, double draw)
     {
         _startup ??= (DateTime.Now - _self.StartTime).TotalSeconds;
         switch (_phase)
         {
             case Phase.Settling:
-                if (kind == WindowKind.Session && _homeRss == 0 && runtime?.CurrentSceneName == ScreenSettle.Expected(WindowKind.Home).Scene && _home.Frame(runtime, metrics.SpriteCount))
+                if (kind == WindowKind.Session && _homeRss == 0 && runtime?.CurrentSceneName == ScreenSettle.Expected(WindowKind.Home).Scene && _home.Frame(runtime, queued))
                     _homeRss = Rss();
-                if (_settle.Frame(runtime, metrics.SpriteCount))
+                if (_settle.Frame(runtime, queued))
                 {
                     if (kind == WindowKind.Session) return Finish();
                     _phase = Phase.Measuring;
                     _count = 0;
                     _cpu0 = Cpu();
                     _homeScene = runtime?.FindComponent<HomeScene>();
-                    _saveTimer = _homeScene?._saveTimer ?? 0;
+                    _saveTimer = _homeScene?.SaveTimer ?? 0;
                 }
                 else if (_wall.Elapsed.TotalSeconds > t_settleTimeout)
                 {
-                    Failure = $"{kind}: the screen never settled (scene {runtime?.CurrentSceneName}, {metrics.DrawCount} draw calls, {metrics.SpriteCount} sprites)";
+                    Failure = $"{kind}: the screen never settled (scene {runtime?.CurrentSceneName}, {metrics.DrawCount} draw calls, {queued} sprites)";
                     return Step.Exit;
                 }
                 return Step.Continue;
@@ -91,8 +113,8 @@ sealed class ChildMeasure(WindowKind kind, int frames)
                 _times[_count] = seconds; _ticks[_count] = tick; _draws[_count] = draw;
                 _allocs[_count] = allocated;
                 // The timer starts again from nought on the frame that captured a save.
-                if (_homeScene != null) { _autosaved[_count] = _homeScene._saveTimer < _saveTimer; _saveTimer = _homeScene._saveTimer; }
-                _calls += metrics.DrawCount; _sprites += metrics.SpriteCount; _textures += metrics.TextureCount;
+                if (_homeScene != null) { _autosaved[_count] = _homeScene.SaveTimer < _saveTimer; _saveTimer = _homeScene.SaveTimer; }
+                _calls += metrics.DrawCount; _sprites += metrics.SpriteCount; _textures += metrics.TextureCount; _queued += queued;
                 if (++_count < frames) return Step.Continue;
                 var cpu = Cpu() - _cpu0;
                 _result["frame"] = Median(_times);
@@ -102,7 +124,13 @@ sealed class ChildMeasure(WindowKind kind, int frames)
                 AllocationFigures();
                 _result["calls"] = (double)_calls / frames;
                 _result["sprites"] = (double)_sprites / frames;
+                _result["queued"] = (double)_queued / frames;
                 _result["textures"] = (double)_textures / frames;
+                _phase = Phase.Checking;
+                _count = 0;
+                return Step.Continue;
+            case Phase.Checking:
+                if (++_count < t_checkFrames) return Step.Continue;
                 _phase = Phase.CappedWarmup;
                 _wall0 = _wall.Elapsed.TotalSeconds;
                 return Step.StartCapped;

@@ -4,22 +4,20 @@ using System.Runtime.InteropServices;
 namespace Hoshizora.Bench;
 
 /// <summary>
-/// Where a child's resident memory is, taken when the resident size reaches a new height: the
-/// managed heap (live objects and what the collector keeps committed), the C heap (in use and free)
-/// and the rest (libraries, the GL driver's textures, thread stacks).
+/// Where a child's resident memory is, taken each frame the resident size reaches a new height:
+/// the managed heap (garbage not yet collected included), the C heap in use and free (with Mesa's
+/// software GL the textures live there) and the game's textures; the rest is mostly the mapped
+/// libraries, which the baseline windows have too. Asked for with HOSHIZORA_BENCH_MEMORY=1.
 /// </summary>
 sealed class MemoryBreakdown
 {
     long _peakRss;
-    int _n;
     public string Peak { get; private set; } = "";
 
     /// <summary>Reads the resident size (cheap) and, when it is a new peak, what it is made of.</summary>
-    public void Sample(string where)
+    public void Sample(string where, string textures = "")
     {
         long rss = Rss();
-        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_MEMORY_TRACE") == "1" && _n++ % 10 == 0)
-            Console.Error.WriteLine($"trace {where} rss {Mb(rss)} gc {Mb(GC.GetTotalMemory(false))} gen2 {GC.CollectionCount(2)} C {(OperatingSystem.IsLinux() ? Mb((long)(mallinfo2().uordblks + mallinfo2().hblkhd)) : "")}");
         if (rss <= _peakRss) return;
         _peakRss = rss;
         var gc = GC.GetGCMemoryInfo();
@@ -35,13 +33,14 @@ sealed class MemoryBreakdown
         }
         // GetTotalMemory counts what is allocated now, garbage not yet collected included; the
         // collector's own figures are as of its last collection.
-        Peak = $"peak {Mb(rss)} MB at {where}: managed heap {Mb(GC.GetTotalMemory(false))} now (at the last collection {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}){native}";
+        Peak = $"peak {Mb(rss)} MB at {where}: managed heap {Mb(GC.GetTotalMemory(false))} now (at the last collection {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}){native}{textures}";
     }
 
     static string Mb(long bytes) => (bytes / 1048576.0).ToString("F1", CultureInfo.InvariantCulture);
 
     static long Rss()
     {
+        if (!OperatingSystem.IsLinux()) { using var self = System.Diagnostics.Process.GetCurrentProcess(); return self.WorkingSet64; }
         // statm's second field: resident pages.
         var f = File.ReadAllText("/proc/self/statm").Split(' ');
         return long.Parse(f[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;

@@ -37,18 +37,18 @@ public class MiniqueBattleBenchmarks
         _empty = new Runtime(DeviceServices.InMemory(seed: 1), nothing);
         _empty.StartWith("Empty");
 
-        MiniqueScene.SetMiniqueID(0);
-        MiniqueScene.SetEXMiniqueFlag(false);
         _battle = new Runtime(DeviceServices.InMemory(seed: 1), HoshizoraGame.CreateScenes());
+        MiniqueRun.Of(_battle).Choose(0, false);
         _battle.Build(() =>
         {
             var managers = _battle.CreateObject("Managers");
             managers.SurvivesSceneChange = true;
             managers.AddComponent<MiniqueLinks>(l =>
             {
-                l._homeStats = new StrongKitten();
-                l._effects = MiniqueGameBridge.t_instance;
-                l._popup = MiniqueGameBridge.t_instance;
+                var bridge = new MiniqueGameBridge(_battle);
+                l.HomeStats = new StrongKitten();
+                l.Effects = bridge;
+                l.Popup = bridge;
             });
             return 0;
         });

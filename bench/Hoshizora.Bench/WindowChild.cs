@@ -10,9 +10,9 @@ static class WindowChild
     public static int Run(string[] args)
     {
         var kind = Enum.Parse<WindowKind>(args[0]);
-        // The game's own start limits the C heap's arenas first thing, as its Main does; the
+        // The game's own start sets up the C heap first thing, as its Main does; the
         // baselines are plain MonoGame games and keep the C library's defaults.
-        if (kind is not (WindowKind.Empty or WindowKind.Text)) Desktop.Platform.NativeHeap.LimitArenas();
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) Desktop.Platform.NativeHeap.Configure();
         string dataDir = args[1];
         int frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         string? script = args.Length > 3 && args[3].Length > 0 ? args[3] : null;
@@ -20,25 +20,47 @@ static class WindowChild
         var measure = new ChildMeasure(kind, frames);
         var at = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_TYPES") == "1" ? new AllocTypes() : null;
         var sources = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1" ? new AllocSources() : null;
+        var steps = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_STARTUP_STEPS") == "1" ? new StartupSteps() : null;
+        // The game's own start compiles ahead from its last run's record; the baselines have none.
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) StartupJit.Begin();
+        steps?.Mark("main");
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
-        var font = Desktop.Fonts.FontSetup.Japanese(config);
+        steps?.Mark("settings");
         if (kind is WindowKind.Empty or WindowKind.Text)
         {
+            var font = Desktop.Fonts.FontSetup.Japanese(config);
+            steps?.Mark("font");
             using var g = new BaselineWindow(kind == WindowKind.Text ? font.Data : null);
-            g.FrameMeasured = (s, m) => Apply(measure.Frame(s, null, m), g, g.Pacer);
+            g.FrameMeasured = (s, m) =>
+            {
+                if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
+                Apply(measure.Frame(s, null, m, m.SpriteCount), g, g.Pacer);
+            };
             g.Run();
         }
         else
         {
-            using var session = new GameSession(options, config, font);
-            using var host = new WindowHost(session, font.Data, Desktop.Fonts.FontSetup.Latin(config)?.Data);
+            // As the program starts: the fonts are found on workers while the session and the window are made.
+            using var session = new GameSession(options, config, FontsAhead.Find(config));
+            steps?.Mark("session");
+            using var host = new WindowHost(session);
+            steps?.Mark("window");
+            _ = session.Font;
+            steps?.Mark("fonts waited for");
+            if (steps != null) host.StartupStep = steps.Mark;
             bool shotTaken = false;
+            var check = new LayerCheck(shot == null ? null : Path.ChangeExtension(shot, null) + "-window.png");
+            measure.Textures = () => host.Renderer is { } r
+                ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {Desktop.Rendering.PictureAtlas.Size * 2 * Desktop.Rendering.PictureAtlas.Height * 4 / 1048576} MB atlas"
+                : "";
             if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>
             {
+                if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
                 sources?.EndFrame();
-                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.LastTickSeconds, host.LastDrawSeconds);
+                if (measure.Checking) check.Run(host, measure);
+                var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
                 if (sources != null) sources.On = measure.Measuring;
                 if (step == ChildMeasure.Step.Exit && shot != null && !shotTaken) { shotTaken = true; host.Screenshot(shot); }

@@ -9,21 +9,21 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
         if (options.ShowHelp) { Console.Write(CommandLineHelp.Usage()); return 0; }
         if (options.ShowVersion) { Console.WriteLine(CommandLineHelp.Version()); return 0; }
         if (options.WriteIconsDir != null) return WriteIcons(options.WriteIconsDir);
+        StartupJit.Begin();
         foreach (var name in options.UnknownSettings)
             Console.Error.WriteLine($"--{name} is no setting this program knows (--help lists them); it is passed on as one");
 
         try
         {
             var configuration = LoadConfiguration(options);
-            var font = FontSetup.Japanese(configuration);
-            using var session = new GameSession(options, configuration, font);
+            using var session = new GameSession(options, configuration, FontsAhead.Find(configuration));
             using var crashes = new CrashReporter(session.Files.DataFolder, session.FileLog);
             crashes.Install();
             using var signals = new QuitSignals(session.RequestQuit);
@@ -84,18 +84,25 @@ public static class Program
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            // A start without its font says that first, as it did before the font was looked for on a worker.
+            _ = session.Font;
             throw WindowFailure.NoDisplay();
+        }
         WindowHost host;
         try
         {
-            host = new WindowHost(session, session.Font.Data, FontSetup.Latin(session.Configuration)?.Data);
+            host = new WindowHost(session);
         }
         catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {
+            _ = session.Font;
             throw WindowFailure.From(e);
         }
         using (host)
         {
+            // A start without its font ends here, before the window shows.
+            _ = session.Font;
             // A scripted run has nobody to close a box: it says it on the console only.
             if (session.ScriptLines == null) crashes.ShowMessage = host.ShowMessage;
             try { host.Run(); }

@@ -14,10 +14,14 @@ namespace Hoshizora.Desktop.Hosting;
 public sealed class GameSession : IDisposable
 {
     public GameSession(LaunchOptions options, IConfiguration configuration, LoadedFont font, ILog? log = null)
+        : this(options, configuration, FontsAhead.Of(font), log) { }
+
+    /// <summary>A session whose fonts are still being found: it is built meanwhile and waits for them only where they are used.</summary>
+    public GameSession(LaunchOptions options, IConfiguration configuration, FontsAhead fonts, ILog? log = null)
     {
         Options = options;
         Configuration = configuration;
-        Font = font;
+        Fonts = fonts;
         var dataDir = DataFolder.Prepare(options.DataDir ?? LaunchOptions.DefaultDataDir());
         // The lock comes before the log: a second game on this folder must leave the first one's log alone.
         _lock = DataFolderLock.Take(dataDir);
@@ -73,9 +77,6 @@ public sealed class GameSession : IDisposable
             Window = Window,
         };
         Runtime = new Runtime(Services, HoshizoraGame.CreateScenes());
-        // The art letters its banners and logo in the face the window writes with.
-        ArtFonts = new ArtFontSource(Font.Data);
-        Runtime.Resolver.Provide(ArtFonts);
         Ads.ShowPromotion = finished => AdPromotionLayout.Show(Runtime, finished);
         if (options.ScriptPath != null)
         {
@@ -88,7 +89,9 @@ public sealed class GameSession : IDisposable
 
     public LaunchOptions Options { get; }
     public IConfiguration Configuration { get; }
-    public LoadedFont Font { get; }
+    public FontsAhead Fonts { get; }
+    /// <summary>The Japanese font, waited for when still being read.</summary>
+    public LoadedFont Font => Fonts.JapaneseFont;
     public DesktopFileStore Files { get; }
     public ILog Log { get; }
     /// <summary>The log this session writes to the data folder; null when the caller handed its own.</summary>
@@ -116,19 +119,33 @@ public sealed class GameSession : IDisposable
 
     public void Start()
     {
+        // The art letters its banners and logo in the face the window writes with; made here, not
+        // with the session, because the font may still have been on its way then.
+        ArtFonts = new ArtFontSource(Font.Data);
+        Runtime.Resolver.Provide(ArtFonts);
         ArtWarmup.Start(ArtFonts, _stop.Token);
         Log.Info($"font: {Font.Source} ({Font.Family})");
         foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
         if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
         Log.Info($"data folder: {Files.DataFolder}");
+        bool first = true;
         Runtime.SceneLoaded += name =>
         {
             // The fade covers the screen now: a good moment to hand back what the last scene used.
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            NativeHeap.Trim();
+            // The first scene has no last one, and its frame is the first the player waits for.
+            // An aggressive collection also gives the freed regions back to the system at once; a
+            // forced one kept them for later allocations, so the process never shrank.
+            var pause = TimeSpan.Zero;
+            if (!first)
+            {
+                pause = GC.GetTotalPauseDuration();
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                pause = GC.GetTotalPauseDuration() - pause;
+                NativeHeap.Trim();
+            }
+            first = false;
             using var self = System.Diagnostics.Process.GetCurrentProcess();
-            Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB");
+            Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB (collected in {pause.TotalMilliseconds:F1} ms)");
         };
         Runtime.StartWith(Options.Scene is { } s && Runtime.Scenes.Contains(s) ? s : HoshizoraGame.BootScene);
         if (Options.Scene != null && !Runtime.Scenes.Contains(Options.Scene))

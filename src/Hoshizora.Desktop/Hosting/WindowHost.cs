@@ -25,12 +25,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     // Field initialisers run before the base constructor, which starts SDL: its hints must be set by then.
     readonly bool _identified = WindowIdentity.Apply();
+    // Painted while SDL and OpenGL start; set on the window at the first frame it is ready for.
+    Task<WindowIcon.Painted>? _icon = WindowIcon.PaintAhead();
     readonly GameSession _session;
     readonly SdlWindowCalls _sdl = new();
     readonly WindowPlacer _placer;
     readonly GraphicsDeviceManager _graphics;
-    readonly byte[] _japaneseFont;
-    readonly byte[]? _latinFont;
+    readonly Func<byte[]> _japaneseFont;
+    readonly Func<byte[]?> _latinFont;
     MonoGameRenderer? _renderer;
     AudioOutput? _audio;
     ScriptRunner? _script;
@@ -47,7 +49,12 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     WindowVisibility _lastVisibility;
     Rectangle _view;
 
-    public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont)
+    public WindowHost(GameSession session, byte[] japaneseFont, byte[]? latinFont) : this(session, () => japaneseFont, () => latinFont) { }
+
+    /// <summary>A window for the session's fonts, which may still be on their way: they are waited for when the renderer is made.</summary>
+    public WindowHost(GameSession session) : this(session, () => session.Font.Data, () => session.Fonts.LatinFont?.Data) { }
+
+    WindowHost(GameSession session, Func<byte[]> japaneseFont, Func<byte[]?> latinFont)
     {
         _session = session;
         _japaneseFont = japaneseFont;
@@ -140,6 +147,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// <summary>Spaces the frames; benchmarks turn it back on after <see cref="Unthrottle"/>.</summary>
     public FramePacer Pacer => _pacer;
 
+    /// <summary>The renderer, once the window has its device (benchmarks read its texture figures).</summary>
+    internal MonoGameRenderer? Renderer => _renderer;
+
     WindowVisibility Visibility() =>
         _sdl.IsMinimised(Window.Handle) ? WindowVisibility.Minimised : IsActive ? WindowVisibility.Foreground : WindowVisibility.Background;
 
@@ -161,29 +171,36 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _session.Runtime.SendAppPause(paused);
     }
 
+    /// <summary>Told the name of each step of the start as it ends, up to the first drawing (benchmarks).</summary>
+    public Action<string>? StartupStep { get; set; }
+
     protected override void LoadContent()
     {
+        StartupStep?.Invoke("graphics device");
         var atlas = new PictureAtlas(GraphicsDevice);
         var fonts = new FontSystem(atlas.FontSettings());
-        try { fonts.AddFont(_japaneseFont); }
+        try { fonts.AddFont(_japaneseFont()); }
         catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
-        if (_latinFont != null) { try { fonts.AddFont(_latinFont); } catch (Exception) { /* the fallback is optional */ } }
+        if (_latinFont() is { } latin) { try { fonts.AddFont(latin); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
         _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
         _still = new StillFrames(new FrameSignature(_renderer));
-        WindowIcon.TrySet(_sdl, Window.Handle, _session.Log.Warning);
+        StartupStep?.Invoke("renderer and fonts");
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;
+        StartupStep?.Invoke("audio");
         _script = _session.CreateScript(Screenshot);
         // A script is automation: its fixed steps run as fast as the machine goes, as headless ones do.
         if (_script != null) _pacer.Enabled = false;
         _session.Start();
         _started = true;
+        StartupStep?.Invoke("session started");
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (_session.QuitRequested) { Exit(); return; }
+        if (_icon is { IsCompleted: true }) SetIcon();
         _placer.EachFrame();
         var visibility = Visibility();
         // A window coming back into view may have lost what it showed: draw it afresh.
@@ -204,12 +221,21 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Tick(dt);
         LastTickSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(tickStart).TotalSeconds;
+        if (FirstFrameSeconds == null) StartupStep?.Invoke("tick");
         _audio?.Pump();
         // Paced play leaves out frames that would show nothing new; an unpaced run draws them all.
         var pp = GraphicsDevice.PresentationParameters;
         if (draw && _pacer.Enabled && _still!.CanSkip(_session.Runtime, pp.BackBufferWidth, pp.BackBufferHeight)) SuppressDraw();
         _lastKeys = keys;
         base.Update(gameTime);
+    }
+
+    void SetIcon()
+    {
+        var icon = _icon!;
+        _icon = null;
+        if (icon.IsCompletedSuccessfully) WindowIcon.TrySet(_sdl, Window.Handle, icon.Result, _session.Log.Warning);
+        else _session.Log.Warning("the window icon was not painted: " + icon.Exception?.GetBaseException().Message);
     }
 
     bool Pressed(KeyboardState now, Keys k) => now.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
@@ -255,6 +281,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _session.Runtime.Draw(_renderer);
         LastDrawSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+        if (FirstFrameSeconds == null) StartupStep?.Invoke("drawing");
         LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
         LastSprites = GraphicsDevice.Metrics.SpriteCount;
         base.Draw(gameTime);

@@ -8,12 +8,20 @@ namespace Hoshizora.Desktop.Hosting;
 /// </summary>
 static class WindowIcon
 {
-    public static bool TrySet(SdlWindowCalls sdl, IntPtr sdlWindow, Action<string> warn)
+    public sealed record Painted(byte[] StraightPixels, int Width, int Height);
+
+    /// <summary>Paints the icon on a worker, so the window's start does not wait for the painting.</summary>
+    public static Task<Painted> PaintAhead() => Task.Run(() =>
+    {
+        var picture = AppIconArt.Paint(128);
+        return new Painted(Unpremultiply(picture.Pixels), picture.Width, picture.Height);
+    });
+
+    public static bool TrySet(SdlWindowCalls sdl, IntPtr sdlWindow, Painted icon, Action<string> warn)
     {
         if (sdlWindow == IntPtr.Zero) return false;
         if (!sdl.IsLoaded) { warn("the window icon was not set: the SDL library could not be found"); return false; }
-        var picture = AppIconArt.Paint(128);
-        if (sdl.SetIcon(sdlWindow, Unpremultiply(picture.Pixels), picture.Width, picture.Height)) return true;
+        if (sdl.SetIcon(sdlWindow, icon.StraightPixels, icon.Width, icon.Height)) return true;
         warn("the window icon was not set: SDL could not make its surface");
         return false;
     }

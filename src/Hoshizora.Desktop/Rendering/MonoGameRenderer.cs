@@ -15,15 +15,19 @@ using Picture = Hoshizora.Platform.Graphics.Picture;
 namespace Hoshizora.Desktop.Rendering;
 
 /// <summary>
-/// Draws the canvas with one deferred SpriteBatch (batched by texture), scaled into a viewport.
-/// Pictures become textures the first time they are drawn, the small ones inside the atlas the
-/// glyphs share; text is rasterised by FontStashSharp at the size it appears on screen, so it
-/// stays sharp at any window size.
+/// Draws the canvas as sprites scaled into a viewport. Pictures become textures the first time
+/// they are drawn, the small ones inside the atlas the glyphs share; text is rasterised by
+/// FontStashSharp at the size it appears on screen, so it stays sharp at any window size. A frame's
+/// sprites are queued and drawn at its end, the still ones on the window from a <see cref="StillLayer"/>.
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     readonly GraphicsDevice _device;
-    readonly SpriteBatch _batch;
+    readonly SpriteDrawer _drawer;
+    readonly SpriteQueue _queue;
+    readonly StillLayer _still;
+    bool[] _held = [];
+    Color _clear;
     readonly PictureAtlas _atlas;
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
@@ -31,8 +35,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly StringBuilder _chars = new();
     readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
     readonly UnseenText _unseen;
-    readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    readonly RasterizerState _noScissor = new() { CullMode = CullMode.None };
     sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
     {
         public Picture Picture { get; } = picture;
@@ -52,18 +54,17 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     readonly List<TextureEntry> _textures = new();
     long _frame;
-    BlendState _blend = BlendState.AlphaBlend;
     Matrix _view;
     float _viewScale = 1;
     Rectangle _viewport;
-    bool _clipped;
-    bool _begun;
 
     /// <param name="fonts">Made with <see cref="PictureAtlas.FontSettings"/> of the same atlas, so glyphs share its texture.</param>
     public MonoGameRenderer(GraphicsDevice device, FontSystem fonts, PictureAtlas atlas)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        _drawer = new SpriteDrawer(device);
+        _queue = new SpriteQueue(device);
+        _still = new StillLayer(device);
         _atlas = atlas;
         _unseen = new UnseenText(device);
         _fonts = fonts;
@@ -89,30 +90,45 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _view = Matrix.CreateScale(_viewScale, _viewScale, 1) * Matrix.CreateTranslation(viewport.X, viewport.Y, 0);
     }
 
+    /// <summary>Sprites of the last frame drawn to the window that came from the still layer.</summary>
+    public int StillSprites => _still.HeldCount;
+
     public void Begin(Color clearColor)
     {
-        _device.Clear(ToXna(clearColor));
-        _clipped = false;
-        _blend = BlendState.AlphaBlend;
+        _clear = clearColor;
+        _queue.Clear();
         if (++_frame % t_evictCheckFrames == 0 && TextureBytesLive > TextureBudgetBytes) EvictUnused();
         // A while into a new scene, the last scene's big pictures it has not drawn are let go,
         // whatever the budget: the home screen's room and kitten need not sit under a battle.
         if (_sceneFrame >= 0 && _frame == _sceneFrame + t_sceneSettleFrames) EvictSince(_sceneFrame);
         if (!_painted.IsEmpty) UploadPainted();
-        StartBatch();
-    }
-
-    void StartBatch()
-    {
-        _batch.Begin(SpriteSortMode.Deferred, _blend, SamplerState.LinearClamp, DepthStencilState.None,
-            _clipped ? _scissor : _noScissor, null, _view);
-        _begun = true;
     }
 
     public void End()
     {
-        if (_begun) _batch.End();
-        _begun = false;
+        var sprites = _queue.Sprites;
+        var clear = ToXna(_clear);
+        bool layered = false;
+        // Only the window keeps a still layer; a screenshot's target is drawn whole.
+        if (_device.RenderTargetCount == 0)
+        {
+            if (_held.Length < sprites.Count) _held = new bool[Math.Max(sprites.Count, _held.Length * 2)];
+            var pp = _device.PresentationParameters;
+            var setting = new StillSetting(pp.BackBufferWidth, pp.BackBufferHeight, _viewScale, _viewport.Location, clear, _atlas.Generation);
+            layered = _still.Start(sprites, _held, setting, _drawer, _view);
+        }
+        if (!layered) _device.Clear(clear);
+        _drawer.Draw(sprites, layered ? _held : null, _view);
+    }
+
+    /// <summary>Sprites the last frame queued, still or moving.</summary>
+    public int QueuedSprites => _queue.Sprites.Count;
+
+    /// <summary>Draws the last frame's sprites again, all of them, as they would be without the still layer (checks).</summary>
+    internal void DrawLastFrameWhole()
+    {
+        _device.Clear(ToXna(_clear));
+        _drawer.Draw(_queue.Sprites, null, _view);
     }
 
     static Microsoft.Xna.Framework.Color ToXna(Color c)
@@ -120,6 +136,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         float a = Math.Clamp(c.A, 0, 1);
         return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
     }
+
+    public void PreparePicture(Picture picture) => TextureOf(picture);
 
     TextureEntry TextureOf(Picture p)
     {
@@ -163,6 +181,20 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _textures.RemoveAll(static e => e == null);
     }
 
+    /// <summary>
+    /// The last scene's own textures that no image of the new one shows go at once, before the new
+    /// scene's pictures come in on top of them (both at once are the highest the memory gets); those
+    /// drawn otherwise go a while later, when it turns out the new scene has not drawn them.
+    /// </summary>
+    void LetGoPicturesNotIn(HashSet<Picture> pictures)
+    {
+        int before = _textures.Count;
+        for (int i = 0; i < _textures.Count; i++)
+            if (!pictures.Contains(_textures[i].Picture)) LetGo(i);
+        _textures.RemoveAll(static e => e == null);
+        if (_textures.Count < before) Platform.NativeHeap.Trim();
+    }
+
     /// <summary>Disposes a texture and leaves a null in its place in the list.</summary>
     void LetGo(int i)
     {
@@ -187,8 +219,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var seen = new HashSet<Picture>();
         foreach (bool shown in new[] { true, false })
             foreach (var image in runtime.FindComponents<Image>())
-                if (image.Picture is { } p && image.Owner.ActiveInHierarchy == shown && PictureAtlas.Fits(p.Width, p.Height)
-                    && p.BackendHandle == null && seen.Add(p)) wanted.Add(p);
+                if (image.Picture is { } p && image.Owner.ActiveInHierarchy == shown && seen.Add(p)
+                    && PictureAtlas.Fits(p.Width, p.Height) && p.BackendHandle == null) wanted.Add(p);
+        LetGoPicturesNotIn(seen);
         if (wanted.Count == 0) return;
         int generation = ++_preloadGeneration;
         Task.Run(() =>
@@ -238,15 +271,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         return true;
     }
 
-    // Software GL pays for every blended pixel; an opaque picture drawn whole needs no blending.
-    void UseBlend(BlendState blend)
-    {
-        if (ReferenceEquals(blend, _blend)) return;
-        if (_begun) _batch.End();
-        _blend = blend;
-        StartBatch();
-    }
-
     static void Decompose(in Matrix3x2 m, out float rotation, out NVector2 scale)
     {
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
@@ -260,23 +284,22 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (dest.Width <= 0 || dest.Height <= 0 || source.Width <= 0 || source.Height <= 0) return;
         var entry = TextureOf(picture);
         var tex = entry.Texture;
-        UseBlend(tint.A >= 0.999f && entry.Opaque ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
         var src = new Rectangle(entry.Offset.X + (int)source.X, entry.Offset.Y + (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
         var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
-        _batch.Draw(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, Vector2.Zero, scale, SpriteEffects.None, 0);
+        // An opaque picture drawn whole needs no blending.
+        _queue.Add(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, scale, tint.A >= 0.999f && entry.Opaque);
     }
 
     public void FillRect(in Matrix3x2 world, RectF dest, Color color)
     {
         if (dest.Width <= 0 || dest.Height <= 0) return;
-        UseBlend(color.A >= 0.999f ? BlendState.Opaque : BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
         var white = _atlas.White;
-        _batch.Draw(_atlas.Texture, new Vector2(pos.X, pos.Y), white, ToXna(color), rot, Vector2.Zero,
-            new Vector2(dest.Width * s.X / white.Width, dest.Height * s.Y / white.Height), SpriteEffects.None, 0);
+        _queue.Add(_atlas.Texture, new Vector2(pos.X, pos.Y), white, ToXna(color), rot,
+            new Vector2(dest.Width * s.X / white.Width, dest.Height * s.Y / white.Height), color.A >= 0.999f);
     }
 
     DynamicSpriteFont ScreenFont(int pixels)
@@ -301,7 +324,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, NVector2 position, Color color)
     {
-        UseBlend(BlendState.AlphaBlend);
         Decompose(world, out float rot, out var s);
         int pixels = ScreenPixels(size, s.Y);
         var font = ScreenFont(pixels);
@@ -311,32 +333,28 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var scale = new Vector2(back * (s.X / MathF.Max(0.0001f, s.Y)), back);
         // A stretch of a string is drawn from the string itself; other characters through one kept builder.
         if (MemoryMarshal.TryGetString(text, out var whole, out int start, out int length))
-            font.DrawText(_batch, new StringSegment(whole, start, length), at, ToXna(color), rot, Vector2.Zero, scale);
+            font.DrawText(_queue, new StringSegment(whole, start, length), at, ToXna(color), rot, Vector2.Zero, scale);
         else
-            font.DrawText(_batch, _chars.Clear().Append(text.Span), at, ToXna(color), rot, Vector2.Zero, scale);
+            font.DrawText(_queue, _chars.Clear().Append(text.Span), at, ToXna(color), rot, Vector2.Zero, scale);
     }
 
     public void SetClip(RectF? canvasRect)
     {
-        if (_begun) _batch.End();
         if (canvasRect is { } r)
         {
             int x = (int)MathF.Floor(_viewport.X + r.X * _viewScale), y = (int)MathF.Floor(_viewport.Y + r.Y * _viewScale);
             int right = (int)MathF.Ceiling(_viewport.X + r.Right * _viewScale), bottom = (int)MathF.Ceiling(_viewport.Y + r.Bottom * _viewScale);
-            _device.ScissorRectangle = new Rectangle(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
-            _clipped = true;
+            _queue.Clip(new Rectangle(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y)));
         }
-        else _clipped = false;
-        StartBatch();
+        else _queue.Clip(null);
     }
 
     public void Dispose()
     {
         foreach (var t in _textures) t.Texture.Dispose();
         _atlas.Dispose();
-        _batch.Dispose();
-        _scissor.Dispose();
-        _noScissor.Dispose();
+        _drawer.Dispose();
+        _still.Dispose();
     }
 
     /// <summary>Takes a font's drawing and shows none of it.</summary>

@@ -89,10 +89,16 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     public int m_MaxPlaySe = 16;
 
     public AudioVoice? m_cAudioSourceBGM;
-    public AudioVoice[] m_cAudioSources = Array.Empty<AudioVoice>();
-    public float[] m_f32PlayTime = Array.Empty<float>();
+    /// <summary>The effects' voices, used in turn.</summary>
+    public AudioVoice[] m_cAudioSources => _effects.Voices;
+    /// <summary>Seconds each voice's timed effect has left.</summary>
+    public float[] m_f32PlayTime => _effects.PlayTime;
+    /// <summary>The effects started in this frame: each starts at most once a frame.</summary>
     public readonly bool[] m_bPlayFlag = new bool[(int)SE_Type.Max];
-    public int m_s32SePlayCount;
+    /// <summary>The voice the next effect takes.</summary>
+    public int m_s32SePlayCount => _effects.Next;
+
+    readonly EffectVoices _effects = new();
 
     readonly ClipPreparation _preparation = new();
 
@@ -106,10 +112,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     {
         base.Awake();
         if (IsDestroyed) return;
-        int count = Math.Max(0, m_MaxPlaySe);
-        m_f32PlayTime = new float[count];
-        m_cAudioSources = new AudioVoice[count];
-        for (int i = 0; i < count; i++) m_cAudioSources[i] = Runtime.Audio.CreateVoice();
+        _effects.Create(Math.Max(0, m_MaxPlaySe), Runtime.Audio);
         m_cAudioSourceBGM = Runtime.Audio.CreateVoice();
         m_cAudioSourceBGM.Loop = true;
         m_cAudioSourceBGM.Duckable = true;
@@ -163,52 +166,18 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
         var clips = m_AudioClipSE;
         if (clips == null || eID < 0 || eID >= clips.Count || eID >= m_bPlayFlag.Length || m_bPlayFlag[eID]) return -1;
         if (m_cAudioSources.Length == 0) return -1;
-        int i = m_s32SePlayCount;
-        if (i < 0 || i >= m_cAudioSources.Length) i = 0;
-        var voice = m_cAudioSources[i];
-        FadeOutOtherPlaysOf(clips[eID], voice);
-        voice.Clip = clips[eID];
-        voice.Ducks = Array.IndexOf(t_jingles, (SE_Type)eID) >= 0;
         var global = Runtime.Need<GlobalDataManager>();
-        if (global != null) voice.Volume = GetVolumeGain(global.SeVolume * t_volumeStep);
-        if (f32Delay != 0) voice.PlayDelayed(f32Delay);
-        else voice.Play();
-        m_f32PlayTime[i] = f32Time;
-        // A timed effect repeats until its time runs out.
-        voice.Loop = f32Time != 0;
-        m_s32SePlayCount = i + 1 >= m_cAudioSources.Length ? 0 : i + 1;
-        m_bPlayFlag[eID] = true;
-        return i;
+        float? gain = global != null ? GetVolumeGain(global.SeVolume * t_volumeStep) : null;
+        int voice = _effects.Play(clips[eID], Array.IndexOf(t_jingles, (SE_Type)eID) >= 0, gain, f32Time, f32Delay);
+        if (voice >= 0) m_bPlayFlag[eID] = true;
+        return voice;
     }
 
-    // An effect started again while it still sounds starts over rather than piling up on itself:
-    // a penalty repeated every two seconds, or a button pressed quickly, is heard once at a time.
-    void FadeOutOtherPlaysOf(AudioClip clip, AudioVoice taken)
-    {
-        for (int k = 0; k < m_cAudioSources.Length; k++)
-        {
-            var other = m_cAudioSources[k];
-            if (other == taken || other.Clip != clip || !other.IsPlaying || m_f32PlayTime[k] != 0) continue;
-            other.Stop();
-        }
-    }
-
-    public void StopSe(int s32SourceID)
-    {
-        if (s32SourceID < 0 || s32SourceID >= m_cAudioSources.Length) return;
-        m_cAudioSources[s32SourceID].Stop();
-        m_f32PlayTime[s32SourceID] = 0;
-    }
+    public void StopSe(int s32SourceID) => _effects.Stop(s32SourceID);
 
     protected override void Update(float dt)
     {
         Array.Clear(m_bPlayFlag);
-        for (int i = 0; i < m_f32PlayTime.Length; i++)
-        {
-            if (m_f32PlayTime[i] == 0) continue;
-            m_f32PlayTime[i] -= dt;
-            // A timer that lands exactly on 0 would otherwise count as untimed and loop for ever.
-            if (m_f32PlayTime[i] <= 0) StopSe(i);
-        }
+        _effects.Tick(dt);
     }
 }

@@ -21,20 +21,19 @@ public sealed class MiniqueEnemyManager : SingletonComponent<MiniqueEnemyManager
         UpperBossCenter = 10, Max = 11,
     }
 
-    /// <summary>One template per kind, indexed by <see cref="EnemyType"/>.</summary>
-    public Template?[] _enemyTemplates = new Template?[(int)EnemyType.Max];
-    /// <summary>The slot nodes, indexed by <see cref="EnemyPosType"/>.</summary>
-    public SceneObject?[] _enemyPosNulls = new SceneObject?[(int)EnemyPosType.Max];
+    MiniqueEnemyFieldView _view = new(Array.Empty<Template?>(), Array.Empty<SceneObject?>());
     readonly List<MiniqueEnemy> _listEnemys = new();
+
+    public void Bind(MiniqueEnemyFieldView view) => _view = view;
 
     public List<MiniqueEnemy> Enemys => _listEnemys;
 
     public MiniqueEnemy? CreateEnemy(EnemyType type, EnemyPosType pos, int lv, string addName, float appearWait)
     {
         if (type < 0 || type >= EnemyType.Max) return null;
-        var template = (int)type < _enemyTemplates.Length ? _enemyTemplates[(int)type] : null;
+        var template = (int)type < _view.Templates.Count ? _view.Templates[(int)type] : null;
         if (template == null) return null;
-        var slot = pos >= 0 && (int)pos < _enemyPosNulls.Length ? _enemyPosNulls[(int)pos] : null;
+        var slot = pos >= 0 && (int)pos < _view.Slots.Count ? _view.Slots[(int)pos] : null;
         var clone = template.Instantiate(slot ?? Owner);
         var enemy = clone.GetComponent<MiniqueEnemy>() ?? clone.GetComponentInChildren<MiniqueEnemy>(includeInactive: true);
         clone.AnchoredPosition = Vector2.Zero;
@@ -46,6 +45,24 @@ public sealed class MiniqueEnemyManager : SingletonComponent<MiniqueEnemyManager
         if (!string.IsNullOrEmpty(addName)) enemy.Status.Name += addName;
         _listEnemys.Add(enemy);
         return enemy;
+    }
+
+    /// <summary>Creates each enemy of a group at a level drawn from its range and adds it to the turn list.</summary>
+    public void SpawnGroup(IEnumerable<MiniqueStageEnemy> group, ICollection<MiniqueObject> turnList)
+    {
+        var rng = Runtime.Services.Random;
+        foreach (var e in group)
+        {
+            int lv = rng.Range(e.LvMin, e.LvMax);
+            if (CreateEnemy(e.Type, e.Pos, lv, e.Suffix, e.AppearWait) is { } enemy) turnList.Add(enemy);
+        }
+    }
+
+    /// <summary>Lets every living enemy choose this turn's command.</summary>
+    public void ApplyEnemyCommands()
+    {
+        foreach (var e in _listEnemys)
+            if (e.Exists && !e.IsDead()) e.ApplyEnemyCommand();
     }
 
     public void EnemyInit()

@@ -14,67 +14,69 @@ namespace Hoshizora.Game.Minique;
 /// </summary>
 public sealed class MiniqueGameBridge : IMiniqueHomeStats, IMiniqueProgress, IMiniqueWallet, IMiniqueSound, IMiniqueSaver, IMiniquePopup, IMiniqueEffects
 {
-    public static readonly MiniqueGameBridge t_instance = new();
+    readonly Runtime _rt;
+
+    public MiniqueGameBridge(Runtime runtime) => _rt = runtime;
 
     /// <summary>Links every part whose manager is running now; the scene-bound ones are made with the scene.</summary>
-    public static void Wire(MiniqueLinks links)
+    public static Action<MiniqueLinks> Wire(Runtime rt) => links =>
     {
-        var b = t_instance;
-        if (DearManager.InstanceOrNull != null && MealManager.InstanceOrNull != null && WorkManager.InstanceOrNull != null) links._homeStats = b;
-        if (GlobalDataManager.InstanceOrNull != null) links._progress = b;
-        if (MoneyManager.InstanceOrNull != null) links._wallet = b;
-        if (SoundManager.InstanceOrNull != null) links._sound = b;
-        if (SaveDataManager.InstanceOrNull != null) links._save = b;
-        if (MessagePopup.InstanceOrNull != null) links._popup = b;
-        if (NumEffectManager.InstanceOrNull != null || ParticleManager.InstanceOrNull != null) links._effects = b;
-        if (Services.PostManager.InstanceOrNull is { } post) links._post = post;
-    }
+        var b = new MiniqueGameBridge(rt);
+        if (rt.Resolve<DearManager>() != null && rt.Resolve<MealManager>() != null && rt.Resolve<WorkManager>() != null) links.HomeStats = b;
+        if (rt.Resolve<GlobalDataManager>() != null) links.Progress = b;
+        if (rt.Resolve<MoneyManager>() != null) links.Wallet = b;
+        if (rt.Resolve<SoundManager>() != null) links.Sound = b;
+        if (rt.Resolve<SaveDataManager>() != null) links.Save = b;
+        if (rt.Resolve<MessagePopup>() != null) links.Popup = b;
+        if (rt.Resolve<NumEffectManager>() != null || rt.Resolve<ParticleManager>() != null) links.Effects = b;
+        if (rt.Resolve<Services.PostManager>() is { } post) links.Post = post;
+    };
 
     // ---- home ----
 
-    public int DearPoint => DearManager.InstanceOrNull?.DearPoint ?? 0;
-    public float MaxHunger => MealManager.InstanceOrNull?.MaxHungerValue ?? 0;
+    public int DearPoint => _rt.Resolve<DearManager>()?.DearPoint ?? 0;
+    public float MaxHunger => _rt.Resolve<MealManager>()?.MaxHungerValue ?? 0;
     public int ConvenienceLv => WorkLv(WorkType.Convenience);
     public int ComicArtistLv => WorkLv(WorkType.ComicArtist);
     public int AffiliateLv => WorkLv(WorkType.Affiliate);
     public int InternetShopLv => WorkLv(WorkType.InternetShop);
     public int CharismaLv => WorkLv(WorkType.Charisma);
-    static int WorkLv(WorkType type) => WorkManager.InstanceOrNull?.GetWorkLv(type) ?? 0;
+    int WorkLv(WorkType type) => _rt.Resolve<WorkManager>()?.GetWorkLv(type) ?? 0;
 
     // ---- game-wide state ----
 
-    public CharType CharaType => GlobalDataManager.InstanceOrNull?.CharaType ?? CharType.Shiroro;
-    public bool SpeedMinique => GlobalDataManager.InstanceOrNull?.SpeedMinique ?? false;
-    public int GetMiniqueClearTurn(int id, bool isEX) => GlobalDataManager.InstanceOrNull?.GetMiniqueClearTurn(id, isEX) ?? 0;
-    public void SetMiniqueClearTurn(int id, int turn, bool isEX) => GlobalDataManager.InstanceOrNull?.SetMiniqueClearTurn(id, turn, isEX);
-    public bool GetMiniqueStoryFlag(int id, bool isEX) => GlobalDataManager.InstanceOrNull?.GetMiniqueStoryFlag(id, isEX) ?? false;
-    public void SetMiniqueStoryFlag(int id, bool flag, bool isEX) => GlobalDataManager.InstanceOrNull?.SetMiniqueStoryFlag(id, flag, isEX);
-    public bool GetEX_MiniqueStoryFlag(int id) => GlobalDataManager.InstanceOrNull?.GetEX_MiniqueStoryFlag(id) ?? false;
-    public void SetEX_MiniqueStoryFlag(int id, bool flag) => GlobalDataManager.InstanceOrNull?.SetEX_MiniqueStoryFlag(id, flag);
+    public CharType CharaType => _rt.Resolve<GlobalDataManager>()?.CharaType ?? CharType.Shiroro;
+    public bool SpeedMinique => _rt.Resolve<GlobalDataManager>()?.SpeedMinique ?? false;
+    public int GetMiniqueClearTurn(int id, bool isEX) => _rt.Resolve<GlobalDataManager>()?.GetMiniqueClearTurn(id, isEX) ?? 0;
+    public void SetMiniqueClearTurn(int id, int turn, bool isEX) => _rt.Resolve<GlobalDataManager>()?.SetMiniqueClearTurn(id, turn, isEX);
+    public bool GetMiniqueStoryFlag(int id, bool isEX) => _rt.Resolve<GlobalDataManager>()?.GetMiniqueStoryFlag(id, isEX) ?? false;
+    public void SetMiniqueStoryFlag(int id, bool flag, bool isEX) => _rt.Resolve<GlobalDataManager>()?.SetMiniqueStoryFlag(id, flag, isEX);
+    public bool GetEX_MiniqueStoryFlag(int id) => _rt.Resolve<GlobalDataManager>()?.GetEX_MiniqueStoryFlag(id) ?? false;
+    public void SetEX_MiniqueStoryFlag(int id, bool flag) => _rt.Resolve<GlobalDataManager>()?.SetEX_MiniqueStoryFlag(id, flag);
 
     // ---- money, sound, saving ----
 
-    public double Money => MoneyManager.InstanceOrNull?.Money ?? 0;
-    public void AddMoney(double amount) => MoneyManager.InstanceOrNull?.AddMoney((long)amount);
+    public double Money => _rt.Resolve<MoneyManager>()?.Money ?? 0;
+    public void AddMoney(double amount) => _rt.Resolve<MoneyManager>()?.AddMoney((long)amount);
 
-    public void PlaySE(SoundManager.SE_Type se, float delay = 0) => SoundManager.InstanceOrNull?.PlaySE((int)se, 0f, delay);
-    public void PlayBGM(SoundManager.BGM_Type bgm, float delay, bool forcePlay, bool loop) => SoundManager.InstanceOrNull?.PlayBGM((int)bgm, delay, forcePlay, loop);
-    public void StopBGM() => SoundManager.InstanceOrNull?.StopBGM();
+    public void PlaySE(SoundManager.SE_Type se, float delay = 0) => _rt.Resolve<SoundManager>()?.PlaySE((int)se, 0f, delay);
+    public void PlayBGM(SoundManager.BGM_Type bgm, float delay, bool forcePlay, bool loop) => _rt.Resolve<SoundManager>()?.PlayBGM((int)bgm, delay, forcePlay, loop);
+    public void StopBGM() => _rt.Resolve<SoundManager>()?.StopBGM();
 
-    public void ExecSave() => SaveDataManager.InstanceOrNull?.ExecSave();
+    public void ExecSave() => _rt.Resolve<SaveDataManager>()?.ExecSave();
 
     // ---- the scene's popup ----
 
     public void Pop(string text, bool yesNo, float popWaitTime) =>
-        MessagePopup.InstanceOrNull?.Pop(text, yesNo ? PopButtonType.YesNo : PopButtonType.OK, popWaitTime);
-    public bool IsPop() => MessagePopup.InstanceOrNull?.IsPop() ?? false;
-    public bool IsResultYes => MessagePopup.InstanceOrNull?.GetResult() == PopResult.Yes;
+        _rt.Resolve<MessagePopup>()?.Pop(text, yesNo ? PopButtonType.YesNo : PopButtonType.OK, popWaitTime);
+    public bool IsPop() => _rt.Resolve<MessagePopup>()?.IsPop() ?? false;
+    public bool IsResultYes => _rt.Resolve<MessagePopup>()?.GetResult() == PopResult.Yes;
 
     // ---- numbers and particles ----
 
     public SceneObject? SetNumber(long num, MiniqueNumberLook look, SceneObject anchor, Vector3 offset, float drawTime, float scale)
     {
-        if (NumEffectManager.InstanceOrNull is not { } numbers) return null;
+        if (_rt.Resolve<NumEffectManager>() is not { } numbers) return null;
         var (type, anim, sign) = look switch
         {
             MiniqueNumberLook.EnemyDamage => (NumEffectManager.NumType.CommonRed, DrawNumber.AnimationType.RightPop, DrawNumber.SignType.None),
@@ -91,7 +93,7 @@ public sealed class MiniqueGameBridge : IMiniqueHomeStats, IMiniqueProgress, IMi
         return number.Owner;
     }
 
-    public void SetParticle(MiniqueParticle type, SceneObject at) => ParticleManager.InstanceOrNull?.Set((ParticleManager.Type)(int)type, at);
+    public void SetParticle(MiniqueParticle type, SceneObject at) => _rt.Resolve<ParticleManager>()?.Set((ParticleManager.Type)(int)type, at);
 
-    public void SetPaperParticle(int count, SceneObject parent) => ParticleManager.InstanceOrNull?.SetPaperParticle(count, parent);
+    public void SetPaperParticle(int count, SceneObject parent) => _rt.Resolve<ParticleManager>()?.SetPaperParticle(count, parent);
 }

@@ -8,21 +8,12 @@ namespace Hoshizora.Game.Minique;
 /// </summary>
 public sealed class MiniqueLinks : SingletonComponent<MiniqueLinks>
 {
-    public IMiniqueHomeStats? _homeStats;
-    public IMiniqueProgress? _progress;
-    public IMiniqueWallet? _wallet;
-    public IMiniqueSound? _sound;
-    public IMiniqueSaver? _save;
-    public IMiniquePopup? _popup;
-    public IMiniquePoster? _post;
-    public IMiniqueEffects? _effects;
-
-    public static IMiniqueHomeStats? HomeStats => InstanceOrNull?._homeStats;
-    public static IMiniqueProgress? Progress => InstanceOrNull?._progress;
-    public static IMiniqueWallet? Wallet => InstanceOrNull?._wallet;
-    public static IMiniqueSound? Sound => InstanceOrNull?._sound;
-    public static IMiniqueSaver? Save => InstanceOrNull?._save;
-    public static IMiniquePopup? Popup => InstanceOrNull?._popup;
-    public static IMiniquePoster? Post => InstanceOrNull?._post;
-    public static IMiniqueEffects? Effects => InstanceOrNull?._effects;
+    public IMiniqueHomeStats? HomeStats { get; set; }
+    public IMiniqueProgress? Progress { get; set; }
+    public IMiniqueWallet? Wallet { get; set; }
+    public IMiniqueSound? Sound { get; set; }
+    public IMiniqueSaver? Save { get; set; }
+    public IMiniquePopup? Popup { get; set; }
+    public IMiniquePoster? Post { get; set; }
+    public IMiniqueEffects? Effects { get; set; }
 }

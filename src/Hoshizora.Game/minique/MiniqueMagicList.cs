@@ -9,8 +9,8 @@ public static class MiniqueMagicList
     public static List<CommandType> GetOfferedMagic(MiniqueStatus status)
     {
         var list = new List<CommandType>();
-        for (int i = 0; i < MiniqueScene.GetMiniqueMagicNum(); i++)
-            if (MiniqueScene.GetMiniqueMagicData(i) is { AddPlayerMagic: true } data && data.MP <= status.MaxMP)
+        for (int i = 0; i < MiniqueCatalogue.GetMiniqueMagicNum(); i++)
+            if (MiniqueCatalogue.GetMiniqueMagicData(i) is { AddPlayerMagic: true } data && data.MP <= status.MaxMP)
                 list.Add((CommandType)i);
         return list;
     }
@@ -18,7 +18,7 @@ public static class MiniqueMagicList
     /// <summary>The current MP pays for it, and 悪魔の目 and 天手力男神のココロ have not been used yet in this battle.</summary>
     public static bool IsExecutable(MiniqueObject? player, CommandType type)
     {
-        if (player == null || MiniqueScene.GetMiniqueMagicData((int)type) is not { } data) return false;
+        if (player == null || MiniqueCatalogue.GetMiniqueMagicData((int)type) is not { } data) return false;
         if (player.Status.MP < data.MP) return false;
         if (type == CommandType.Akuma && player.IsUseAkumanoMe()) return false;
         if (type == CommandType.Ameno && player.IsUseAmenotadikarao()) return false;
@@ -27,5 +27,5 @@ public static class MiniqueMagicList
 
     /// <summary>The row's button text: "発動", then the cost.</summary>
     public static string GetButtonText(CommandType type) =>
-        "発動\n" + (MiniqueScene.GetMiniqueMagicData((int)type)?.MP ?? 0) + " MP";
+        "発動\n" + (MiniqueCatalogue.GetMiniqueMagicData((int)type)?.MP ?? 0) + " MP";
 }

@@ -10,20 +10,29 @@ namespace Hoshizora.Game.Minique;
 /// </summary>
 public sealed class MiniqueMarkerLift : Component
 {
-    public SceneObject? _arrow;
     /// <summary>Height over the head: above the name and gauge of a small foe.</summary>
-    public float _gap = 180;
+    const float t_gap = 180;
     /// <summary>A foe at least this tall wears its gauge on its brow, so the arrow sits lower over it.</summary>
-    public float _bigHeight = 400;
-    public float _bigGap = 30;
-    /// <summary>What the arrow must stay below (the status bar), or none.</summary>
-    public SceneObject? _ceiling;
+    const float t_bigHeight = 400;
+    const float t_bigGap = 30;
     /// <summary>How far the arrow's bob lifts it.</summary>
-    public float _bob = 16;
+    const float t_bob = 16;
     /// <summary>The smallest the arrow shrinks to.</summary>
-    public float _minScale = 0.3f;
+    const float t_minScale = 0.3f;
+
+    SceneObject? _arrow;
+    /// <summary>What the arrow must stay below (the status bar), or none.</summary>
+    SceneObject? _ceiling;
     SceneObject? _slot;
     float _restY;
+
+    public void Bind(SceneObject arrow, SceneObject? ceiling)
+    {
+        _arrow = arrow;
+        _ceiling = ceiling;
+    }
+
+    public SceneObject? Arrow => _arrow;
 
     protected override void Update(float dt)
     {
@@ -35,7 +44,7 @@ public sealed class MiniqueMarkerLift : Component
             if (_slot != null)
                 foreach (var child in _slot.Children)
                     if (child != Owner && child.GetComponent<MiniqueEnemy>() != null) { height = child.SizeDelta.Y; break; }
-            _restY = -(height + (height >= _bigHeight ? _bigGap : _gap));
+            _restY = -(height + (height >= t_bigHeight ? t_bigGap : t_gap));
         }
         FitUnderCeiling();
     }
@@ -51,8 +60,8 @@ public sealed class MiniqueMarkerLift : Component
             float originY = Vector2.Transform(_slot.Size / 2, m).Y;
             float half = arrow.SizeDelta.Y / 2;
             float bottom = originY + (_restY + half) * unit;
-            float room = bottom - _ceiling.CanvasBounds().Bottom - _bob * unit;
-            if (unit > 0 && room < arrow.SizeDelta.Y * unit) scale = Math.Clamp(room / (arrow.SizeDelta.Y * unit), _minScale, 1);
+            float room = bottom - _ceiling.CanvasBounds().Bottom - t_bob * unit;
+            if (unit > 0 && room < arrow.SizeDelta.Y * unit) scale = Math.Clamp(room / (arrow.SizeDelta.Y * unit), t_minScale, 1);
         }
         // The tip stays over the foe's name; only the arrow's top comes down.
         arrow.LocalScale = new Vector2(scale);

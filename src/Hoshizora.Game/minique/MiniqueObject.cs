@@ -9,9 +9,8 @@ using EnemyPosType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyPosType;
 namespace Hoshizora.Game.Minique;
 
 /// <summary>
-/// A combatant: its statistics, the small state machine the battle waits on, HP and MP arithmetic with
-/// popping numbers, and the resolution of every command. Damage is only handed over as pending damage;
-/// the target applies it in its own damage sequence.
+/// A combatant: its statistics and power-ups, the small state machine the battle waits on, and HP and MP
+/// arithmetic with popping numbers. Its commands are resolved by <see cref="MiniqueCommandExecutor"/>.
 /// </summary>
 public abstract class MiniqueObject : Component
 {
@@ -31,10 +30,10 @@ public abstract class MiniqueObject : Component
     public const float t_lifePaymentRate = 0.9f;
 
     protected readonly MiniqueStatus _status = new();
-    public BasicAnimationController? _animController;
-    public SceneObject? _hpNumEffectPos;
-    public SceneObject? _mpNumEffectPos;
-    public SceneObject? _paramUpEffectPos;
+    BasicAnimationController? _animController;
+    SceneObject? _hpNumEffectPos;
+    SceneObject? _mpNumEffectPos;
+    SceneObject? _paramUpEffectPos;
     protected SceneObject? _layoutRect;
     protected State _currentState = State.Idle;
     protected int _currentStep;
@@ -44,24 +43,21 @@ public abstract class MiniqueObject : Component
     protected MiniqueParticle _damageEffType = MiniqueParticle.AttackStar;
     protected bool _isCriticalDamage;
     protected EnemyPosType _posType = EnemyPosType.BottomCenter;
-    protected bool _useGuard;
-    protected bool _useIkari;
-    protected bool _useAkuma;
-    protected bool _useAmeno;
-    protected bool _superAttack;
+    protected readonly MiniqueBuffs _buffs = new();
 
     public MiniqueStatus Status => _status;
-    public bool Guard { get => _useGuard; set => _useGuard = value; }
+    public MiniqueBuffs Buffs => _buffs;
+    public bool Guard { get => _buffs.Guard; set => _buffs.Guard = value; }
     public CommandType CommandType { get => _commandType; set => _commandType = value; }
     public EnemyPosType PosType { get => _posType; set => _posType = value; }
     public State CurrentState => _currentState;
     public long PendingDamage => _damageBuff;
     public bool IsCriticalDamage => _isCriticalDamage;
-    public bool IsIkariPending => _useIkari;
-    public bool IsSuperAttackPending => _superAttack;
+    public bool IsIkariPending => _buffs.Ikari;
+    public bool IsSuperAttackPending => _buffs.SuperAttack;
 
-    public bool IsUseAkumanoMe() => _useAkuma;
-    public bool IsUseAmenotadikarao() => _useAmeno;
+    public bool IsUseAkumanoMe() => _buffs.Akuma;
+    public bool IsUseAmenotadikarao() => _buffs.Ameno;
     public void SetDamageEffType(MiniqueParticle type) => _damageEffType = type;
     public void SetCriticalFlag(bool critical) => _isCriticalDamage = critical;
     public Vector2 GetAnchoredPos() => _layoutRect?.AnchoredPosition ?? Vector2.Zero;
@@ -70,6 +66,15 @@ public abstract class MiniqueObject : Component
     public bool Exists => !IsDestroyed && !Owner.IsDestroyed;
 
     protected IRandomSource Rng => Runtime.Services.Random;
+    protected MiniqueLinks? Links => Resolve<MiniqueLinks>();
+
+    /// <summary>Where this combatant's HP and MP numbers and its power-up glows appear.</summary>
+    protected void BindNumberAnchors(SceneObject? hp, SceneObject? mp, SceneObject? paramUp)
+    {
+        _hpNumEffectPos = hp;
+        _mpNumEffectPos = mp;
+        _paramUpEffectPos = paramUp;
+    }
 
     // ---- life ----
 
@@ -127,7 +132,7 @@ public abstract class MiniqueObject : Component
         SetState(State.Damage);
     }
 
-    public long CalcDamage(long damage) => _useGuard ? (long)(damage * t_guardRate) : damage;
+    public long CalcDamage(long damage) => _buffs.Guard ? (long)(damage * t_guardRate) : damage;
 
     // ---- animation ----
 
@@ -183,7 +188,7 @@ public abstract class MiniqueObject : Component
 
     public virtual void SetDamageNumber(long num, Vector3 offset, bool isCritical)
     {
-        var effects = MiniqueLinks.Effects;
+        var effects = Links?.Effects;
         if (effects != null && _hpNumEffectPos != null)
             effects.SetNumber(num, DamageLook, _hpNumEffectPos, offset, 1.5f, isCritical ? 2.5f : 1.5f);
         if (!isCritical) return;
@@ -193,222 +198,39 @@ public abstract class MiniqueObject : Component
 
     public virtual void SetAddHPNumber(long num, Vector3 offset)
     {
-        if (MiniqueLinks.Effects is { } effects && _hpNumEffectPos != null)
+        if (Links?.Effects is { } effects && _hpNumEffectPos != null)
             effects.SetNumber(num, MiniqueNumberLook.AddHP, _hpNumEffectPos, offset, 1.5f, 1.5f);
     }
 
     public virtual void SetUseMPNumber(long num, Vector3 offset)
     {
-        if (MiniqueLinks.Effects is { } effects && _mpNumEffectPos != null)
+        if (Links?.Effects is { } effects && _mpNumEffectPos != null)
             effects.SetNumber(num, MiniqueNumberLook.UseMP, _mpNumEffectPos, offset, 1.5f, 1.5f);
     }
 
     public virtual void SetAddMPNumber(long num, Vector3 offset, bool isSmallEffect)
     {
-        if (MiniqueLinks.Effects is { } effects && _mpNumEffectPos != null)
+        if (Links?.Effects is { } effects && _mpNumEffectPos != null)
             effects.SetNumber(num, MiniqueNumberLook.AddMP, _mpNumEffectPos, offset, 1.5f, isSmallEffect ? 0.75f : 1.5f);
     }
 
-    public void SetAttackUpEffect() => MiniqueLinks.Effects?.SetParticle(MiniqueParticle.AttackUp, _paramUpEffectPos ?? Owner);
+    public void SetAttackUpEffect() => Links?.Effects?.SetParticle(MiniqueParticle.AttackUp, _paramUpEffectPos ?? Owner);
 
-    public void SetCriticalUpEffect() => MiniqueLinks.Effects?.SetParticle(MiniqueParticle.CriticalUp, _paramUpEffectPos ?? Owner);
+    public void SetCriticalUpEffect() => Links?.Effects?.SetParticle(MiniqueParticle.CriticalUp, _paramUpEffectPos ?? Owner);
 
-    protected static void PlaySE(SoundManager.SE_Type se, float delay = 0) => MiniqueLinks.Sound?.PlaySE(se, delay);
+    public void PlaySE(SoundManager.SE_Type se, float delay = 0) => Links?.Sound?.PlaySE(se, delay);
 
     // ---- commands ----
 
     /// <summary>The critical roll: true when a draw in [0, 1] is below the chance (five times higher under 悪魔の目).</summary>
     public bool JudgeCritical()
     {
-        float threshold = _useAkuma ? t_criticalRate * t_akumaMultiple : t_criticalRate;
+        float threshold = _buffs.Akuma ? t_criticalRate * t_akumaMultiple : t_criticalRate;
         return Rng.Range(0f, 1f) < threshold;
     }
 
     /// <summary>Resolves this turn's command against a target (single-target commands) or all enemies.</summary>
-    public void ExecCommand(MiniqueObject? attackTarget, bool useMP)
-    {
-        long attack = _status.Attack;
-        if (_useIkari) attack = Truncate(attack, t_ikariMultiple);
-        if (_useAmeno) attack = Truncate(attack, t_amenoMultiple);
-        if (_superAttack) attack = Truncate(attack, t_superAttackMultiple);
-        bool super = _superAttack;
-        _useIkari = false;
-        _superAttack = false;
+    public void ExecCommand(MiniqueObject? attackTarget, bool useMP) => MiniqueCommandExecutor.Exec(this, attackTarget, useMP);
 
-        int type = (int)_commandType;
-        if (useMP && _commandType != CommandType.Attack && MiniqueScene.GetMiniqueMagicData(type) is { } data && data.MP >= 1)
-        {
-            _status.MP -= data.MP;
-            SetUseMPNumber(data.MP, Vector3.Zero);
-        }
-        if (type < 0 || type >= MiniqueScene.GetMiniqueMagicNum()) return;
-
-        var target = attackTarget != null && attackTarget.Exists ? attackTarget : null;
-        switch (_commandType)
-        {
-            case CommandType.Attack:
-                if (target == null) break;
-                PlaySE(SoundManager.SE_Type.Minique_Attack);
-                StandardHit(target, attack, 1, super);
-                break;
-            case CommandType.Guard:
-                _useGuard = true;
-                PlaySE(SoundManager.SE_Type.Minique_Guard);
-                AddHP(Truncate(_status.MaxHP, 0.1f));
-                AddMP(Truncate(_status.MaxMP, 0.1f), false);
-                break;
-            case CommandType.Nyaa:
-                if (target == null) break;
-                StandardHit(target, attack, 2, false);
-                PlaySE(SoundManager.SE_Type.Minique_Yurusanai);
-                break;
-            case CommandType.Zennin:
-                ForAllEnemies(e => { StandardHit(e, attack, 1, false); PlaySE(SoundManager.SE_Type.Minique_Yurusanai); });
-                break;
-            case CommandType.Genki:
-                AddHP(_status.MaxHP / 2);
-                PlaySE(SoundManager.SE_Type.Minique_Heal);
-                break;
-            case CommandType.Ikari:
-                _useIkari = true;
-                SetAttackUpEffect();
-                PlaySE(SoundManager.SE_Type.Minique_Ikari);
-                break;
-            case CommandType.Akuma:
-                _useAkuma = true;
-                SetCriticalUpEffect();
-                PlaySE(SoundManager.SE_Type.Minique_Guard);
-                PlaySE(SoundManager.SE_Type.Minique_Akuma);
-                break;
-            case CommandType.Ameno:
-                _useAmeno = true;
-                SetAttackUpEffect();
-                PlaySE(SoundManager.SE_Type.Minique_Ameno);
-                break;
-            case CommandType.Tengeki:
-                if (target == null) break;
-                StandardHit(target, attack, 4, false);
-                PlaySE(SoundManager.SE_Type.Minique_Tengeki);
-                break;
-            case CommandType.Tenkaigeki:
-                ForAllEnemies(e => StandardHit(e, attack, 2, false));
-                PlaySE(SoundManager.SE_Type.Minique_Tengeki);
-                PlaySE(SoundManager.SE_Type.Minique_Tenkaigeki);
-                break;
-            case CommandType.Catastrophe:
-                ForAllEnemies(e => StandardHit(e, attack, 4, false));
-                PayLife();
-                break;
-            case CommandType.Waga:
-                if (target != null) StandardHit(target, attack, t_wagainochiMultiple, false);
-                PayLife();
-                break;
-            case CommandType.NekoShoukan:
-                SummonGroup(MiniqueStageTable.t_nekoShoukanGroups);
-                break;
-            case CommandType.NekoShoukan2:
-                SummonGroup(MiniqueStageTable.t_nekoShoukan2Groups);
-                break;
-            case CommandType.NekoHeal:
-            case CommandType.KinokoHeal:
-                AddHP(Truncate(_status.MaxHP, 0.1f));
-                PlaySE(SoundManager.SE_Type.Minique_Heal);
-                break;
-            case CommandType.KinokoShoukan:
-                SummonIntoFreeSlots(MiniqueStageTable.t_kinokoShoukanKinds, elite: false);
-                break;
-            case CommandType.KinokoShoukanElite:
-                SummonIntoFreeSlots(MiniqueStageTable.t_kinokoShoukanEliteKinds, elite: true);
-                break;
-            case CommandType.KinokoSPAttack:
-                _superAttack = true;
-                _isCriticalDamage = false;
-                SetDamage(Truncate(_status.HP, 0.1f));
-                PlaySE(SoundManager.SE_Type.Minique_BossKeiyaku);
-                break;
-            case CommandType.Kaminote:
-                if (target == null) break;
-                StandardHit(target, attack, 1, false, half: true);
-                PlaySE(SoundManager.SE_Type.Minique_Yurusanai);
-                break;
-        }
-    }
-
-    /// <summary>(int64)(value × factor) in single precision, truncated toward zero.</summary>
-    protected static long Truncate(long value, float factor)
-    {
-        float product = value * factor;
-        return (long)product;
-    }
-
-    /// <summary>
-    /// One hit: spread, critical roll (both draws always made, in this order), then the command's
-    /// multiplier on the truncated damage.
-    /// </summary>
-    void StandardHit(MiniqueObject target, long attack, int multiplier, bool forceCritical, bool half = false)
-    {
-        float spread = Rng.Range(t_attackMinRate, 1.0f);
-        long damage = Truncate(attack, spread);
-        bool critical = JudgeCritical() || forceCritical;
-        if (critical) damage = Truncate(damage, t_criticalMultiple);
-        damage *= multiplier;
-        if (half) damage = Truncate(damage, 0.5f);
-        target.SetDamage(damage);
-        target._damageEffType = MiniqueParticle.AttackStar;
-        target._isCriticalDamage = critical;
-    }
-
-    static void ForAllEnemies(Action<MiniqueEnemy> hit)
-    {
-        var list = MiniqueEnemyManager.InstanceOrNull?.Enemys;
-        if (list == null) return;
-        // A hit never adds to the list, but a summon could; walk a fixed count.
-        int n = list.Count;
-        for (int i = 0; i < n && i < list.Count; i++)
-        {
-            var e = list[i];
-            if (e.Exists && !e.IsDead()) hit(e);
-        }
-    }
-
-    /// <summary>Own pending damage of 90% of the current HP, truncated, so the last point always stays.</summary>
-    void PayLife()
-    {
-        _isCriticalDamage = false;
-        SetDamage(Truncate(_status.HP, t_lifePaymentRate));
-        PlaySE(SoundManager.SE_Type.Minique_Ex2);
-    }
-
-    static void SummonGroup(MiniqueStageEnemy[][] groups)
-    {
-        var scene = MiniqueScene.InstanceOrNull;
-        var manager = MiniqueEnemyManager.InstanceOrNull;
-        if (scene == null || manager == null) return;
-        var rng = manager.Runtime.Services.Random;
-        var group = groups[rng.Range(0, groups.Length - 1)];
-        foreach (var e in group)
-        {
-            int lv = rng.Range(e.LvMin, e.LvMax);
-            if (manager.CreateEnemy(e.Type, e.Pos, lv, e.Suffix, e.AppearWait) is { } enemy) scene.AddMiniqueObject(enemy);
-        }
-        PlaySE(SoundManager.SE_Type.Minique_Shoukan);
-    }
-
-    static void SummonIntoFreeSlots((MiniqueEnemyManager.EnemyType Type, int LvMin, int LvMax)[] kinds, bool elite)
-    {
-        var scene = MiniqueScene.InstanceOrNull;
-        var manager = MiniqueEnemyManager.InstanceOrNull;
-        if (scene == null || manager == null) return;
-        var rng = manager.Runtime.Services.Random;
-        int free = 5 - manager.GetEnemyCount();
-        int n = elite ? free : free <= 1 ? 1 : rng.Range(1, free);
-        var kind = kinds[rng.Range(0, kinds.Length - 1)];
-        for (int i = 0; i < n; i++)
-        {
-            if (manager.GetFreeSlot(MiniqueStageTable.t_freeSummonSlots) is not { } slot) break;
-            int lv = rng.Range(kind.LvMin, kind.LvMax);
-            if (manager.CreateEnemy(kind.Type, slot, lv, "", 0.25f * i) is { } enemy) scene.AddMiniqueObject(enemy);
-        }
-        PlaySE(SoundManager.SE_Type.Minique_Shoukan);
-    }
+    protected static long Truncate(long value, float factor) => MiniqueCommandExecutor.Truncate(value, factor);
 }

@@ -20,18 +20,18 @@ public static class MiniqueRows
     public static List<(int Id, bool IsEX)> GetOfferedQuests(IMiniqueProgress progress)
     {
         var list = new List<(int, bool)>();
-        for (int i = 0; i < MiniqueScene.GetMiniqueNum(); i++)
+        for (int i = 0; i < MiniqueCatalogue.GetMiniqueNum(); i++)
             if (i == 0 || progress.GetMiniqueClearTurn(i - 1, false) != 0) list.Add((i, false));
-        if (progress.GetMiniqueClearTurn(MiniqueScene.GetMiniqueNum() - 1, false) == 0) return list;
-        for (int i = 0; i < MiniqueScene.GetEXMiniqueNum(); i++)
+        if (progress.GetMiniqueClearTurn(MiniqueCatalogue.GetMiniqueNum() - 1, false) == 0) return list;
+        for (int i = 0; i < MiniqueCatalogue.GetEXMiniqueNum(); i++)
             if (i == 0 || progress.GetMiniqueClearTurn(i - 1, true) != 0) list.Add((i, true));
         return list;
     }
 
     static void AddNodeMinique(ScrollPopup popup)
     {
-        if (GlobalDataManager.InstanceOrNull == null || !popup.BeginRows(ScrollPopup.PopType.Minique)) return;
-        foreach (var (id, isEX) in GetOfferedQuests(MiniqueGameBridge.t_instance))
+        if (popup.Runtime.Resolve<GlobalDataManager>() == null || !popup.BeginRows(ScrollPopup.PopType.Minique)) return;
+        foreach (var (id, isEX) in GetOfferedQuests(new MiniqueGameBridge(popup.Runtime)))
         {
             var node = popup.AddRow(ScrollPopup.PopType.Minique).GetComponent<PopupNodeMinique>();
             node?.SetMiniqueID(id, isEX);
@@ -41,7 +41,7 @@ public static class MiniqueRows
 
     static void AddNodeMiniqueMagic(ScrollPopup popup)
     {
-        if (MiniqueScene.InstanceOrNull?.GetPlayer() is not { } player || !popup.BeginRows(ScrollPopup.PopType.MiniqueMagic)) return;
+        if (popup.Runtime.Resolve<MiniqueScene>()?.GetPlayer() is not { } player || !popup.BeginRows(ScrollPopup.PopType.MiniqueMagic)) return;
         foreach (CommandType type in MiniqueMagicList.GetOfferedMagic(player.Status))
         {
             var node = popup.AddRow(ScrollPopup.PopType.MiniqueMagic).GetComponent<PopupNodeMiniqueMagic>();

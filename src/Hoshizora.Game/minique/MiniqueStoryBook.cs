@@ -10,40 +10,50 @@ namespace Hoshizora.Game.Minique;
 /// </summary>
 public sealed class MiniqueStoryBook : Component
 {
-    public string[] _pages = Array.Empty<string>();
-    /// <summary>The picture that goes with each page (who speaks, or the scene itself).</summary>
-    public Picture?[] _pictures = Array.Empty<Picture?>();
-    public Label? _text;
-    public Label? _pageNo;
-    public Image? _picture;
-    public Button? _pageButton;
-    public SceneObject? _nextPageMark;
-    public SceneObject? _lastPageMark;
-    public Action? _leave;
+    /// <summary>
+    /// The pages and what shows them: the picture that goes with each page (who speaks, or the scene
+    /// itself), the page's text and number, the marks of a next and a last page, and the way out.
+    /// </summary>
+    public sealed record View(
+        IReadOnlyList<string> Pages,
+        IReadOnlyList<Picture?>? Pictures = null,
+        Label? Text = null,
+        Label? PageNo = null,
+        Image? Picture = null,
+        Button? PageButton = null,
+        SceneObject? NextPageMark = null,
+        SceneObject? LastPageMark = null,
+        Action? Leave = null);
+
+    View _view = new(Array.Empty<string>());
     int _page = -1;
+
+    public void Bind(View view) => _view = view;
 
     public int Page => _page;
 
     protected override void Awake()
     {
-        if (_pageButton != null) _pageButton.Clicked += ButtonPushPage;
+        if (_view.PageButton != null) _view.PageButton.Clicked += ButtonPushPage;
         ShowPage(0);
     }
 
     public void ButtonPushPage()
     {
-        if (_page + 1 < _pages.Length) ShowPage(_page + 1);
-        else _leave?.Invoke();
+        if (_page + 1 < _view.Pages.Count) ShowPage(_page + 1);
+        else _view.Leave?.Invoke();
     }
 
     void ShowPage(int page)
     {
-        if (_pages.Length == 0) return;
-        _page = Math.Clamp(page, 0, _pages.Length - 1);
-        if (_text != null) _text.Text = _pages[_page];
-        if (_picture != null && _page < _pictures.Length) _picture.Picture = _pictures[_page];
-        if (_pageNo != null) _pageNo.Text = (_page + 1) + " / " + _pages.Length;
-        _nextPageMark?.SetActive(_page < _pages.Length - 1);
-        _lastPageMark?.SetActive(_page == _pages.Length - 1);
+        var v = _view;
+        int count = v.Pages.Count;
+        if (count == 0) return;
+        _page = Math.Clamp(page, 0, count - 1);
+        if (v.Text != null) v.Text.Text = v.Pages[_page];
+        if (v.Picture != null && v.Pictures != null && _page < v.Pictures.Count) v.Picture.Picture = v.Pictures[_page];
+        if (v.PageNo != null) v.PageNo.Text = (_page + 1) + " / " + count;
+        v.NextPageMark?.SetActive(_page < count - 1);
+        v.LastPageMark?.SetActive(_page == count - 1);
     }
 }

@@ -11,20 +11,25 @@ public sealed class MiniqueStoryScene : Component
 {
     public const float t_lockTime = 2f;
 
-    public int _storyID;
-    public bool _isFirstStory;
-    public bool _isLastStory;
+    /// <summary>Which story this is and where it leads.</summary>
+    public sealed record Plan(int StoryID, bool IsFirstStory, bool IsLastStory);
+
+    Plan _plan = new(0, false, false);
     bool _end;
     bool _skipStory;
     float _timer;
 
     public bool IsEnd => _end;
 
+    public void Bind(Plan plan) => _plan = plan;
+
+    MiniqueLinks? Links => Resolve<MiniqueLinks>();
+
     protected override void Awake()
     {
-        MiniqueLinks.Sound?.PlayBGM(_isLastStory ? SoundManager.BGM_Type.Minique_Win : SoundManager.BGM_Type.Story, 0, false, true);
-        MiniqueLinks.Progress?.SetMiniqueStoryFlag(_storyID, true, false);
-        MiniqueLinks.Save?.ExecSave();
+        Links?.Sound?.PlayBGM(_plan.IsLastStory ? SoundManager.BGM_Type.Minique_Win : SoundManager.BGM_Type.Story, 0, false, true);
+        Links?.Progress?.SetMiniqueStoryFlag(_plan.StoryID, true, false);
+        Links?.Save?.ExecSave();
     }
 
     protected override void Update(float dt)
@@ -32,8 +37,8 @@ public sealed class MiniqueStoryScene : Component
         if (_end) return;
         if (_timer < t_lockTime) { _timer += dt; return; }
         if (!_skipStory) return;
-        var next = _isFirstStory ? MySceneManager.Scene.Minique : _isLastStory ? MySceneManager.Scene.Minique_Ending : MySceneManager.Scene.Home;
-        if (MySceneManager.InstanceOrNull is not { } scenes) return;
+        var next = _plan.IsFirstStory ? MySceneManager.Scene.Minique : _plan.IsLastStory ? MySceneManager.Scene.Minique_Ending : MySceneManager.Scene.Home;
+        if (Resolve<MySceneManager>() is not { } scenes) return;
         scenes.LoadScene(next, 0.5f);
         _end = true;
     }

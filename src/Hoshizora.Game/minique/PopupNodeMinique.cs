@@ -13,15 +13,18 @@ public sealed class PopupNodeMinique : PopupListRow
 {
     public const int t_maxShownTurn = 99;
 
-    public Label? _textMiniqueName;
-    public Label? _textParams;
-    public Label? _clearTurnNum;
-    public SceneObject? _nonClearMark;
-    public SceneObject? _clearMark;
-    public int _miniqueID;
-    public bool _EXminiqueFlag;
+    /// <summary>The row's own texts and marks: name, parameters, the clear turns and the cleared / not yet cleared marks.</summary>
+    public sealed record View(Label? MiniqueName, Label? Params, Label? ClearTurnNum, SceneObject? ClearMark, SceneObject? NonClearMark);
 
+    View _view = new(null, null, null, null, null);
+    int _miniqueID;
+    bool _EXminiqueFlag;
     int _shownTurn = -1;
+
+    public void Bind(View view) => _view = view;
+
+    public int MiniqueID => _miniqueID;
+    public bool IsEX => _EXminiqueFlag;
 
     protected override void Awake()
     {
@@ -33,9 +36,9 @@ public sealed class PopupNodeMinique : PopupListRow
         _miniqueID = id;
         _EXminiqueFlag = isEX;
         _shownTurn = -1;
-        if (MiniqueScene.GetMiniqueData(id, isEX) is not { } data) return;
-        SetText(_textMiniqueName, data.Name);
-        SetText(_textParams, ParamsText(data));
+        if (MiniqueCatalogue.GetMiniqueData(id, isEX) is not { } data) return;
+        SetText(_view.MiniqueName, data.Name);
+        SetText(_view.Params, ParamsText(data));
         SetText(ButtonText, "あそぶ\n￥" + data.Price.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -55,34 +58,33 @@ public sealed class PopupNodeMinique : PopupListRow
 
     public void UpdateInfomation()
     {
-        if (MiniqueScene.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data || GlobalDataManager.InstanceOrNull is not { } global) return;
-        if (_clearMark != null && _nonClearMark != null && _clearTurnNum != null)
+        if (MiniqueCatalogue.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data || Resolve<GlobalDataManager>() is not { } global) return;
+        if (_view is { ClearMark: { } clear, NonClearMark: { } notYet, ClearTurnNum: { } turns })
         {
             int turn = global.GetMiniqueClearTurn(_miniqueID, _EXminiqueFlag);
-            _clearMark.SetActive(turn != 0);
-            _nonClearMark.SetActive(turn == 0);
-            if (turn != 0 && turn != _shownTurn) { _clearTurnNum.Text = ClearTurnText(turn); _shownTurn = turn; }
+            clear.SetActive(turn != 0);
+            notYet.SetActive(turn == 0);
+            if (turn != 0 && turn != _shownTurn) { turns.Text = ClearTurnText(turn); _shownTurn = turn; }
         }
-        bool enable = (MoneyManager.InstanceOrNull?.Money ?? 0) >= data.Price;
+        bool enable = (Resolve<MoneyManager>()?.Money ?? 0) >= data.Price;
         if (enable != IsButtonEnabled) SetButtonEnable(enable);
     }
 
     public void ButtonPushBuyMinique()
     {
-        var money = MoneyManager.InstanceOrNull;
-        var scenes = MySceneManager.InstanceOrNull;
-        var global = GlobalDataManager.InstanceOrNull;
-        var list = ScrollPopup.InstanceOrNull;
-        var home = Scenes.HomeScene.InstanceOrNull;
+        var money = Resolve<MoneyManager>();
+        var scenes = Resolve<MySceneManager>();
+        var global = Resolve<GlobalDataManager>();
+        var list = Resolve<ScrollPopup>();
+        var home = Resolve<Scenes.HomeScene>();
         if (money == null || scenes == null || home == null || global == null || list == null || !list.IsMain()) return;
-        if (MiniqueScene.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data) return;
-        SoundManager.InstanceOrNull?.PlaySE(SoundManager.SE_Type.Cash);
+        if (MiniqueCatalogue.GetMiniqueData(_miniqueID, _EXminiqueFlag) is not { } data) return;
+        Resolve<SoundManager>()?.PlaySE(SoundManager.SE_Type.Cash);
         money.SubMoney(data.Price);
-        MiniqueScene.SetMiniqueID(_miniqueID);
-        MiniqueScene.SetEXMiniqueFlag(_EXminiqueFlag);
-        scenes.LoadScene(MiniqueScene.GetStartScene(MiniqueGameBridge.t_instance, _EXminiqueFlag), 0.5f);
+        MiniqueRun.Of(Runtime).Choose(_miniqueID, _EXminiqueFlag);
+        scenes.LoadScene(MiniqueNextScene.GetStartScene(new MiniqueGameBridge(Runtime), _EXminiqueFlag), 0.5f);
         home.EndHomeScene();
-        SaveDataManager.InstanceOrNull?.ExecSave();
+        Resolve<SaveDataManager>()?.ExecSave();
         list.ClosePop();
     }
 }

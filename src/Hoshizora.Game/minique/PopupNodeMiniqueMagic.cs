@@ -8,9 +8,15 @@ namespace Hoshizora.Game.Minique;
 /// <summary>A magic of the battle's magic list: its name and description, and a button that casts it this turn.</summary>
 public sealed class PopupNodeMiniqueMagic : PopupListRow
 {
-    public Label? _textMagicName;
-    public Label? _textParams;
-    public CommandType _magicType;
+    /// <summary>The row's own texts: the magic's name and its description.</summary>
+    public sealed record View(Label? MagicName, Label? Params);
+
+    View _view = new(null, null);
+    CommandType _magicType;
+
+    public void Bind(View view) => _view = view;
+
+    public CommandType MagicType => _magicType;
 
     protected override void Awake()
     {
@@ -20,9 +26,9 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
     public void SetMiniqueMagicID(CommandType type)
     {
         _magicType = type;
-        if (MiniqueScene.GetMiniqueMagicData((int)type) is not { } data) return;
-        SetText(_textMagicName, data.Name);
-        SetText(_textParams, data.Flavor);
+        if (MiniqueCatalogue.GetMiniqueMagicData((int)type) is not { } data) return;
+        SetText(_view.MagicName, data.Name);
+        SetText(_view.Params, data.Flavor);
         SetText(ButtonText, MiniqueMagicList.GetButtonText(type));
     }
 
@@ -30,15 +36,15 @@ public sealed class PopupNodeMiniqueMagic : PopupListRow
 
     public void UpdateInfomation()
     {
-        bool enable = MiniqueMagicList.IsExecutable(MiniqueScene.InstanceOrNull?.GetPlayer(), _magicType);
+        bool enable = MiniqueMagicList.IsExecutable(Resolve<MiniqueScene>()?.GetPlayer(), _magicType);
         if (enable != IsButtonEnabled) SetButtonEnable(enable);
     }
 
     public void ButtonPushExecMagic()
     {
-        if (MiniqueScene.InstanceOrNull is not { } scene || ScrollPopup.InstanceOrNull is not { } list || !list.IsMain()) return;
+        if (Resolve<MiniqueScene>() is not { } scene || Resolve<ScrollPopup>() is not { } list || !list.IsMain()) return;
         if (scene.GetPlayer() is not { } player) return;
-        MiniqueLinks.Sound?.PlaySE(SoundManager.SE_Type.Minique_Select);
+        Resolve<MiniqueLinks>()?.Sound?.PlaySE(SoundManager.SE_Type.Minique_Select);
         player.CommandType = _magicType;
         scene.CommandEnd();
         list.ClosePop();

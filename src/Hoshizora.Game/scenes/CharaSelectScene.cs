@@ -3,8 +3,6 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
 

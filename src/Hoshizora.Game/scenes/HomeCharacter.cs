@@ -2,17 +2,16 @@ using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
 
 /// <summary>
 /// The kitten on the home screen: it blinks, says a line in its balloon every few seconds, answers
-/// touches on its head and body, and thanks the player for gifts. Each kitten is a subclass that
-/// picks its lines from its own tables.
+/// touches on its head and body, and thanks the player for gifts. The six kittens differ only by
+/// their <see cref="HomeKitten"/> data.
 /// </summary>
-public class HomeCharacter : Component
+public sealed class HomeCharacter : Component
 {
     public enum Animation { Idle = 0, Jump = 1, Shock = 2 }
 
@@ -29,22 +28,27 @@ public class HomeCharacter : Component
     public const float t_hungryChance = 0.2f;
     public const float t_touchChance = 0.2f;
 
-    public Picture?[]? _faceTexs;
-    public SceneObject? _speakBalloon;
-    public Label? _textSpeak;
-    public BasicAnimationController? _animController;
-    public Image? _characterImage;
-    /// <summary>The two touch zones of the template; bound to the touches when the kitten is created.</summary>
-    public Button? _headTouchZone;
-    public Button? _bodyTouchZone;
-
-    public Mode _currentMode;
-    public float _modeTimer;
-    public float _eyeTimer;
+    HomeKittenView? _view;
+    HomeKitten _kitten = HomeKitten.Of(CharType.Shiroro);
+    SceneObject? _speakBalloon;
+    Label? _textSpeak;
+    Mode _currentMode;
+    float _modeTimer;
+    float _eyeTimer;
 
     public Mode CurrentMode => _currentMode;
+    public float ModeTimer => _modeTimer;
+    public CharType Type => _kitten.Type;
+    public HomeKittenView View => _view ?? throw new InvalidOperationException("the kitten is not bound to its template yet");
 
     public static string GetCharaName(CharType type) => CharTypeNames.Get(type);
+
+    /// <summary>Called by the kitten's template before the kitten wakes.</summary>
+    public void Bind(HomeKittenView view, HomeKitten kitten)
+    {
+        _view = view;
+        _kitten = kitten;
+    }
 
     public void SetBalloonAndSpealObject(SceneObject? balloon, Label? speak)
     {
@@ -54,40 +58,37 @@ public class HomeCharacter : Component
 
     protected override void Awake()
     {
-        _animController ??= Owner.GetComponentInChildren<BasicAnimationController>(includeInactive: true);
-        _characterImage ??= Owner.GetComponentInChildren<Image>(includeInactive: true);
-        if (_headTouchZone != null) _headTouchZone.Clicked += TouchHead;
-        if (_bodyTouchZone != null) _bodyTouchZone.Clicked += TouchBody;
+        if (_view != null)
+        {
+            _view.Head.Clicked += TouchHead;
+            _view.Body.Clicked += TouchBody;
+        }
         SetMode(Mode.Idle);
     }
 
-    public virtual void SetAnimation(Animation type)
+    public void SetAnimation(Animation type) => _view?.Motion.SetAnimation(type switch
     {
-        if (_animController == null) return;
-        _animController.SetAnimation(type switch
-        {
-            Animation.Jump => BasicAnimationController.AnimType.Char_Jump,
-            Animation.Shock => BasicAnimationController.AnimType.Char_Shock,
-            _ => BasicAnimationController.AnimType.Char_Idle,
-        });
-    }
+        Animation.Jump => BasicAnimationController.AnimType.Char_Jump,
+        Animation.Shock => BasicAnimationController.AnimType.Char_Shock,
+        _ => BasicAnimationController.AnimType.Char_Idle,
+    });
 
-    public virtual void SetFace(Face type)
+    public void SetFace(Face type)
     {
-        if (_faceTexs == null || _characterImage == null) return;
+        if (_view == null) return;
         int i = (int)type;
-        if (i >= 0 && i < _faceTexs.Length && _faceTexs[i] != null) _characterImage.Picture = _faceTexs[i];
+        if (i >= 0 && i < _view.Faces.Count) _view.Picture.Picture = _view.Faces[i];
     }
 
-    public virtual void SetSpeak(BalloonType balloonType, string speak)
+    public void SetSpeak(BalloonType balloonType, string speak)
     {
         SetBalloon(balloonType);
         if (_textSpeak != null) _textSpeak.Text = speak;
     }
 
-    public virtual void SetBalloon(BalloonType balloonType) => _speakBalloon?.SetActive(balloonType != BalloonType.None);
+    public void SetBalloon(BalloonType balloonType) => _speakBalloon?.SetActive(balloonType != BalloonType.None);
 
-    public virtual void SetMode(Mode setMode)
+    public void SetMode(Mode setMode)
     {
         if (setMode == Mode.Idle)
         {
@@ -109,7 +110,7 @@ public class HomeCharacter : Component
         }
     }
 
-    public virtual void UpdateIdle(float dt)
+    void UpdateIdle(float dt)
     {
         _modeTimer += dt;
         if (_eyeTimer > 0)
@@ -135,35 +136,35 @@ public class HomeCharacter : Component
         if (_modeTimer > t_modeTime) PlaySpeakHead();
     }
 
-    public virtual void UpdateSpeak(float dt)
+    void UpdateSpeak(float dt)
     {
         _modeTimer += dt;
         if (_modeTimer > t_modeTime) SetMode(Mode.Idle);
     }
 
-    public virtual void PlaySpeakHead() => SetMode(Mode.Speak);
+    public void PlaySpeakHead() => PlayLine(ChooseHeadTable());
 
-    public virtual void PlaySpeakBody() => SetMode(Mode.Speak);
+    public void PlaySpeakBody() => PlayLine(ChooseBodyTable());
 
-    public virtual void PlaySpeakPresent() => SetMode(Mode.Speak);
+    public void PlaySpeakPresent() => PlayLine(_kitten.Lines.SpeakPresent);
 
-    public virtual void TouchHead()
+    public void TouchHead()
     {
         if (_currentMode != Mode.Idle) return;
-        SoundManager.Instance?.PlaySE(SoundManager.SE_Type.TouchNice);
-        var dear = DearManager.Instance;
+        Runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.TouchNice);
+        var dear = Runtime.Need<DearManager>();
         if (dear != null && Runtime.Services.Random.Value() < t_touchChance)
             dear.AddDearPoint(TouchGain(dear.DearPoint, 0.01f, 100));
         PlaySpeakHead();
     }
 
-    public virtual void TouchBody()
+    public void TouchBody()
     {
         if (_currentMode != Mode.Idle) return;
-        var dear = DearManager.Instance;
+        var dear = Runtime.Need<DearManager>();
         if (dear != null && dear.IsMaxDearLv() && Runtime.Services.Random.Value() < t_touchChance)
             dear.AddDearPoint(TouchGain(dear.DearPoint, 0.015f, 150));
-        var sound = SoundManager.Instance;
+        var sound = Runtime.Need<SoundManager>();
         if (sound != null && dear != null)
             sound.PlaySE(dear.IsMaxDearLv() ? SoundManager.SE_Type.TouchNice : SoundManager.SE_Type.TouchBad);
         PlaySpeakBody();
@@ -177,7 +178,7 @@ public class HomeCharacter : Component
     }
 
     /// <summary>Shows one line drawn at random from a table: face, motion, balloon and words.</summary>
-    protected void PlayLine(HomeCharacterMotion[] table)
+    void PlayLine(HomeCharacterMotion[] table)
     {
         SetMode(Mode.Speak);
         if (table.Length == 0) return;
@@ -189,13 +190,14 @@ public class HomeCharacter : Component
     }
 
     /// <summary>The head table: now and then a hungry line when the stomach is low, else by affection level.</summary>
-    protected HomeCharacterMotion[] ChooseHeadTable(HomeCharacterLines lines, float hungryRatio = t_hungryRatio)
+    HomeCharacterMotion[] ChooseHeadTable()
     {
-        var meal = MealManager.Instance;
-        if (meal != null && meal.MaxHunger != 0 && (float)meal.Hunger / meal.MaxHunger <= hungryRatio
+        var lines = _kitten.Lines;
+        var meal = Runtime.Need<MealManager>();
+        if (meal != null && meal.MaxHunger != 0 && (float)meal.Hunger / meal.MaxHunger <= _kitten.HungryRatio
             && Runtime.Services.Random.Value() <= t_hungryChance)
             return lines.SpeakHungry;
-        return DearManager.Instance?.DearLV switch
+        return Runtime.Need<DearManager>()?.DearLV switch
         {
             2 => lines.SpeakDear2_Head,
             3 => lines.SpeakDear3_Head,
@@ -205,10 +207,10 @@ public class HomeCharacter : Component
         };
     }
 
-    protected static HomeCharacterMotion[] ChooseBodyTable(HomeCharacterLines lines) => DearManager.Instance?.DearLV switch
+    HomeCharacterMotion[] ChooseBodyTable() => Runtime.Need<DearManager>()?.DearLV switch
     {
-        4 => lines.SpeakDear2_Body,
-        5 => lines.SpeakDear3_Body,
-        _ => lines.SpeakDear1_Body,
+        4 => _kitten.Lines.SpeakDear2_Body,
+        5 => _kitten.Lines.SpeakDear3_Body,
+        _ => _kitten.Lines.SpeakDear1_Body,
     };
 }

@@ -1,6 +1,6 @@
 namespace Hoshizora.Game.Scenes;
 
-/// <summary>The ten line tables of one kitten, as its subclass hands them to the shared choosing code.</summary>
+/// <summary>The ten line tables of one kitten, from which the home kitten chooses what it says.</summary>
 public sealed class HomeCharacterLines
 {
     public required HomeCharacterMotion[] SpeakHungry { get; init; }

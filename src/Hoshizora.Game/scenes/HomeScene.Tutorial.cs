@@ -1,6 +1,8 @@
+using System.Collections;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
@@ -18,103 +20,78 @@ public sealed partial class HomeScene
     public const string t_tutorialMinique = "あ、そうそう\n\n下の緑の\nボタンを押せば\n\nこねこと共に\nゲーム世界で\nぷちRPGが遊べるよ！\n\nお金も稼げるから\nぜひやってみてネ！";
     public const string t_tutorialEnd = "これで\nチュートリアルは\nおしまい！\n\nそれでは、良い\nこねこライフを！";
 
+    int _tutorialStep;
+
+    /// <summary>How far the tutorial has gone: one more for every message shown or answered.</summary>
     public int TutorialStep => _tutorialStep;
 
-    void UpdateTutorial()
+    IEnumerator Tutorial()
     {
-        var message = MessagePopup.Instance;
-        var list = ScrollPopup.Instance;
-        if (message == null || list == null) return;
-        bool closed = !message.IsPop();
-        switch (_tutorialStep)
+        yield return Until(() => Runtime.Resolve<MessagePopup>() != null && Runtime.Resolve<ScrollPopup>() != null);
+        var message = Runtime.Resolve<MessagePopup>()!;
+        var list = Runtime.Resolve<ScrollPopup>()!;
+        var buttons = View.Buttons;
+
+        SetBottomButtons(false);
+        message.Pop(t_tutorialWelcome, PopButtonType.YesNo, 2f);
+        var global = Global;
+        if (global != null) global.EndTutorial = true;
+        Runtime.Need<SaveDataManager>()?.ExecSave();
+        yield return NextStep();
+        yield return Until(() => !message.IsPop());
+        if (message.GetResult() != PopResult.Yes)
         {
-            case 0:
-                SetBottomButtons(false);
-                message.Pop(t_tutorialWelcome, PopButtonType.YesNo, 2f);
-                var global = GlobalDataManager.Instance;
-                if (global != null) global.EndTutorial = true;
-                SaveDataManager.Instance?.ExecSave();
-                break;
-            case 1:
-                if (!closed) return;
-                if (message.GetResult() != PopResult.Yes)
-                {
-                    SetBottomButtons(true);
-                    SetState(State.LoginBonus);
-                    return;
-                }
-                break;
-            case 2:
-                message.Pop(t_tutorialWork, PopButtonType.OK, 0);
-                UnlockOnly(_bottomButtonWork);
-                break;
-            case 3:
-            {
-                var work = WorkManager.InstanceOrNull;
-                if (work == null || work.GetAllWorkMoneySec() == 0) return;
-                list.ForceClose();
-                message.Pop(t_tutorialWorkDone, PopButtonType.OK, 0.5f);
-                break;
-            }
-            case 4:
-                if (!closed) return;
-                message.Pop(t_tutorialMeal, PopButtonType.OK, 0);
-                UnlockOnly(_bottomButtonMeal);
-                break;
-            case 5:
-            {
-                var meal = MealManager.InstanceOrNull;
-                if (meal == null || meal.Hunger != meal.MaxHunger) return;
-                list.ForceClose();
-                message.Pop(t_tutorialMealDone, PopButtonType.OK, 0.5f);
-                break;
-            }
-            case 6:
-                if (!closed) return;
-                message.Pop(t_tutorialGift, PopButtonType.OK, 0);
-                UnlockOnly(_bottomButtonGift);
-                break;
-            case 7:
-            {
-                var dear = DearManager.InstanceOrNull;
-                if (dear == null || dear.DearPoint == 0) return;
-                list.ForceClose();
-                message.Pop(t_tutorialGiftDone, PopButtonType.OK, 0.5f);
-                break;
-            }
-            case 8:
-                if (!closed) return;
-                message.Pop(t_tutorialMinique, PopButtonType.OK, 0.5f);
-                break;
-            case 9:
-                if (!closed) return;
-                message.Pop(t_tutorialEnd, PopButtonType.OK, 0.5f);
-                break;
-            case 10:
-                if (!closed) return;
-                SetBottomButtons(true);
-                SetState(State.LoginBonus);
-                return;
+            SetBottomButtons(true);
+            yield break;
         }
+        yield return NextStep();
+
+        yield return Lesson(message, list, t_tutorialWork, buttons.Work,
+            () => Runtime.Resolve<WorkManager>() is { } work && work.GetAllWorkMoneySec() != 0, t_tutorialWorkDone);
+        yield return Lesson(message, list, t_tutorialMeal, buttons.Meal,
+            () => Runtime.Resolve<MealManager>() is { } meal && meal.Hunger == meal.MaxHunger, t_tutorialMealDone);
+        yield return Lesson(message, list, t_tutorialGift, buttons.Gift,
+            () => Runtime.Resolve<DearManager>() is { } dear && dear.DearPoint != 0, t_tutorialGiftDone);
+
+        message.Pop(t_tutorialMinique, PopButtonType.OK, 0.5f);
+        yield return NextStep();
+        yield return Until(() => !message.IsPop());
+        message.Pop(t_tutorialEnd, PopButtonType.OK, 0.5f);
+        yield return NextStep();
+        yield return Until(() => !message.IsPop());
+        SetBottomButtons(true);
+    }
+
+    /// <summary>Asks for one thing with only its button unlocked, praises it once done, and waits for the praise to be read.</summary>
+    IEnumerator Lesson(MessagePopup message, ScrollPopup list, string ask, Button button, Func<bool> done, string praise)
+    {
+        message.Pop(ask, PopButtonType.OK, 0);
+        UnlockOnly(button);
+        yield return NextStep();
+        yield return Until(done);
+        list.ForceClose();
+        message.Pop(praise, PopButtonType.OK, 0.5f);
+        yield return NextStep();
+        yield return Until(() => !message.IsPop());
+    }
+
+    static Func<bool> Until(Func<bool> condition) => condition;
+
+    /// <summary>Each step of the tutorial begins on the frame after the last one.</summary>
+    object? NextStep()
+    {
         _tutorialStep++;
+        return null;
     }
 
     void SetBottomButtons(bool enable)
     {
-        SetInteractable(_bottomButtonWork, enable);
-        SetInteractable(_bottomButtonMeal, enable);
-        SetInteractable(_bottomButtonGift, enable);
-        SetInteractable(_bottomButtonMinique, enable);
+        foreach (var button in View.Buttons.Bottom) button.Interactable = enable;
     }
 
-    void UnlockOnly(Button? button)
+    void UnlockOnly(Button button)
     {
         SetBottomButtons(false);
-        SetInteractable(button, true);
-    }
-
-    static void SetInteractable(Button? button, bool interactable)
-    {
-        if (button != null) button.Interactable = interactable;
+        button.Interactable = true;
     }
 }

@@ -6,11 +6,18 @@ namespace Hoshizora.Game.Scenes;
 /// <summary>The glow that pulses on the bonus button while the bonus can be taken.</summary>
 public sealed class PresentBoxLight : Component
 {
-    public Button? _targetButton;
-    public Image? _lightImage;
-    public float _lightTimer;
+    Button? _targetButton;
+    Image? _lightImage;
+    float _lightTimer;
 
     public bool IsShown => _lightImage != null && _lightImage.Enabled;
+    /// <summary>The glow's picture on this object.</summary>
+    public Image? Light => _lightImage;
+    /// <summary>Seconds the glow has pulsed; zero while it is off.</summary>
+    public float Timer => _lightTimer;
+
+    /// <summary>Called by the layout before the glow wakes: the button whose state it follows.</summary>
+    public void Bind(Button target) => _targetButton = target;
 
     protected override void Awake()
     {

@@ -1,6 +1,6 @@
+using System.Collections;
 using System.Globalization;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Save;
 using Hoshizora.Game.Economy;
 using Hoshizora.Platform.Core;
 
@@ -17,9 +17,6 @@ public sealed class SaveLoopScene : Component
 {
     public const string t_sceneName = "SaveLoop";
 
-    SaveTicket? _saving;
-    string _savingFigures = "";
-
     protected override void Awake()
     {
         var save = Runtime.Need<SaveDataManager>();
@@ -31,22 +28,26 @@ public sealed class SaveLoopScene : Component
         Runtime.Services.Log.Info("save loop: " + (loaded ? "loaded" : "new game") + Figures(save, money, global));
     }
 
-    protected override void Update(float dt)
+    protected override void Start()
     {
         var save = Runtime.Need<SaveDataManager>();
         var money = Runtime.Need<MoneyManager>();
         var global = Runtime.Need<GlobalDataManager>();
-        if (save == null || money == null || global == null) return;
-        if (_saving != null)
+        if (save != null && money != null && global != null) StartRoutine(SaveAgainAndAgain(save, money, global));
+    }
+
+    // Each save starts in the frame the one before is found on the disk.
+    IEnumerator SaveAgainAndAgain(SaveDataManager save, MoneyManager money, GlobalDataManager global)
+    {
+        while (true)
         {
-            if (!_saving.IsDone) return;
-            if (_saving.Succeeded) Runtime.Services.Log.Info("save loop: saved" + _savingFigures);
-            _saving = null;
+            money.Money += 1;
+            global.OnMainSceneCount += 1;
+            var saving = save.ExecSave();
+            var figures = Figures(save, money, global);
+            yield return Wait.Until(() => saving.IsDone);
+            if (saving.Succeeded) Runtime.Services.Log.Info("save loop: saved" + figures);
         }
-        money.Money += 1;
-        global.OnMainSceneCount += 1;
-        _saving = save.ExecSave();
-        _savingFigures = Figures(save, money, global);
     }
 
     static string Figures(SaveDataManager save, MoneyManager money, GlobalDataManager global) => string.Format(

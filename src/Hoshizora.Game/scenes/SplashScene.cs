@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoshizora.Game.Core;
 using Hoshizora.Platform.Core;
 
@@ -9,21 +10,24 @@ public sealed class SplashScene : Component
     public const float t_showSeconds = 2f;
 
     bool _end;
-    float _timer;
 
     /// <summary>The splash has asked for the title.</summary>
     public bool IsEnded => _end;
 
     protected override void Awake() => Runtime.Need<SoundManager>()?.StopBGM();
 
-    protected override void Update(float dt)
+    protected override void Start() => StartRoutine(Show());
+
+    IEnumerator Show()
     {
-        if (_end) return;
-        _timer += dt;
-        if (_timer > t_showSeconds)
+        // The frame's time counts from the first frame, as the splash is first drawn.
+        float shown = Runtime.DeltaTime;
+        while (shown <= t_showSeconds)
         {
-            Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Title, 0.5f);
-            _end = true;
+            yield return null;
+            shown += Runtime.DeltaTime;
         }
+        Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Title, 0.5f);
+        _end = true;
     }
 }

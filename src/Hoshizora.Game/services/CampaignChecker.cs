@@ -1,6 +1,5 @@
 using System.Collections;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 using Hoshizora.Platform.Text;
@@ -109,5 +108,5 @@ public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
         }
     }
 
-    void ShowMessage(string text) => Runtime.Need<MessagePopup>()?.Pop(text, PopButtonType.OK, 0);
+    void ShowMessage(string text) => Runtime.Need<IMessagePopupHook>("MessagePopup")?.PopOkMessage(text, 0);
 }

@@ -42,7 +42,7 @@ public sealed class LocalPushNotificationManager : SingletonComponent<LocalPushN
 
     void ReserveAll()
     {
-        int wait = HomeScene.GetPresentWaitSec();
+        int wait = HomeScene.GetPresentWaitSec(Runtime);
         if (wait <= 0) wait = (int)HomeScene.PresentInterval;
         LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, wait);
         LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, t_hourSec);

@@ -3,6 +3,7 @@ using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Model;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
@@ -65,7 +66,7 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
         if (global == null || dear == null) return "";
         int lv = dear.DearLV;
         string lvText = lv >= 2 && lv <= 4 ? lv.ToString(CultureInfo.InvariantCulture) : "MAX";
-        return HomeCharacter.GetCharaName(global.CharaType) + "の親愛度Lvが Lv." + lvText + " になりました！";
+        return CharTypeNames.Get(global.CharaType) + "の親愛度Lvが Lv." + lvText + " になりました！";
     }
 
     public string GetNormalPostStr(PostType type)
@@ -73,7 +74,7 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
         var global = Runtime.Need<GlobalDataManager>();
         var dear = Runtime.Need<DearManager>();
         if (global == null || dear == null) return "";
-        return "ほしぞらてまりで遊んでいるよ！\n" + HomeCharacter.GetCharaName(global.CharaType) + "の親愛度は\n"
+        return "ほしぞらてまりで遊んでいるよ！\n" + CharTypeNames.Get(global.CharaType) + "の親愛度は\n"
             + "現在" + Grouped(dear.DearPoint) + "！\n";
     }
 
@@ -83,11 +84,12 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
         var battle = Runtime.Need<MiniqueScene>();
         var dear = Runtime.Need<DearManager>();
         if (global == null || battle == null || dear == null) return "";
-        int id = MiniqueScene.GetCurrentMiniqueID();
-        bool isEX = MiniqueScene.GetCurrentEXMiniqueFlag();
-        var data = MiniqueScene.GetMiniqueData(id, isEX);
+        var quest = MiniqueRun.Of(Runtime);
+        int id = quest.MiniqueID;
+        bool isEX = quest.IsEX;
+        var data = quest.Data;
         if (data == null) return "";
-        return HomeCharacter.GetCharaName(global.CharaType) + "(親愛度 " + Grouped(dear.DearPoint) + ")"
+        return CharTypeNames.Get(global.CharaType) + "(親愛度 " + Grouped(dear.DearPoint) + ")"
             + "で\nミニクエ「" + data.Name + "(" + data.Stage.ToString(CultureInfo.InvariantCulture) + "ステージ)」\n"
             + "を" + global.GetMiniqueClearTurn(id, isEX).ToString(CultureInfo.InvariantCulture) + "ターンで"
             + (type == PostType.MiniqueNew ? "初" : "") + "クリア！";

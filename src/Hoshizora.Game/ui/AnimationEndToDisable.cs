@@ -6,8 +6,8 @@ namespace Hoshizora.Game.Ui;
 /// <summary>Hides its object once the animation running there has played through.</summary>
 public sealed class AnimationEndToDisable : Component
 {
-    public AnimationPlayer? _animator;
-    public float _currentAnimPlayTime;
+    AnimationPlayer? _animator;
+    float _currentAnimPlayTime;
 
     protected override void Start() => HasAnimator();
 

@@ -6,7 +6,7 @@ namespace Hoshizora.Game.Ui;
 /// <summary>Removes an effect once the emitter inside it has finished and its last particle is gone.</summary>
 public sealed class AutoDestroyParticle : Component
 {
-    public ParticleEmitter? _targetParticle;
+    ParticleEmitter? _targetParticle;
     bool _started;
 
     protected override void Start() => _targetParticle ??= Owner.GetComponentInChildren<ParticleEmitter>(includeInactive: true);

@@ -20,8 +20,14 @@ public sealed class BasicAnimationController : Component
 
     public const float CrossFadeDuration = 0.3f;
 
-    public AnimationPlayer? _animator;
-    public float _currentAnimPlayTime;
+    AnimationPlayer? _animator;
+    float _currentAnimPlayTime;
+
+    /// <summary>Seconds since the last state was set.</summary>
+    public float PlayTime => _currentAnimPlayTime;
+
+    /// <summary>Hands over the player to drive when it is not the first one below this object.</summary>
+    public void Bind(AnimationPlayer animator) => _animator = animator;
 
     public static string StateName(AnimType type) => t_stateNames[(int)type];
 

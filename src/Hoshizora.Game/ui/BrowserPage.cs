@@ -14,7 +14,7 @@ public static class BrowserPage
     {
         if (!string.IsNullOrEmpty(url) && runtime.Services.Browser.Open(url)) return true;
         runtime.Services.Log.Warning("no browser opened " + (string.IsNullOrEmpty(url) ? "(no address is set)" : url));
-        MessagePopup.InstanceOrNull?.Pop(FailedText(url), PopButtonType.OK, 0);
+        runtime.Resolve<MessagePopup>()?.Pop(FailedText(url), PopButtonType.OK, 0);
         return false;
     }
 

@@ -1,15 +1,10 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
-
-/// <summary>The campaign's objects: the account-name field, send, the author's page and close.</summary>
-public sealed record CampaignPopupView(SceneObject Panel, SceneObject RayBlock, TextInput Input, Button OK, Button Post, Button OpenTwitter,
-    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
 
 /// <summary>
 /// The maker's campaign: the player types an account name and sends it, or opens the author's page.

@@ -17,25 +17,25 @@ public sealed partial class DrawNumber
 
         public const float PopJump = 96f;
 
-        public Picture? _sprite;
-        public Vector2 _size;
-        public bool _shown;
-        public float _alpha = 1;
+        internal Picture? _sprite;
+        internal Vector2 _size;
+        internal bool _shown;
+        internal float _alpha = 1;
         /// <summary>The digit's place from the number's centre, in canvas units (y down).</summary>
         public Vector2 AnchoredPosition { get; private set; }
         public Vector2 LocalScale { get; private set; } = Vector2.One;
         public float Rotation { get; private set; }
-        public Vector3 _pos;
-        public Vector3 _offsetPos;
-        public Vector3 _angle;
-        public Vector3 _scale = Vector3.One;
-        public AnimationType _animType = AnimationType.RightPop;
-        public State _state = State.Idle;
-        public int _step;
-        public float _timer;
-        public float _popWaitTime;
+        internal Vector3 _pos;
+        internal Vector3 _offsetPos;
+        internal Vector3 _angle;
+        internal Vector3 _scale = Vector3.One;
+        internal AnimationType _animType = AnimationType.RightPop;
+        internal State _state = State.Idle;
+        internal int _step;
+        internal float _timer;
+        internal float _popWaitTime;
         /// <summary>Fade in where the digit would otherwise spin and bounce, over the same time.</summary>
-        public bool _reducedMotion;
+        internal bool _reducedMotion;
 
         public void SetImageSprite(Picture? sprite)
         {

@@ -21,14 +21,11 @@ public sealed partial class DrawNumber : Component, IDrawable
     public const float RightPopInterval = 0.075f;
     public const float FadeOutRise = 32f;
 
-    public Picture?[]? _numSprites;
-    public int _oneNumWidth = 48;
-    public int _comboWidth = 192;
-    public NumController?[]? _numParams;
-    public int _maxDigit = 16;
-    public float _drawTime;
-    public State _state = State.Main;
-    public float _timer;
+    DrawNumberView _view = new(Array.Empty<Picture?>());
+    NumController?[]? _numParams;
+    float _drawTime;
+    State _state = State.Main;
+    float _timer;
 
     /// <summary>Set by the manager that pools this number; without it the number destroys itself when done.</summary>
     internal Action<DrawNumber>? _release;
@@ -38,12 +35,22 @@ public sealed partial class DrawNumber : Component, IDrawable
 
     public bool IsRunning => _running;
 
+    /// <summary>Hands over how the number is drawn; done by its layout before it wakes.</summary>
+    public void Bind(DrawNumberView view) => _view = view;
+
+    public DrawNumberView View => _view;
+
+    /// <summary>The digits and signs, ones first.</summary>
+    public IReadOnlyList<NumController?> Digits => _numParams ?? (IReadOnlyList<NumController?>)Array.Empty<NumController?>();
+
+    public State CurrentState => _state;
+
     protected override void Awake()
     {
-        _numParams = new NumController?[_maxDigit + 1];
-        for (int i = 0; i < _maxDigit; i++)
+        _numParams = new NumController?[_view.MaxDigit + 1];
+        for (int i = 0; i < _view.MaxDigit; i++)
         {
-            var c = new NumController { _size = new Vector2(_oneNumWidth, _oneNumWidth) };
+            var c = new NumController { _size = new Vector2(_view.OneNumWidth, _view.OneNumWidth) };
             c.SetEnableDraw(false);
             _numParams[i] = c;
         }
@@ -78,11 +85,11 @@ public sealed partial class DrawNumber : Component, IDrawable
     public void StartNumber(long num, AnimationType type, float drawTime, SignType signType)
     {
         if (_numParams == null) return;
-        _reducedMotion = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true;
+        _reducedMotion = Runtime.Resolve<DesktopSettingsManager>()?.ReducedMotion == true;
         foreach (var c in _numParams) c?.Reset();
         int length = FillDigits(num, _digits);
         int count = signType != SignType.None ? length + 1 : length;
-        int x = (length - 1) * _oneNumWidth / 2;
+        int x = (length - 1) * _view.OneNumWidth / 2;
         float wait = 0;
         for (int i = 0; i < count && i < _numParams.Length; i++)
         {
@@ -92,13 +99,13 @@ public sealed partial class DrawNumber : Component, IDrawable
             if (signType != SignType.None && i == count - 1)
             {
                 sprite = (int)signType + 9;
-                if (signType == SignType.Combo) x += _comboWidth;
-                else x -= _oneNumWidth;
+                if (signType == SignType.Combo) x += _view.ComboWidth;
+                else x -= _view.OneNumWidth;
             }
             else sprite = (int)_digits[i];
-            if (_numSprites != null && sprite < _numSprites.Length) c.SetImageSprite(_numSprites[sprite]);
+            if (sprite < _view.Sprites.Count) c.SetImageSprite(_view.Sprites[sprite]);
             c.AnimationStart(type, new Vector3(x, 0, 0), wait, _reducedMotion);
-            x -= _oneNumWidth;
+            x -= _view.OneNumWidth;
             if (type == AnimationType.RightPop) wait += RightPopInterval;
         }
         _drawTime = drawTime;

@@ -27,33 +27,25 @@ public sealed class GalleryScene : SingletonComponent<GalleryScene>
 
     public const string t_autoSetting = "GalleryAuto";
 
-    public Label? _caption;
-    public Button? _buttonNext;
-    public Button? _buttonPrev;
-    public SceneObject? _stage;
-    public SceneObject? _numberStage;
-    public SceneObject? _gaugeStage;
-    public SceneObject? _effectStage;
-    public SceneObject? _confettiSpot;
-    public Gauge[] _gauges = Array.Empty<Gauge>();
-    public SceneObject[] _effectSpots = Array.Empty<SceneObject>();
-    public float _autoInterval;
-    public Template? _dearLvUpTemplate;
-    public Template? _enemyAuraTemplate;
-
-    public State _currentState = State.MessageOK;
-    public int _step;
-    public float _stepTimer;
+    GalleryView? _view;
+    float _autoInterval;
+    State _currentState = State.MessageOK;
+    int _step;
+    float _stepTimer;
     float _autoTimer;
 
     public State CurrentState => _currentState;
+
+    public GalleryView View => _view ?? throw new InvalidOperationException("the gallery was built without its view");
+
+    public void Bind(GalleryView view) => _view = view;
 
     protected override void Awake()
     {
         base.Awake();
         if (IsDestroyed) return;
-        if (_buttonNext != null) _buttonNext.Clicked += ButtonPushNext;
-        if (_buttonPrev != null) _buttonPrev.Clicked += ButtonPushPrev;
+        View.Next.Clicked += ButtonPushNext;
+        View.Prev.Clicked += ButtonPushPrev;
         var auto = Runtime.Services.Settings.Get(t_autoSetting);
         if (auto != null && float.TryParse(auto, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0) _autoInterval = seconds;
     }
@@ -77,20 +69,20 @@ public sealed class GalleryScene : SingletonComponent<GalleryScene>
         _step = 0;
         _stepTimer = 0;
         _autoTimer = 0;
-        if (_caption != null) _caption.Text = ((int)state + 1).ToString(CultureInfo.InvariantCulture) + "／" + ((int)State.Max).ToString(CultureInfo.InvariantCulture) + "　" + Title(state);
-        foreach (var spot in _effectSpots)
+        View.Caption.Text = ((int)state + 1).ToString(CultureInfo.InvariantCulture) + "／" + ((int)State.Max).ToString(CultureInfo.InvariantCulture) + "　" + Title(state);
+        foreach (var spot in View.EffectSpots)
             foreach (var child in spot.Children) if (child.Name != "Caption") child.Destroy();
-        _effectStage?.SetActive(state == State.Effects);
-        _numberStage?.SetActive(state == State.Numbers);
-        _gaugeStage?.SetActive(state == State.Gauges);
+        View.EffectStage.SetActive(state == State.Effects);
+        View.NumberStage.SetActive(state == State.Numbers);
+        View.GaugeStage.SetActive(state == State.Gauges);
     }
 
-    static void CloseEverything()
+    void CloseEverything()
     {
         // A popup already shrinking is left to finish.
-        if (MessagePopup.InstanceOrNull is { } m && m.IsPop() && m.CurrentMode != MessagePopup.PopMode.CloseWait) m.ForceClose();
-        if (ScrollPopup.InstanceOrNull is { } l && l.IsPop() && l.CurrentMode != ScrollPopup.PopMode.CloseWait) l.ForceClose();
-        if (OptionsPopup.InstanceOrNull is { } o && o.IsPop() && o.CurrentMode != OptionsPopup.PopMode.CloseWait) o.ForceClose();
+        if (Runtime.Resolve<MessagePopup>() is { } m && m.IsPop() && m.CurrentMode != MessagePopup.PopMode.CloseWait) m.ForceClose();
+        if (Runtime.Resolve<ScrollPopup>() is { } l && l.IsPop() && l.CurrentMode != ScrollPopup.PopMode.CloseWait) l.ForceClose();
+        if (Runtime.Resolve<OptionsPopup>() is { } o && o.IsPop() && o.CurrentMode != OptionsPopup.PopMode.CloseWait) o.ForceClose();
     }
 
     protected override void Update(float dt)
@@ -119,14 +111,14 @@ public sealed class GalleryScene : SingletonComponent<GalleryScene>
 
     void UpdateMessage(string text, PopButtonType type)
     {
-        if (MessagePopup.InstanceOrNull is not { } popup) return;
+        if (Runtime.Resolve<MessagePopup>() is not { } popup) return;
         // Wait for the last popup's close before opening, so each picture shows one thing.
         if (_step == 0 && !AnyPopupOpen()) { popup.Pop(text, type, 0); _step = 1; }
     }
 
     void UpdateList(ScrollPopup.PopType type)
     {
-        if (_step != 0 || AnyPopupOpen() || ScrollPopup.InstanceOrNull is not { } list) return;
+        if (_step != 0 || AnyPopupOpen() || Runtime.Resolve<ScrollPopup>() is not { } list) return;
         if (type != ScrollPopup.PopType.SaveSelect) ApplyDemoEconomy();
         list.Pop(type);
         _step = 1;
@@ -134,20 +126,20 @@ public sealed class GalleryScene : SingletonComponent<GalleryScene>
 
     void UpdateOptions()
     {
-        if (_step != 0 || AnyPopupOpen() || OptionsPopup.InstanceOrNull is not { } options) return;
+        if (_step != 0 || AnyPopupOpen() || Runtime.Resolve<OptionsPopup>() is not { } options) return;
         options.Pop();
         _step = 1;
     }
 
-    static bool AnyPopupOpen() =>
-        (MessagePopup.InstanceOrNull?.IsPop() ?? false) || (ScrollPopup.InstanceOrNull?.IsPop() ?? false) || (OptionsPopup.InstanceOrNull?.IsPop() ?? false);
+    bool AnyPopupOpen() =>
+        (Runtime.Resolve<MessagePopup>()?.IsPop() ?? false) || (Runtime.Resolve<ScrollPopup>()?.IsPop() ?? false) || (Runtime.Resolve<OptionsPopup>()?.IsPop() ?? false);
 
     void UpdateNumbers(float dt)
     {
         _stepTimer -= dt;
-        if (_stepTimer > 0 || NumEffectManager.InstanceOrNull is not { } numbers || _numberStage == null) return;
+        if (_stepTimer > 0 || Runtime.Resolve<NumEffectManager>() is not { } numbers) return;
         _stepTimer = 2.2f;
-        var spots = _numberStage.Children;
+        var spots = View.NumberStage.Children;
         if (spots.Count < 4) return;
         numbers.Set(12345, NumEffectManager.NumType.CommonRed, DrawNumber.AnimationType.RightPop, spots[0], Vector3.Zero, 1.5f, DrawNumber.SignType.None);
         numbers.Set(250, NumEffectManager.NumType.CommonBlue, DrawNumber.AnimationType.Pop, spots[1], Vector3.Zero, 1.5f, DrawNumber.SignType.Minus);
@@ -160,21 +152,23 @@ public sealed class GalleryScene : SingletonComponent<GalleryScene>
         _stepTimer += dt;
         // The bars breathe so the picture shows them part full and the text following.
         float t = 0.5f + 0.5f * MathF.Sin(_stepTimer * 1.3f);
-        if (_gauges.Length > 0) _gauges[0].SetParam(MathF.Round(30 + 90 * t), 120);
-        if (_gauges.Length > 1) _gauges[1].SetParam(MathF.Round(12 + 36 * (1 - t)), 48);
-        if (_gauges.Length > 2) _gauges[2].SetParam(MathF.Round(9000 * t), 25000);
+        var gauges = View.Gauges;
+        if (gauges.Count > 0) gauges[0].SetParam(MathF.Round(30 + 90 * t), 120);
+        if (gauges.Count > 1) gauges[1].SetParam(MathF.Round(12 + 36 * (1 - t)), 48);
+        if (gauges.Count > 2) gauges[2].SetParam(MathF.Round(9000 * t), 25000);
     }
 
     void UpdateEffects(float dt)
     {
         _stepTimer -= dt;
-        if (_stepTimer > 0 || ParticleManager.InstanceOrNull is not { } effects) return;
+        if (_stepTimer > 0 || Runtime.Resolve<ParticleManager>() is not { } effects) return;
         _stepTimer = 1.6f;
-        for (int i = 0; i < _effectSpots.Length && i < 4; i++) effects.Set((ParticleManager.Type)i, _effectSpots[i]);
-        if (_effectSpots.Length > 4 && _effectSpots[4].Children.Count <= 1 && _dearLvUpTemplate != null) _dearLvUpTemplate.Instantiate(_effectSpots[4]);
-        if (_effectSpots.Length > 5 && _effectSpots[5].Children.Count <= 1 && _enemyAuraTemplate != null)
+        var spots = View.EffectSpots;
+        for (int i = 0; i < spots.Count && i < 4; i++) effects.Set((ParticleManager.Type)i, spots[i]);
+        if (spots.Count > 4 && spots[4].Children.Count <= 1) View.DearLvUp.Instantiate(spots[4]);
+        if (spots.Count > 5 && spots[5].Children.Count <= 1)
         {
-            var aura = _enemyAuraTemplate.Instantiate(_effectSpots[5]);
+            var aura = View.EnemyAura.Instantiate(spots[5]);
             var emitter = aura.GetComponent<Particle2D>();
             if (emitter != null) emitter.EnableEmit = true;
         }
@@ -183,32 +177,32 @@ public sealed class GalleryScene : SingletonComponent<GalleryScene>
     void UpdateConfetti(float dt)
     {
         _stepTimer -= dt;
-        if (_stepTimer > 0 || ParticleManager.InstanceOrNull is not { } effects || (_confettiSpot ?? _stage) is not { } spot) return;
+        if (_stepTimer > 0 || Runtime.Resolve<ParticleManager>() is not { } effects) return;
         _stepTimer = 6f;
-        effects.SetPaperParticle(ParticleManager.t_maxPaperParticle, spot);
+        effects.SetPaperParticle(ParticleManager.t_maxPaperParticle, View.ConfettiSpot);
     }
 
     /// <summary>A player's worth of progress, so the rows show real prices and states.</summary>
-    static void ApplyDemoEconomy()
+    void ApplyDemoEconomy()
     {
-        if (MoneyManager.InstanceOrNull is { } money) money.Money = 123456;
-        if (WorkManager.InstanceOrNull is { } work)
+        if (Runtime.Resolve<MoneyManager>() is { } money) money.Money = 123456;
+        if (Runtime.Resolve<WorkManager>() is { } work)
         {
             int[] levels = { 24, 8, 1, 0, 0, 0 };
             for (int i = 0; i < levels.Length; i++) work.SetWorkLv((WorkManager.WorkType)i, levels[i]);
         }
-        if (GiftManager.InstanceOrNull is { } gift) gift.SetGiftBuyCount(GiftManager.GiftType.Bell, 3);
+        if (Runtime.Resolve<GiftManager>() is { } gift) gift.SetGiftBuyCount(GiftManager.GiftType.Bell, 3);
     }
 
     /// <summary>
     /// Three example slots for the save list, written only into a data folder where no game has
     /// ever been saved, so a player's own saves are never touched.
     /// </summary>
-    static void PrepareDemoSaves()
+    void PrepareDemoSaves()
     {
-        var save = SaveDataManager.InstanceOrNull;
-        var global = GlobalDataManager.InstanceOrNull;
-        var dear = DearManager.InstanceOrNull;
+        var save = Runtime.Resolve<SaveDataManager>();
+        var global = Runtime.Resolve<GlobalDataManager>();
+        var dear = Runtime.Resolve<DearManager>();
         if (save == null || global == null || dear == null || save.GetSaveCount() > 0) return;
         var files = save.Runtime.Services.Files;
         if (files.Exists(save.GetGlobalPath(false)) || files.Exists(save.GetGlobalPath(true))) return;

@@ -12,18 +12,36 @@ public sealed class Gauge : Component
 
     public const double ZenkakuLimit = 100000000;
 
-    public SceneObject? _gauge;
-    public Label? _text;
-    public TextType _textType;
-    public bool _isZenkaku;
-    public Vector2 _startSize;
-    public double _maxParam;
-    public double _param;
+    SceneObject? _gauge;
+    Label? _text;
+    TextType _textType;
+    bool _isZenkaku;
+    Vector2 _startSize;
+    double _maxParam;
+    double _param;
 
-    // The text is rebuilt only when a shown value changes, so a still gauge makes no garbage.
-    double _shownParam = double.NaN, _shownMax = double.NaN;
-    TextType _shownType;
-    bool _shownZenkaku;
+    // The text follows the values it shows, so a still gauge makes no garbage.
+    readonly Bindable<(double Param, double Max, TextType Type, bool Zenkaku)> _shown = new((double.NaN, double.NaN, TextType.Slash, false));
+
+    public Gauge() => _shown.BindValueChanged(c => { if (_text != null) _text.Text = GetText(c.NewValue.Param, c.NewValue.Max, c.NewValue.Type, c.NewValue.Zenkaku); });
+
+    /// <summary>Hands over the gauge's objects; done by its layout before it starts.</summary>
+    public void Bind(GaugeView view)
+    {
+        _gauge = view.Bar;
+        _text = view.Text;
+        _textType = view.TextType;
+        _isZenkaku = view.Zenkaku;
+    }
+
+    /// <summary>The bar that shrinks.</summary>
+    public SceneObject? Bar => _gauge;
+
+    public Label? Text => _text;
+
+    public double Param => _param;
+
+    public double MaxParam => _maxParam;
 
     protected override void Start()
     {
@@ -46,9 +64,7 @@ public sealed class Gauge : Component
         }
         if (_text == null) return;
         if (_maxParam >= ZenkakuLimit) _isZenkaku = false;
-        if (_param.Equals(_shownParam) && _maxParam.Equals(_shownMax) && _textType == _shownType && _isZenkaku == _shownZenkaku) return;
-        _shownParam = _param; _shownMax = _maxParam; _shownType = _textType; _shownZenkaku = _isZenkaku;
-        _text.Text = GetText(_param, _maxParam, _textType, _isZenkaku);
+        _shown.Value = (_param, _maxParam, _textType, _isZenkaku);
     }
 
     public static string GetText(double param, double maxParam, TextType type, bool zenkaku)

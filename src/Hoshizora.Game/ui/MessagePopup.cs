@@ -7,10 +7,6 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
-/// <summary>The message box's objects: the text and the OK, Yes and No pills (OK alone or Yes and No show).</summary>
-public sealed record MessagePopupView(SceneObject Panel, SceneObject RayBlock, Label Text, Button OK, Button Yes, Button No,
-    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
-
 /// <summary>
 /// The modal message box: a text and either OK or Yes/No. A routine yields <see cref="Open"/> and gets the answer;
 /// other callers <see cref="Pop"/>, poll <see cref="Popup{T,TView}.IsPop"/> and read <see cref="GetResult"/> once it turns false.

@@ -13,7 +13,10 @@ public sealed class NumEffectManager : SingletonComponent<NumEffectManager>
 {
     public enum NumType { CommonRed = 0, CommonBlue = 1, Combo = 2, Max = 3 }
 
-    public Template?[]? _numTemplates;
+    IReadOnlyList<Template?> _numTemplates = Array.Empty<Template?>();
+
+    /// <summary>Hands over the number templates, by <see cref="NumType"/>; done before it wakes.</summary>
+    public void Bind(IReadOnlyList<Template?> numbers) => _numTemplates = numbers;
 
     readonly List<DrawNumber>[] _pools = { new(), new(), new() };
     SceneObject? _poolRoot;
@@ -31,7 +34,7 @@ public sealed class NumEffectManager : SingletonComponent<NumEffectManager>
 
     public DrawNumber? Set(long num, NumType numType, DrawNumber.AnimationType animType, SceneObject parent, Vector3 offset, float drawTime, DrawNumber.SignType signType)
     {
-        if (_numTemplates == null || numType < 0 || (int)numType >= _numTemplates.Length || (int)numType >= _pools.Length) return null;
+        if (numType < 0 || (int)numType >= _numTemplates.Count || (int)numType >= _pools.Length) return null;
         var template = _numTemplates[(int)numType];
         if (template == null || parent == null || parent.IsDestroyed) return null;
 

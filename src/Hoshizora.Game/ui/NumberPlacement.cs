@@ -44,13 +44,13 @@ public static class NumberPlacement
     {
         int length = 1;
         for (ulong rest = num < 0 ? 0 - (ulong)num : (ulong)num; rest >= 10; rest /= 10) length++;
-        int w = number._oneNumWidth;
-        var digit = number._numSprites is { Length: > 0 } sprites ? sprites[0] : null;
+        int w = number.View.OneNumWidth;
+        var digit = number.View.Sprites is { Count: > 0 } sprites ? sprites[0] : null;
         float halfW = (digit?.Width ?? w) / 2f, halfH = (digit?.Height ?? w) / 2f;
         float ones = (length - 1) * w / 2;
         float leftmost = ones - (length - 1) * w;
         float left = leftmost, right = ones;
-        if (sign == DrawNumber.SignType.Combo) right = MathF.Max(right, leftmost - w + number._comboWidth);
+        if (sign == DrawNumber.SignType.Combo) right = MathF.Max(right, leftmost - w + number.View.ComboWidth);
         else if (sign != DrawNumber.SignType.None) left = leftmost - 2 * w;
         return (left - halfW, right + halfW, halfH);
     }

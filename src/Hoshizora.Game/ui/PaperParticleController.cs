@@ -16,12 +16,12 @@ public sealed class PaperParticleController : Component
     public const float FallTime = 10f;
     public const float MaxFallSpeed = 300f;
 
-    public Image? _image;
-    public int _step;
-    public float _timer;
-    public float _waitTime;
-    public Vector3 _move;
-    public Vector3 _rot;
+    Image? _image;
+    int _step;
+    float _timer;
+    float _waitTime;
+    Vector3 _move;
+    Vector3 _rot;
     Vector3 _angle;
 
     public int Step => _step;

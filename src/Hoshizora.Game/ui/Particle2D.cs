@@ -7,7 +7,7 @@ using Hoshizora.Platform.Ui;
 namespace Hoshizora.Game.Ui;
 
 /// <summary>
-/// A small emitter made of pooled images: one particle every <see cref="_emitRate"/> seconds from a
+/// A small emitter made of pooled images: one particle every <see cref="Particle2DLook.EmitRate"/> seconds from a
 /// disc around the centre, moved per frame by its velocity and acceleration, fading over its life.
 /// Vectors are in canvas units with y running down.
 /// </summary>
@@ -15,25 +15,24 @@ public sealed class Particle2D : Component
 {
     public const float TwoPi = 6.2831855f;
 
-    public Picture? _texture;
-    public Color _color = Color.White;
-    public int _maxNum = 30;
-    public float _emitRate = 0.1f;
-    public float _moveTime = 1f;
-    public float _emitCircleSize = 1f;
-    public float _destroyTime = -1f;
-    public Vector3 _move;
-    public bool _randomMove;
-    public float _randomMoveMultiple = 1f;
-    public Vector3 _power;
-    public float _sizeMin = 0.5f;
-    public float _sizeMax = 1f;
-    public bool _enableEmit;
-    public float _timer;
-    public bool _destroy;
-    public readonly List<Particle2DChild> _particles = new();
-    /// <summary>Size of one particle's picture at scale 1.</summary>
-    public float _particleSize = 48f;
+    Particle2DLook _look = new();
+    float _destroyTime = -1f;
+    bool _enableEmit;
+    float _timer;
+    bool _destroy;
+    readonly List<Particle2DChild> _particles = new();
+
+    /// <summary>Hands over how the emitter looks and moves; done by its layout before it wakes.</summary>
+    public void Bind(Particle2DLook look)
+    {
+        _look = look;
+        _destroyTime = look.DestroyTime;
+    }
+
+    public Particle2DLook Look => _look;
+
+    /// <summary>The pooled particles, built when it wakes.</summary>
+    public IReadOnlyList<Particle2DChild> Particles => _particles;
 
     public bool EnableEmit { get => _enableEmit; set => _enableEmit = value; }
 
@@ -50,12 +49,13 @@ public sealed class Particle2D : Component
 
     protected override void Awake()
     {
-        for (int i = 0; i < _maxNum; i++)
+        var look = _look;
+        for (int i = 0; i < look.MaxNum; i++)
         {
             var o = Owner.AddChild("P_" + i);
-            o.SetRect(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(_particleSize, _particleSize));
+            o.SetRect(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(look.ParticleSize, look.ParticleSize));
             o.LocalScale = Vector2.One;
-            o.AddComponent<Image>(img => { img.Picture = _texture; img.Color = _color; img.RaycastTarget = false; });
+            o.AddComponent<Image>(img => { img.Picture = look.Texture; img.Color = look.Color; img.RaycastTarget = false; });
             _particles.Add(o.AddComponent<Particle2DChild>());
             o.SetActive(false);
         }
@@ -64,11 +64,11 @@ public sealed class Particle2D : Component
     protected override void Update(float dt)
     {
         // Reduced motion hides the burst but keeps its draws and its timing, so nothing else changes.
-        Owner.Alpha = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true ? 0 : 1;
+        Owner.Alpha = Runtime.Resolve<DesktopSettingsManager>()?.ReducedMotion == true ? 0 : 1;
         if (_enableEmit && !_destroy)
         {
             _timer += dt;
-            if (_timer > _emitRate)
+            if (_timer > _look.EmitRate)
             {
                 Emit();
                 _timer = 0;
@@ -85,21 +85,22 @@ public sealed class Particle2D : Component
     void Emit()
     {
         var rng = Runtime.Services.Random;
+        var look = _look;
         float angle = rng.Range(0f, TwoPi);
-        float r = rng.Range(0f, _emitCircleSize);
+        float r = rng.Range(0f, look.EmitCircleSize);
         var start = new Vector3(r * MathF.Sin(angle), r * MathF.Cos(angle), 0);
-        float size = rng.Range(_sizeMin, _sizeMax);
+        float size = rng.Range(look.SizeMin, look.SizeMax);
         var scale = new Vector3(size, size, 1);
-        var velocity = _move;
-        if (_randomMove)
+        var velocity = look.Move;
+        if (look.RandomMove)
         {
-            float m = _randomMoveMultiple;
+            float m = look.RandomMoveMultiple;
             velocity = new Vector3(rng.Range(-m, m), rng.Range(-m, m), 0);
         }
         foreach (var p in _particles)
         {
             if (p.Owner.ActiveSelf) continue;
-            p.MoveStart(start, velocity, _power, scale, _moveTime);
+            p.MoveStart(start, velocity, look.Power, scale, look.MoveTime);
             return;
         }
     }

@@ -13,13 +13,21 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
 {
     public enum Type { AttackStar = 0, Critical = 1, AttackUp = 2, CriticalUp = 3 }
 
-    public static int t_maxPaperParticle = 100;
+    public const int t_maxPaperParticle = 100;
 
-    public Template?[]? _effectTemplates;
-    public Template? _paperParticleTemplate;
-    /// <summary>Kept for the scene data; confetti goes under the target it is launched at.</summary>
-    public SceneObject? _paperParticleParent;
-    public SceneObject?[]? _paperParticles;
+    IReadOnlyList<Template?> _effectTemplates = Array.Empty<Template?>();
+    Template? _paperParticleTemplate;
+    SceneObject?[]? _paperParticles;
+
+    /// <summary>Hands over the effect templates (by <see cref="Type"/>) and the confetti piece's; done before it wakes.</summary>
+    public void Bind(IReadOnlyList<Template?> effects, Template? paper)
+    {
+        _effectTemplates = effects;
+        _paperParticleTemplate = paper;
+    }
+
+    /// <summary>The confetti pieces, built once.</summary>
+    public IReadOnlyList<SceneObject?> PaperParticles => _paperParticles ?? (IReadOnlyList<SceneObject?>)Array.Empty<SceneObject?>();
 
     protected override void Awake()
     {
@@ -37,9 +45,9 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
 
     public SceneObject? Set(Type type, SceneObject? target)
     {
-        if (target == null || target.IsDestroyed || _effectTemplates == null) return null;
+        if (target == null || target.IsDestroyed) return null;
         int i = (int)type;
-        if (i < 0 || i >= _effectTemplates.Length || _effectTemplates[i] is not { } template) return null;
+        if (i < 0 || i >= _effectTemplates.Count || _effectTemplates[i] is not { } template) return null;
         var effect = template.Instantiate(target);
         effect.AnchoredPosition = Vector2.Zero;
         effect.LocalScale = Vector2.One;
@@ -52,7 +60,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
         if (target == null || target.IsDestroyed || _paperParticles == null) return 0;
         var rng = Runtime.Services.Random;
         // With reduced motion the confetti still flies, unseen, so the draws and the timing stay the same.
-        float alpha = DesktopSettingsManager.InstanceOrNull?.ReducedMotion == true ? 0 : 1;
+        float alpha = Runtime.Resolve<DesktopSettingsManager>()?.ReducedMotion == true ? 0 : 1;
         int launched = 0;
         foreach (var piece in _paperParticles)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;
 
@@ -9,12 +10,14 @@ public sealed class PopupNodeGift : PopupBuyRow<PopupGoodsRowView>
 {
     GiftManager.GiftType _giftType;
 
-    (int Price, int Dear) _shown = (-1, -1);
+    // The texts follow what they show, so a still row builds no strings.
+    readonly Bindable<(GiftManager.GiftType Type, int Price, int Dear)> _shown = new(((GiftManager.GiftType)(-1), -1, -1));
+
+    public PopupNodeGift() => _shown.BindValueChanged(c => Show(c.NewValue));
 
     public void SetGiftType(GiftManager.GiftType type)
     {
         _giftType = type;
-        _shown = (-1, -1);
         SetIcon(View.Icon, View.Icons, (int)type);
     }
 
@@ -27,15 +30,17 @@ public sealed class PopupNodeGift : PopupBuyRow<PopupGoodsRowView>
         if (gift == null) return;
         int price = gift.GetGiftBuyMoney(_giftType);
         int dear = gift.GetGiftParams(_giftType).Dear;
-        if ((price, dear) != _shown)
-        {
-            SetText(View.Name, gift.GetGiftName(_giftType));
-            SetText(View.Params, ParamsText(dear));
-            SetText(View.ButtonText, "買う\n￥" + price.ToString(CultureInfo.InvariantCulture));
-            _shown = (price, dear);
-        }
+        _shown.Value = (_giftType, price, dear);
         var money = Money;
         SetButtonEnable(money != null && money.Value >= price);
+    }
+
+    void Show((GiftManager.GiftType Type, int Price, int Dear) shown)
+    {
+        if (Runtime.Resolve<GiftManager>() is not { } gift) return;
+        SetText(View.Name, gift.GetGiftName(shown.Type));
+        SetText(View.Params, ParamsText(shown.Dear));
+        SetText(View.ButtonText, "買う\n￥" + shown.Price.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void ButtonPush() => ButtonPushBuyGift();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;
 
@@ -10,12 +11,14 @@ public sealed class PopupNodeMeal : PopupBuyRow<PopupGoodsRowView>
 {
     MealManager.MealType _mealType;
 
-    (int Price, int Hunger, int HungerMax, int Dear) _shown = (-1, -1, -1, -1);
+    // The texts follow what they show, so a still row builds no strings.
+    readonly Bindable<(MealManager.MealType Type, int Price, int Hunger, int HungerMax, int Dear)> _shown = new(((MealManager.MealType)(-1), -1, -1, -1, -1));
+
+    public PopupNodeMeal() => _shown.BindValueChanged(c => Show(c.NewValue));
 
     public void SetMealType(MealManager.MealType type)
     {
         _mealType = type;
-        _shown = (-1, -1, -1, -1);
         SetIcon(View.Icon, View.Icons, (int)type);
     }
 
@@ -33,16 +36,17 @@ public sealed class PopupNodeMeal : PopupBuyRow<PopupGoodsRowView>
         var meal = Runtime.Need<MealManager>();
         if (meal == null) return;
         var p = meal.GetMealParams(_mealType);
-        var now = (p.Price, p.Hunger, p.HungerMax, p.Dear);
-        if (now != _shown)
-        {
-            SetText(View.Name, meal.GetMealName(_mealType));
-            SetText(View.Params, ParamsText(p.Hunger, p.HungerMax, p.Dear));
-            SetText(View.ButtonText, "買う\n￥" + p.Price.ToString(CultureInfo.InvariantCulture));
-            _shown = now;
-        }
+        _shown.Value = (_mealType, p.Price, p.Hunger, p.HungerMax, p.Dear);
         var money = Money;
         SetButtonEnable(money != null && money.Value >= p.Price);
+    }
+
+    void Show((MealManager.MealType Type, int Price, int Hunger, int HungerMax, int Dear) shown)
+    {
+        if (Runtime.Resolve<MealManager>() is not { } meal) return;
+        SetText(View.Name, meal.GetMealName(shown.Type));
+        SetText(View.Params, ParamsText(shown.Hunger, shown.HungerMax, shown.Dear));
+        SetText(View.ButtonText, "買う\n￥" + shown.Price.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void ButtonPush() => ButtonPushBuyMeal();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;
 
@@ -9,17 +10,21 @@ public sealed class PopupNodeWork : PopupBuyRow<PopupWorkRowView>
 {
     WorkManager.WorkType _workType;
 
-    // What the texts were last built from; they are rebuilt only when it changes.
-    int _shownLv = -1;
-    int _shownCost = -1;
-    double _shownMoneySec = double.NaN;
+    // The texts follow what they show, so a still row builds no strings.
+    readonly Bindable<(WorkManager.WorkType Type, int Lv, int Cost)> _level = new(((WorkManager.WorkType)(-1), -1, -1));
+    readonly Bindable<double> _moneySec = new(double.NaN);
+
+    public PopupNodeWork()
+    {
+        _level.BindValueChanged(c => ShowLevel(c.NewValue));
+        _moneySec.BindValueChanged(c => SetText(View.MoneySec, c.NewValue == 0 ? "￥???.?/s" : "￥" + c.NewValue.ToString("N1", CultureInfo.InvariantCulture) + "/s"));
+    }
 
     public WorkManager.WorkType WorkType => _workType;
 
     public void SetWorkType(WorkManager.WorkType type)
     {
         _workType = type;
-        _shownLv = -1;
         SetIcon(View.Icon, View.Icons, (int)type);
     }
 
@@ -32,22 +37,18 @@ public sealed class PopupNodeWork : PopupBuyRow<PopupWorkRowView>
         if (work == null) return;
         int lv = work.GetWorkLv(_workType);
         int cost = Cost(work, _workType, lv);
-        double moneySec = work.GetMoneySec(_workType);
-        if (lv != _shownLv || cost != _shownCost)
-        {
-            SetText(View.Name, work.GetWorkName(_workType));
-            SetText(View.Lv, "Lv." + lv.ToString(CultureInfo.InvariantCulture));
-            SetText(View.ButtonText, (lv == 0 ? "はじめる\n￥" : "Lvアップ\n￥") + cost.ToString(CultureInfo.InvariantCulture));
-            _shownLv = lv;
-            _shownCost = cost;
-        }
-        if (!moneySec.Equals(_shownMoneySec))
-        {
-            SetText(View.MoneySec, moneySec == 0 ? "￥???.?/s" : "￥" + moneySec.ToString("N1", CultureInfo.InvariantCulture) + "/s");
-            _shownMoneySec = moneySec;
-        }
+        _level.Value = (_workType, lv, cost);
+        _moneySec.Value = work.GetMoneySec(_workType);
         var money = Money;
         SetButtonEnable(money != null && money.Value >= cost);
+    }
+
+    void ShowLevel((WorkManager.WorkType Type, int Lv, int Cost) shown)
+    {
+        if (Runtime.Resolve<WorkManager>() is not { } work) return;
+        SetText(View.Name, work.GetWorkName(shown.Type));
+        SetText(View.Lv, "Lv." + shown.Lv.ToString(CultureInfo.InvariantCulture));
+        SetText(View.ButtonText, (shown.Lv == 0 ? "はじめる\n￥" : "Lvアップ\n￥") + shown.Cost.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void ButtonPush() => ButtonPushWorkLvUP();

@@ -1,15 +1,10 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
-
-/// <summary>The review request's three answers: review now, not now, never.</summary>
-public sealed record ReviewPopupView(SceneObject Panel, SceneObject RayBlock, Button ReviewSuru, Button ReviewImahaSinai, Button ReviewSinai,
-    BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
 
 /// <summary>
 /// Asks the player for a review: now (opens the game's web page), not now, or never. Its words and

@@ -3,9 +3,6 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
-/// <summary>A save tools' list row's objects: its pick button, heading and details.</summary>
-public sealed record SaveFileListRowView(Button Pick, Label Heading, Label Details);
-
 /// <summary>One file in the save tools' list: a heading (a date or a file name) and what it holds.</summary>
 public sealed class SaveFileListRow : Component
 {

@@ -7,10 +7,6 @@ using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
 
-/// <summary>The list popup's objects: the scrolled content, the list, the close pill and a row template per kind (by <see cref="ScrollPopup.PopType"/>).</summary>
-public sealed record ScrollPopupView(SceneObject Panel, SceneObject RayBlock, SceneObject Content, ScrollList List, Button Close,
-    IReadOnlyList<Template?> RowTemplates, BasicAnimationController? Animation = null) : PopupView(Panel, RayBlock, Animation);
-
 /// <summary>
 /// The modal scrolling list for works, meals, gifts, quests, magic and save slots. Each opening
 /// throws the old rows away and clones one row per entry from that kind's template.

@@ -10,7 +10,8 @@ public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
-    readonly Func<float[]> _make;
+    readonly Func<float[]>? _make;
+    readonly Func<short[]>? _makeCompact;
     readonly object _gate = new();      // held while the samples are made
     readonly object _startGate = new(); // held only to start the worker, so asking never waits for the making
     object? _samples; // float[], or short[] when compact
@@ -26,6 +27,18 @@ public sealed class AudioClip
         IsCompact = compact;
         _make = make;
     }
+
+    /// <summary>A compact clip whose maker gives its 16-bit samples itself (see <see cref="ToPcm16"/>).</summary>
+    public AudioClip(string name, Func<short[]> makeCompact, int sampleRate = DefaultSampleRate)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        IsCompact = true;
+        _makeCompact = makeCompact;
+    }
+
+    /// <summary>Samples -1..1 as a compact clip keeps them.</summary>
+    public static short[] ToPcm16(ReadOnlySpan<float> samples) => ClipData.Compact(samples);
 
     public string Name { get; }
     public int SampleRate { get; }
@@ -64,8 +77,7 @@ public sealed class AudioClip
         lock (_gate)
         {
             if (_samples != null) return _samples;
-            var made = _make();
-            object kept = IsCompact ? ClipData.Compact(made) : made;
+            object kept = _makeCompact != null ? _makeCompact() : IsCompact ? ClipData.Compact(_make!()) : _make!();
             if (_wanted) Volatile.Write(ref _samples, kept);
             return kept;
         }

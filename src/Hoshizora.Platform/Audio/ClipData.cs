@@ -25,7 +25,7 @@ internal readonly struct ClipData
         get => _full != null ? _full[i] : _compact![i] * t_scale;
     }
 
-    public static short[] Compact(float[] x)
+    public static short[] Compact(ReadOnlySpan<float> x)
     {
         var y = new short[x.Length];
         for (int i = 0; i < x.Length; i++) y[i] = (short)MathF.Round(Math.Clamp(x[i], -1f, 1f) * 32767f);

@@ -38,6 +38,14 @@ public sealed class DrawList
 
     public IReadOnlyList<Item> Items => _ordered;
 
+    // Labels with texts ahead that no frame has drawn yet (a balloon hidden until the kitten speaks).
+    readonly List<Label> _undrawnAhead = new();
+
+    internal void ReadyWhileUndrawn(Label label)
+    {
+        if (!_undrawnAhead.Contains(label)) _undrawnAhead.Add(label);
+    }
+
     public void Rebuild(SceneObject canvas)
     {
         _layerCount = 0;
@@ -108,5 +116,7 @@ public sealed class DrawList
             d.Draw(renderer);
         }
         if (current != null) renderer.SetClip(null);
+        for (int i = _undrawnAhead.Count - 1; i >= 0; i--)
+            if (_undrawnAhead[i].ReadyUndrawn(renderer)) _undrawnAhead.RemoveAt(i);
     }
 }

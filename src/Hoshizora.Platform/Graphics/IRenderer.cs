@@ -29,6 +29,9 @@ public interface IRenderer
     /// </summary>
     void PrepareText(string text, float size, in Matrix3x2 world) { }
 
+    /// <summary>Makes now what drawing this picture will need (its texture), without drawing it.</summary>
+    void PreparePicture(Picture picture) { }
+
     /// <summary>Restricts drawing to a canvas rectangle; null lifts it.</summary>
     void SetClip(RectF? canvasRect);
 

@@ -23,6 +23,18 @@ public sealed class Image : Component, IDrawable, IPointerTarget
     public float FillAmount { get; set; } = 1f;
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Pictures this image may come to show (a kitten's faces): readied by the renderer with the image's
+    /// first drawing, so a later change of picture draws from what is already made.
+    /// </summary>
+    public IReadOnlyList<Picture?>? PicturesAhead
+    {
+        get => _ahead;
+        set { if (!ReferenceEquals(_ahead, value)) { _ahead = value; _aheadReady = false; } }
+    }
+    IReadOnlyList<Picture?>? _ahead;
+    bool _aheadReady;
+
     public float Alpha
     {
         get => Color.A;
@@ -41,6 +53,12 @@ public sealed class Image : Component, IDrawable, IPointerTarget
     {
         var tint = Color with { A = Color.A * Owner.WorldAlpha };
         if (tint.A <= 0.001f) return;
+        if (!_aheadReady && _ahead != null)
+        {
+            _aheadReady = true;
+            for (int i = 0; i < _ahead.Count; i++)
+                if (_ahead[i] is { } ahead) renderer.PreparePicture(ahead);
+        }
         var size = Owner.Size;
         var world = Owner.WorldMatrix;
         if (Picture == null)

@@ -59,11 +59,82 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     public bool RaycastTarget { get; set; }
 
     /// <summary>
-    /// Text this label may come to show, one line per line (all of a kitten's words; every digit pair of
-    /// a figure, see <see cref="TextAhead"/>): readied with the label's first drawing at each size, so a
-    /// later change of its text draws with nothing new to make. For labels drawn at rest, not while they grow.
+    /// Texts this label may come to show (all of a kitten's words; every digit pair of a figure, see
+    /// <see cref="Text.TextAhead"/>): readied with the label's first drawing at each size, so a later change of
+    /// its text draws with nothing new to make. For labels drawn at rest, not while they grow.
     /// </summary>
-    public string? TextAhead { get; set; }
+    public IReadOnlyList<string>? TextAhead
+    {
+        get => _ahead;
+        set
+        {
+            if (ReferenceEquals(_ahead, value)) return;
+            _ahead = value;
+            _aheadJoined = null;
+            // A label hidden until it first speaks is readied where it would show, not at that moment.
+            if (value != null && Owner != null) Runtime.DrawList.ReadyWhileUndrawn(this);
+        }
+    }
+    IReadOnlyList<string>? _ahead;
+
+    // The texts ahead as one string for the renderer, and the sizes they are laid out at in this box
+    // (a shrinking label has several), found once.
+    string? _aheadJoined;
+    readonly List<float> _aheadSizes = new();
+    Vector2 _aheadBox;
+    ITextMeasurer? _aheadWith;
+
+    readonly List<SceneObject> _hiddenPath = new();
+
+    /// <summary>
+    /// Readies the texts ahead of a label not drawn yet, laid out where it would show; false while it
+    /// cannot be yet (its hidden branch is not placed under the shown scene).
+    /// </summary>
+    internal bool ReadyUndrawn(IRenderer renderer)
+    {
+        if (IsDestroyed || _ahead == null || _aheadJoined != null) return true;
+        if (!Owner.ActiveInHierarchy)
+        {
+            _hiddenPath.Clear();
+            for (var o = Owner; o != null && !o.ActiveInHierarchy; o = o.Parent) _hiddenPath.Add(o);
+            var parent = _hiddenPath[^1].Parent;
+            if (parent == null) return false;
+            // Only the hidden branch is laid out, as the next frame would lay it out once shown.
+            for (int i = _hiddenPath.Count - 1; i >= 0; i--)
+            {
+                _hiddenPath[i].Layout(parent.Size, parent.WorldMatrix, parent.WorldAlpha);
+                parent = _hiddenPath[i];
+            }
+            _hiddenPath.Clear();
+        }
+        PrepareAhead(renderer, _ahead, Owner.WorldMatrix);
+        return true;
+    }
+
+    /// <summary>
+    /// Lays each text ahead out as this label's own, so measuring meets every letter, pair and size
+    /// before the text does and the layout's lists grow to the longest; then has the renderer ready
+    /// the drawing at each size the texts came to.
+    /// </summary>
+    void PrepareAhead(IRenderer renderer, IReadOnlyList<string> ahead, in Matrix3x2 world)
+    {
+        var box = Owner.Size;
+        if (_aheadJoined == null || box != _aheadBox || renderer.Text != _aheadWith)
+        {
+            _aheadJoined ??= string.Join('\n', ahead);
+            _aheadBox = box;
+            _aheadWith = renderer.Text;
+            _aheadSizes.Clear();
+            for (int i = 0; i < ahead.Count; i++)
+            {
+                _layout.Build(ahead[i], _fontSize, box, _align, _lineSpacing, _overflow, renderer.Text, _rich);
+                if (!_aheadSizes.Contains(_layout.FontSize)) _aheadSizes.Add(_layout.FontSize);
+            }
+            _dirty = true;
+        }
+        for (int i = 0; i < _aheadSizes.Count; i++) renderer.PrepareText(_aheadJoined, _aheadSizes[i], world);
+    }
+
     /// <summary>When off, colour tags are shown as typed (text the player wrote).</summary>
     public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _dirty = true; } } }
     bool _rich = true;
@@ -97,10 +168,10 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     public void Draw(IRenderer renderer)
     {
         if (_content.Length == 0) return;
-        var layout = GetLayout(renderer.Text);
         var world = Owner.WorldMatrix;
+        if (_ahead is { } ahead) PrepareAhead(renderer, ahead, world);
+        var layout = GetLayout(renderer.Text);
         float a = Owner.WorldAlpha;
-        if (TextAhead != null) renderer.PrepareText(TextAhead, layout.FontSize, world);
         if (OutlineColor.A > 0 && OutlineWidth > 0)
         {
             var oc = OutlineColor with { A = OutlineColor.A * a };

@@ -40,8 +40,8 @@ public sealed class LargestValuesTests
         ScreenTour.Get<SaveDataManager>().SetNewGame();
         global.EndTutorial = true;
         global.ReleaseKurimu = global.ReleaseKureiru = global.ReleaseAoi = true;
-        for (int i = 0; i < MiniqueScene.GetMiniqueNum(); i++) global.SetMiniqueClearTurn(i, 150, false);
-        for (int i = 0; i < MiniqueScene.GetEXMiniqueNum(); i++) global.SetMiniqueClearTurn(i, 150, true);
+        for (int i = 0; i < MiniqueCatalogue.GetMiniqueNum(); i++) global.SetMiniqueClearTurn(i, 150, false);
+        for (int i = 0; i < MiniqueCatalogue.GetEXMiniqueNum(); i++) global.SetMiniqueClearTurn(i, 150, true);
         ScreenTour.Get<MoneyManager>().Money = t_money;
         var dear = ScreenTour.Get<DearManager>();
         dear.DearLV = 6;
@@ -60,7 +60,7 @@ public sealed class LargestValuesTests
         HomeScene.AwayBonusText(long.MaxValue / 1000),
         HomeScene.PresentText(int.MaxValue),
         HomeScene.t_titleQuestion, HomeScene.t_gameOverText, HomeScene.t_followQuestion, HomeScene.t_slotSwitchHint, HomeScene.t_loadFailedText,
-        MiniqueScene.t_winText1 + "1,800,000" + MiniqueScene.t_winText2, MiniqueScene.t_firstClearText, MiniqueScene.t_newRecordText, MiniqueScene.t_loseText,
+        MiniqueBattleEnd.t_winText1 + "1,800,000" + MiniqueBattleEnd.t_winText2, MiniqueBattleEnd.t_firstClearText, MiniqueBattleEnd.t_newRecordText, MiniqueBattleEnd.t_loseText,
     };
 
     [SkippableFact]
@@ -153,8 +153,7 @@ public sealed class LargestValuesTests
     static void Battle(ScreenTour tour)
     {
         ScreenTour.Get<GlobalDataManager>().SpeedMinique = true;
-        MiniqueScene.SetMiniqueID(14);
-        MiniqueScene.SetEXMiniqueFlag(false);
+        MiniqueRun.Of(tour.Runtime).Choose(14, false);
         tour.Go(Scene.Minique);
         var battle = ScreenTour.Get<MiniqueScene>();
         tour.Until(() => battle.IsCommandState() && battle.Step == 1, 20, "the first command").Check("battle");

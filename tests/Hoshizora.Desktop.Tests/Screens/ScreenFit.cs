@@ -89,7 +89,7 @@ static class ScreenFit
     {
         if (rt.Find("MiniqueScene/StatusBar") is not { } bar) return;
         foreach (var marker in rt.FindComponents<Hoshizora.Game.Minique.MiniqueMarkerLift>())
-            if (marker._arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
+            if (marker.Arrow is { IsShown: true } arrow && arrow.CanvasBounds().Y < bar.CanvasBounds().Bottom - Slack)
                 faults.Add($"the target arrow at {arrow.CanvasBounds().Y:0} (scale {arrow.LocalScale.X:0.00}, {arrow.CanvasBounds().Height:0} high) reaches into the status bar (bottom {bar.CanvasBounds().Bottom:0})");
     }
 
@@ -97,14 +97,14 @@ static class ScreenFit
     static void GaugeFaults(Runtime rt, List<string> faults)
     {
         foreach (var g in rt.FindComponents<Gauge>())
-            if (g.Owner.IsShown && g._gauge is { } fill && g._maxParam > 0 && g._param <= g._maxParam)
-                Compare(fill, g._param / g._maxParam, g.Owner.Path, faults);
+            if (g.Owner.IsShown && g.Bar is { } fill && g.MaxParam > 0 && g.Param <= g.MaxParam)
+                Compare(fill, g.Param / g.MaxParam, g.Owner.Path, faults);
         if (SingletonComponent<HomeScene>.InstanceOrNull is { } home && SingletonComponent<DearManager>.InstanceOrNull is { } dear
             && SingletonComponent<MealManager>.InstanceOrNull is { } meal)
         {
-            if (home._dearGauge is { } d && dear.TargetDearPoint > 0)
+            if (home.View.Status.DearGauge is { } d && dear.TargetDearPoint > 0)
                 Compare(d, Math.Min(1.0, (double)dear.DearPoint / dear.TargetDearPoint), "home affection gauge", faults);
-            if (home._hungerGauge is { } h && meal.MaxHunger > 0)
+            if (home.View.Status.HungerGauge is { } h && meal.MaxHunger > 0)
                 Compare(h, (double)meal.Hunger / meal.MaxHunger, "home hunger gauge", faults);
         }
     }

@@ -1,4 +1,5 @@
 using Hoshizora.Game.Content.Sound;
+using Hoshizora.Platform.Audio;
 
 namespace Hoshizora.Tests.Content;
 
@@ -141,6 +142,16 @@ public sealed class SoundSynthesisTests
         var firstTenth = ..(Rate / 10);
         Assert.True(SoundClips.Rms(looped.AsSpan()[firstTenth]) > 0.05, "the bell's ring did not wrap round to the start");
         Assert.True(SoundClips.Rms(once.AsSpan()[firstTenth]) < 1e-4, "a one-shot should start silent");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tune_mixed_outside_the_managed_heap_keeps_the_same_16_bit_samples(bool loops)
+    {
+        Score Tune() => new Score("Kept", bpm: 120, bars: 1) { Loops = loops, TailSeconds = 0.3, Echo = new Echo(0.1, 0.4f, 0.3f) }
+            .Notes(Instruments.Bell, "C5 r:3 E5 r:3 G5 r:3 C6 r:3", unit: 1);
+        Assert.Equal(AudioClip.ToPcm16(Sequencer.Render(Tune())), Sequencer.RenderPcm16(Tune()));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class AnimationAndHelperTests
         var c2 = o.AddComponent<BasicAnimationController>();
         rt.Frames(10);
         c2.SetAnimation((BasicAnimationController.AnimType)12);
-        Assert.Equal(0f, c2._currentAnimPlayTime);
+        Assert.Equal(0f, c2.PlayTime);
         Assert.Null(o.GetComponent<AnimationPlayer>()!.CurrentStateName);
     }
 
@@ -75,7 +75,7 @@ public sealed class AnimationAndHelperTests
         using var rt = EngineFixture.NewRuntime();
         var o = rt.CreateObject("S");
         var sets = new List<float>();
-        var anim = o.AddComponent<ScriptAnimation>(a => a.scaleCurveX = t => { sets.Add(t); return 1 + t; });
+        var anim = o.AddComponent<ScriptAnimation>(a => a.ScaleCurveX = t => { sets.Add(t); return 1 + t; });
         rt.Frames(1);
         anim.StartAnimation();
         Assert.Single(sets);
@@ -102,7 +102,7 @@ public sealed class AnimationAndHelperTests
         using var rt = EngineFixture.NewRuntime();
         var o = rt.CreateObject("Glow");
         var img = o.AddComponent<Hoshizora.Platform.Ui.Image>();
-        o.AddComponent<Transformer>(t => t._alphaSinImage = img);
+        o.AddComponent<Transformer>(t => t.Bind(new TransformerView(AlphaSinImage: img)));
         var seen = new List<float>();
         for (int i = 0; i < 120; i++) { rt.Frames(1); seen.Add(img.Alpha); }
         Assert.InRange(seen.Min(), 0.5f, 0.51f);

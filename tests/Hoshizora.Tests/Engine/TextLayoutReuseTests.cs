@@ -50,6 +50,13 @@ public sealed class TextLayoutReuseTests
     sealed class TextRecorder : IRenderer
     {
         public readonly List<string> Drawn = new();
+        public readonly List<(string Text, float Size)> Prepared = new();
+        public readonly List<Picture> PreparedPictures = new();
+        public void PrepareText(string text, float size, in Matrix3x2 world)
+        {
+            if (Record) Prepared.Add((text, size));
+        }
+        public void PreparePicture(Picture picture) => PreparedPictures.Add(picture);
         public bool Record = true;
         public ITextMeasurer Text => EstimatedTextMeasurer.Instance;
         public float PixelsPerUnit => 1;
@@ -107,5 +114,48 @@ public sealed class TextLayoutReuseTests
         rt.Draw(r);
         Assert.Equal(["10", "/25", "9/25"], r.Drawn);
         Assert.Equal("9/25", label.Text);
+    }
+
+    [Fact]
+    public void A_hidden_label_readies_its_texts_ahead_where_it_will_show_and_showing_them_makes_no_garbage()
+    {
+        var rt = EngineFixture.NewRuntime();
+        var balloon = rt.CreateObject("Balloon").Place(Anchor.Center, 0, 0, 300, 200);
+        var label = balloon.Add("Words", Anchor.Stretch).AddLabel("", 40, overflow: TextOverflow.Shrink);
+        var face = balloon.AddImage(null);
+        var faces = new[] { new Picture("smile", 4, 4, () => new byte[64]), new Picture("sleepy", 4, 4, () => new byte[64]) };
+        face.PicturesAhead = faces;
+        string[] words = { "おなか すいた", "あそぼうよ！ あそぼうよ！ あそぼうよ！ あそぼうよ！ あそぼうよ！ あそぼうよ！ あそぼうよ！", "ねむい" };
+        label.TextAhead = words;
+        balloon.SetActive(false);
+        var r = new TextRecorder();
+        rt.Frames(1);
+        rt.Draw(r);
+
+        // Hidden, yet laid out in its box: the long line is readied at the size it shrinks to.
+        Assert.Empty(r.Drawn);
+        Assert.Contains(r.Prepared, p => p.Size == 40);
+        Assert.Contains(r.Prepared, p => p.Size < 40);
+        Assert.Empty(r.PreparedPictures);
+
+        r.Record = false;
+        balloon.SetActive(true);
+        rt.Frames(1);
+        rt.Draw(r);
+        Assert.Equal(faces, r.PreparedPictures);
+        var shown = new List<long>();
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var w in words)
+            {
+                label.Text = w;
+                face.Picture = faces[w.Length % 2];
+                rt.Frames(1);
+                rt.Draw(r);
+            }
+            shown.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal([0, 0], shown);
     }
 }

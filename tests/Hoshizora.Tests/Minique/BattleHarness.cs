@@ -41,32 +41,30 @@ sealed class BattleHarness : IDisposable
     public static BattleHarness Start(int quest, bool isEX = false, int seed = 1, IRandomSource? random = null,
         IMiniqueHomeStats? home = null, bool withBattle = true, bool withSceneSwitcher = true, bool speed = false)
     {
-        MiniqueScene.SetMiniqueID(quest);
-        MiniqueScene.SetEXMiniqueFlag(isEX);
         var h = new BattleHarness(random ?? new SeededRandom(seed));
+        MiniqueRun.Of(h.Rt).Choose(quest, isEX);
         h.Progress.SpeedMinique = speed;
         h.Rt.Build(() =>
         {
             if (withSceneSwitcher) h.Scenes = h.Rt.CreateObject("Managers").AddComponent<MySceneManager>();
             h.Rt.CreateObject("Links").AddComponent<MiniqueLinks>(l =>
             {
-                l._homeStats = home;
-                l._progress = h.Progress;
-                l._wallet = h.Game; l._sound = h.Game; l._save = h.Game; l._popup = h.Game; l._post = h.Game; l._effects = h.Game;
+                l.HomeStats = home;
+                l.Progress = h.Progress;
+                l.Wallet = h.Game; l.Sound = h.Game; l.Save = h.Game; l.Popup = h.Game; l.Post = h.Game; l.Effects = h.Game;
             });
             var root = h.Rt.CreateObject("MiniqueScene");
             var field = root.AddChild("Enemies");
             h.Enemies = field.AddComponent<MiniqueEnemyManager>();
-            for (int i = 0; i < (int)EnemyPosType.Max; i++) h.Enemies._enemyPosNulls[i] = field.AddChild(((EnemyPosType)i).ToString());
-            for (int i = 0; i < (int)EnemyType.Max; i++) h.Enemies._enemyTemplates[i] = EnemyTemplate((EnemyType)i);
+            h.Enemies.Bind(new MiniqueEnemyFieldView(
+                Enumerable.Range(0, (int)EnemyType.Max).Select(i => (Template?)EnemyTemplate((EnemyType)i)).ToArray(),
+                Enumerable.Range(0, (int)EnemyPosType.Max).Select(i => (SceneObject?)field.AddChild(((EnemyPosType)i).ToString())).ToArray()));
             var playerObj = root.AddChild("Player");
-            h.Player = playerObj.AddComponent<MiniquePlayer>(p => { p._hpNumEffectPos = playerObj; p._mpNumEffectPos = playerObj; });
+            h.Player = playerObj.AddComponent<MiniquePlayer>(p => p.Bind(new MiniquePlayerView(HpNumPos: playerObj, MpNumPos: playerObj)));
             var stageNo = root.AddChild("StageNo").AddImage(null);
             if (withBattle)
                 h.Scene = root.AddComponent<MiniqueScene>(s =>
-                {
-                    s._player = h.Player; s._screenRoot = root; s._stageNoImage = stageNo; s._stageNoImageSprites = new Picture?[7];
-                });
+                    s.Bind(new MiniqueView(root, h.Player, StageImage: stageNo, StagePictures: new Picture?[7])));
             return 0;
         });
         return h;
@@ -78,7 +76,7 @@ sealed class BattleHarness : IDisposable
         var tap = o.AddChild("Tap");
         tap.AddImage(null, raycast: true);
         tap.AddComponent<Button>();
-        o.AddComponent<MiniqueEnemy>(e => { e._type = type; e._hpNumEffectPos = o; });
+        o.AddComponent<MiniqueEnemy>(e => e.Bind(new MiniqueEnemyView(type, HpNumPos: o)));
         return o;
     });
 

@@ -21,12 +21,12 @@ public sealed class MiniqueBattleFlowTests
         Assert.Equal(3, b.Scene.TurnCount);
         Assert.Equal(3, b.Progress.ClearTurns[0]);
         Assert.Equal(55, b.Game.Money);
-        Assert.Equal(MiniqueScene.ClearRecord.FirstClear, b.Scene.LastClearRecord);
-        Assert.Equal(new[] { "見事勝利！\n\n<color=magenta>50円</color>\nを獲得しました！", MiniqueScene.t_firstClearText }, b.Game.Popups);
+        Assert.Equal(MiniqueBattleEnd.ClearRecord.FirstClear, b.Scene.LastClearRecord);
+        Assert.Equal(new[] { "見事勝利！\n\n<color=magenta>50円</color>\nを獲得しました！", MiniqueBattleEnd.t_firstClearText }, b.Game.Popups);
         Assert.Equal(new[] { true }, b.Game.Posts);
         Assert.Equal(1, b.Game.Saves);
         Assert.Equal(100, b.Game.Confetti);
-        Assert.Equal(MiniqueScene.t_winSpriteID, b.Scene.ShownStagePicture);
+        Assert.Equal(MiniqueBattleDisplay.t_winSpriteID, b.Scene.ShownStagePicture);
         Assert.Equal(MySceneManager.Scene.Home, b.Scenes!.m_eCurrentSceneNo);
         Assert.Contains("BGM Minique_Win 0", b.Game.Sounds);
         // Only 猫B of the final stage ever acts: a felled cat later in the order does not.
@@ -53,7 +53,7 @@ public sealed class MiniqueBattleFlowTests
     public void The_divine_hand_pays_once_and_hits_once_per_tapped_frame_for_one_second()
     {
         using var b = BattleHarness.Start(99, seed: 3, home: new FakeHomeStats(MaxHunger: 60000));
-        b.Scene._comboDrawPos = b.Scene.Owner;
+        b.Scene.Bind(b.Scene.View with { ComboPos = b.Scene.Owner });
         var boss = b.Enemies.CreateEnemy(MiniqueEnemyManager.EnemyType.Kinoko_BOSS, MiniqueEnemyManager.EnemyPosType.UpperBossCenter, 1, "", 0)!;
         b.Tick(3);
         boss.TouchEnemy(); // before the window: dropped when it opens
@@ -73,7 +73,7 @@ public sealed class MiniqueBattleFlowTests
     public void A_divine_hand_without_taps_pays_its_mp_and_does_nothing_else()
     {
         using var b = BattleHarness.Start(99, home: new FakeHomeStats(MaxHunger: 60000));
-        b.Scene._comboDrawPos = b.Scene.Owner;
+        b.Scene.Bind(b.Scene.View with { ComboPos = b.Scene.Owner });
         var boss = b.Enemies.CreateEnemy(MiniqueEnemyManager.EnemyType.Kinoko_BOSS, MiniqueEnemyManager.EnemyPosType.UpperBossCenter, 1, "", 0)!;
         b.Tick(3);
         b.Player.CommandType = CommandType.Kaminote;
@@ -87,11 +87,11 @@ public sealed class MiniqueBattleFlowTests
     }
 
     [Theory]
-    [InlineData(0, 3, MiniqueScene.ClearRecord.FirstClear, "first")]
-    [InlineData(4, 3, MiniqueScene.ClearRecord.NewRecord, "record")]
-    [InlineData(3, 3, MiniqueScene.ClearRecord.None, "")]
-    [InlineData(2, 3, MiniqueScene.ClearRecord.None, "")]
-    public void A_win_records_only_a_first_clear_or_fewer_turns(int oldRecord, int turns, MiniqueScene.ClearRecord expected, string offer)
+    [InlineData(0, 3, MiniqueBattleEnd.ClearRecord.FirstClear, "first")]
+    [InlineData(4, 3, MiniqueBattleEnd.ClearRecord.NewRecord, "record")]
+    [InlineData(3, 3, MiniqueBattleEnd.ClearRecord.None, "")]
+    [InlineData(2, 3, MiniqueBattleEnd.ClearRecord.None, "")]
+    public void A_win_records_only_a_first_clear_or_fewer_turns(int oldRecord, int turns, MiniqueBattleEnd.ClearRecord expected, string offer)
     {
         using var b = BattleHarness.Start(0, home: t_strongKitten);
         b.Progress.ClearTurns[0] = oldRecord;
@@ -100,9 +100,9 @@ public sealed class MiniqueBattleFlowTests
 
         Assert.Equal(turns, b.Scene.TurnCount);
         Assert.Equal(expected, b.Scene.LastClearRecord);
-        Assert.Equal(expected == MiniqueScene.ClearRecord.None ? oldRecord : turns, b.Progress.ClearTurns[0]);
+        Assert.Equal(expected == MiniqueBattleEnd.ClearRecord.None ? oldRecord : turns, b.Progress.ClearTurns[0]);
         var offers = b.Game.Popups.Skip(1).ToArray();
-        Assert.Equal(offer switch { "first" => new[] { MiniqueScene.t_firstClearText }, "record" => new[] { MiniqueScene.t_newRecordText }, _ => Array.Empty<string>() }, offers);
+        Assert.Equal(offer switch { "first" => new[] { MiniqueBattleEnd.t_firstClearText }, "record" => new[] { MiniqueBattleEnd.t_newRecordText }, _ => Array.Empty<string>() }, offers);
         Assert.Empty(b.Game.Posts); // answered No
     }
 
@@ -117,9 +117,9 @@ public sealed class MiniqueBattleFlowTests
         Assert.True(b.Player.IsDead());
         Assert.Equal(7, b.Game.Money);
         Assert.All(b.Progress.ClearTurns, t => Assert.Equal(0, t));
-        Assert.Equal(new[] { MiniqueScene.t_loseText }, b.Game.Popups);
+        Assert.Equal(new[] { MiniqueBattleEnd.t_loseText }, b.Game.Popups);
         Assert.Equal(0, b.Game.Saves);
-        Assert.Equal(MiniqueScene.t_loseSpriteID, b.Scene.ShownStagePicture);
+        Assert.Equal(MiniqueBattleDisplay.t_loseSpriteID, b.Scene.ShownStagePicture);
         Assert.Contains("BGM stop", b.Game.Sounds);
         Assert.Equal(MySceneManager.Scene.Home, b.Scenes!.m_eCurrentSceneNo);
     }
@@ -172,7 +172,7 @@ public sealed class MiniqueBattleFlowTests
     [InlineData(399, 30)]
     [InlineData(400, 30)]
     [InlineData(5000, 30)]
-    public void Mp_given_at_turn_start(long maxMP, long expected) => Assert.Equal(expected, MiniqueScene.GetTurnMP(maxMP));
+    public void Mp_given_at_turn_start(long maxMP, long expected) => Assert.Equal(expected, MiniqueTurnRules.GetTurnMP(maxMP));
 
     [Fact]
     public void A_kitten_at_full_mp_gains_nothing_and_shows_no_number_at_turn_start()

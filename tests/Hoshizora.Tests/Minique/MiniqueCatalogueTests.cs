@@ -14,23 +14,53 @@ public sealed class MiniqueCatalogueTests
     [InlineData(4, true, "EX5 ジ・エリート")]
     [InlineData(5, true, null)]
     [InlineData(-1, true, null)]
-    public void Quests_by_id(int id, bool isEX, string? name) => Assert.Equal(name, MiniqueScene.GetMiniqueData(id, isEX)?.Name);
+    public void Quests_by_id(int id, bool isEX, string? name) => Assert.Equal(name, MiniqueCatalogue.GetMiniqueData(id, isEX)?.Name);
 
     [Theory]
     [InlineData(-1, null)]
     [InlineData(20, null)]
     [InlineData(0, "こうげき")]
     [InlineData(19, "神の手")]
-    public void Commands_by_type(int type, string? name) => Assert.Equal(name, MiniqueScene.GetMiniqueMagicData(type)?.Name);
+    public void Commands_by_type(int type, string? name) => Assert.Equal(name, MiniqueCatalogue.GetMiniqueMagicData(type)?.Name);
 
     [Fact]
     public void Counts_and_the_three_summons_of_one_name()
     {
-        Assert.Equal((17, 5, 20), (MiniqueScene.GetMiniqueNum(), MiniqueScene.GetEXMiniqueNum(), MiniqueScene.GetMiniqueMagicNum()));
+        Assert.Equal((17, 5, 20), (MiniqueCatalogue.GetMiniqueNum(), MiniqueCatalogue.GetEXMiniqueNum(), MiniqueCatalogue.GetMiniqueMagicNum()));
         Assert.All(new[] { CommandType.NekoShoukan2, CommandType.KinokoShoukan, CommandType.KinokoShoukanElite },
-            c => Assert.Equal("精鋭召喚", MiniqueScene.GetMiniqueMagicData((int)c)!.Name));
-        var magic = Enumerable.Range(0, 20).Where(i => MiniqueScene.GetMiniqueMagicData(i)!.AddPlayerMagic).ToArray();
+            c => Assert.Equal("精鋭召喚", MiniqueCatalogue.GetMiniqueMagicData((int)c)!.Name));
+        var magic = Enumerable.Range(0, 20).Where(i => MiniqueCatalogue.GetMiniqueMagicData(i)!.AddPlayerMagic).ToArray();
         Assert.Equal(new[] { 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 19 }, magic);
+    }
+
+    [Theory]
+    [InlineData(CommandType.Attack, MiniqueCommandTarget.One, 1f)]
+    [InlineData(CommandType.Nyaa, MiniqueCommandTarget.One, 2f)]
+    [InlineData(CommandType.Zennin, MiniqueCommandTarget.AllEnemies, 1f)]
+    [InlineData(CommandType.Tengeki, MiniqueCommandTarget.One, 4f)]
+    [InlineData(CommandType.Tenkaigeki, MiniqueCommandTarget.AllEnemies, 2f)]
+    [InlineData(CommandType.Catastrophe, MiniqueCommandTarget.AllEnemies, 4f)]
+    [InlineData(CommandType.Waga, MiniqueCommandTarget.One, 8f)]
+    [InlineData(CommandType.Kaminote, MiniqueCommandTarget.One, 0.5f)]
+    public void The_command_table_hits_as_the_magic_list_says(CommandType type, MiniqueCommandTarget target, float multiplier)
+    {
+        var rule = MiniqueCommandTable.Get(type)!;
+        Assert.Equal((target, multiplier), (rule.Target, rule.Multiplier));
+        var flavor = MiniqueCatalogue.GetMiniqueMagicData((int)type)!.Flavor;
+        if (multiplier != 1f) Assert.Contains("ダメージ" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + "倍", flavor);
+    }
+
+    [Fact]
+    public void Every_command_has_a_rule_and_only_hits_name_a_target()
+    {
+        for (var c = CommandType.Attack; c < CommandType.Max; c++)
+        {
+            var rule = MiniqueCommandTable.Get(c);
+            Assert.NotNull(rule);
+            Assert.NotEmpty(rule.Sounds);
+            Assert.Equal(rule.Target == MiniqueCommandTarget.None, rule.Multiplier == 0);
+        }
+        Assert.Null(MiniqueCommandTable.Get(CommandType.Max));
     }
 
     [Fact]
@@ -39,12 +69,12 @@ public sealed class MiniqueCatalogueTests
         for (int ex = 0; ex < 2; ex++)
         {
             bool isEX = ex == 1;
-            int n = isEX ? MiniqueScene.GetEXMiniqueNum() : MiniqueScene.GetMiniqueNum();
+            int n = isEX ? MiniqueCatalogue.GetEXMiniqueNum() : MiniqueCatalogue.GetMiniqueNum();
             for (int id = 0; id < n; id++)
             {
-                int stages = MiniqueScene.GetMiniqueData(id, isEX)!.Stage;
-                for (int s = 0; s < stages; s++) Assert.NotNull(MiniqueStageTable.GetStage(id, s, isEX));
-                Assert.Null(MiniqueStageTable.GetStage(id, stages, isEX));
+                int stages = MiniqueCatalogue.GetMiniqueData(id, isEX)!.Stage;
+                for (int s = 0; s < stages; s++) Assert.NotNull(MiniqueStages.GetStage(id, s, isEX));
+                Assert.Null(MiniqueStages.GetStage(id, stages, isEX));
             }
         }
     }
@@ -53,7 +83,7 @@ public sealed class MiniqueCatalogueTests
     public void Only_the_four_boss_stages_change_the_music()
     {
         var changes = new List<string>();
-        foreach (var (table, tag) in new[] { (MiniqueStageTable.t_normalStages, "N"), (MiniqueStageTable.t_extraStages, "EX") })
+        foreach (var (table, tag) in new[] { (MiniqueStages.t_normalStages, "N"), (MiniqueExtraStages.t_extraStages, "EX") })
             for (int q = 0; q < table.Length; q++)
                 for (int s = 0; s < table[q].Length; s++)
                     if (table[q][s].Bgm is { } bgm) changes.Add($"{tag}{q}/{s} {bgm} {table[q][s].BgmDelay}");

@@ -61,12 +61,12 @@ public sealed class MiniqueDamageTests
         p.Status.MP = 10_000;
         p.CommandType = CommandType.Ameno; p.ExecCommand(null, true);
         p.CommandType = CommandType.Ikari; p.ExecCommand(null, true);
-        Assert.Equal("攻撃4.5倍！", MiniquePlayer.MulText(p.GetAttackMul()));
-        Assert.Equal("<color=red>攻撃力　２１ ～ ２７</color>", MiniquePlayer.AttackPowText(p.GetAttackMul(), p.Status.Attack));
+        Assert.Equal("攻撃4.5倍！", MiniqueAttackTexts.MulText(p.GetAttackMul()));
+        Assert.Equal("<color=red>攻撃力　２１ ～ ２７</color>", MiniqueAttackTexts.AttackPowText(p.GetAttackMul(), p.Status.Attack));
         rng.Floats(1.0f, 0.5f);
         p.CommandType = CommandType.Attack; p.ExecCommand(cat, true);
         Assert.Equal(27, cat.PendingDamage); // 6 × 3 = 18, × 1.5 = 27
-        Assert.Equal("攻撃1.5倍！", MiniquePlayer.MulText(p.GetAttackMul()));
+        Assert.Equal("攻撃1.5倍！", MiniqueAttackTexts.MulText(p.GetAttackMul()));
 
         // A guard turn after いかり wastes the tripling.
         p.CommandType = CommandType.Ikari; p.ExecCommand(null, true);
@@ -129,7 +129,7 @@ public sealed class MiniqueDamageTests
         b.Player.CommandType = command;
         b.Player.ExecCommand(null, true);
         Assert.Equal(payment, b.Player.PendingDamage);
-        Assert.Equal(10_000 - MiniqueScene.GetMiniqueMagicData((int)command)!.MP, b.Player.Status.MP);
+        Assert.Equal(10_000 - MiniqueCatalogue.GetMiniqueMagicData((int)command)!.MP, b.Player.Status.MP);
         Assert.Contains("Minique_Ex2", b.Game.Sounds);
     }
 

@@ -111,7 +111,7 @@ public sealed class MiniqueEnemyTests
         Assert.Equal(new[] { EnemyPosType.BottomCenterRight, EnemyPosType.UpperLeft, EnemyPosType.UpperRight }.Take(created), summoned.Select(e => e.PosType));
         Assert.Equal(elite ? EnemyType.Neko_Shure : EnemyType.Kinoko, summoned[0].Type);
         Assert.Equal(new[] { 0f, 0.25f, 0.5f }.Take(created), summoned.Select(e => e.AppearWaitTime));
-        Assert.All(summoned, e => Assert.Equal(MiniqueEnemy.GetKindName(e.Type), e.Status.Name));
+        Assert.All(summoned, e => Assert.Equal(MiniqueEnemyKinds.GetKindName(e.Type), e.Status.Name));
     }
 
     [Fact]

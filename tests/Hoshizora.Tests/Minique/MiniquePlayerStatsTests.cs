@@ -27,7 +27,7 @@ public sealed class MiniquePlayerStatsTests
         var s = b.Player.Status;
         Assert.Equal(expected, new[] { s.Lv, s.MaxHP, s.MaxMP, s.MaxAttack, s.MaxSpeed });
         Assert.Equal(new[] { s.MaxHP, s.MaxMP, s.MaxAttack, s.MaxSpeed }, new[] { s.HP, s.MP, s.Attack, s.Speed });
-        Assert.Equal(MiniquePlayer.GetCharaName(chara), s.Name);
+        Assert.Equal(MiniquePlayerStats.GetCharaName(chara), s.Name);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class MiniquePlayerStatsTests
     {
         using var b = BattleHarness.Start(99, home: null);
         b.Progress.CharaType = CharType.Aoi;
-        b.Player._layoutStatus = new MiniqueStatus { Lv = 3, MaxHP = 100, MaxMP = 50, MaxAttack = 20, MaxSpeed = 10 };
+        b.Player.Bind(b.Player.View with { LayoutStatus = new MiniqueStatus { Lv = 3, MaxHP = 100, MaxMP = 50, MaxAttack = 20, MaxSpeed = 10 } });
         b.Tick();
         var s = b.Player.Status;
         Assert.Equal(("あおい", 3L, 140L, 40L, 22L, 8L), (s.Name, s.Lv, s.HP, s.MP, s.Attack, s.Speed));
@@ -46,19 +46,19 @@ public sealed class MiniquePlayerStatsTests
     [InlineData(CharType.Aoi, "あおい")]
     [InlineData(CharType.MAX, "しろろ")]
     [InlineData((CharType)(-1), "しろろ")]
-    public void Character_names(CharType type, string name) => Assert.Equal(name, MiniquePlayer.GetCharaName(type));
+    public void Character_names(CharType type, string name) => Assert.Equal(name, MiniquePlayerStats.GetCharaName(type));
 
     [Theory]
     [InlineData(1.0f, 6, "攻撃力　４ ～ ６")]
     [InlineData(1.5f, 6, "<color=red>攻撃力　７ ～ ９</color>")]
     [InlineData(3.0f, 40_000_000, "<color=red>攻撃力　96000000 ～ 120000000</color>")]
-    public void Attack_power_range_text(float mul, long attack, string text) => Assert.Equal(text, MiniquePlayer.AttackPowText(mul, attack));
+    public void Attack_power_range_text(float mul, long attack, string text) => Assert.Equal(text, MiniqueAttackTexts.AttackPowText(mul, attack));
 
     [Fact]
     public void The_danger_display_starts_below_30_percent_and_ends_at_exactly_30()
     {
         using var b = BattleHarness.Start(99, home: new FakeHomeStats(DearPoint: 100));
-        b.Player._dangerHPBaseImage = b.Player.Owner.AddImage(null);
+        b.Player.Bind(b.Player.View with { DangerHPBase = b.Player.Owner.AddImage(null) });
         b.Tick();
         var s = b.Player.Status;
         s.MaxHP = 100;

@@ -36,9 +36,9 @@ public sealed class MiniqueRowsTests
     public void Quest_row_texts()
     {
         Assert.Equal("<color=#606060ff>ステージ数 2</color>\n<color=magenta>推奨親愛度 10</color>\n<color=darkblue>報酬金額   50</color>\n",
-            PopupNodeMinique.ParamsText(MiniqueScene.GetMiniqueData(0, false)!));
+            PopupNodeMinique.ParamsText(MiniqueCatalogue.GetMiniqueData(0, false)!));
         Assert.Equal("<color=#606060ff>ステージ数 5</color>\n<color=magenta>推奨親愛度 ???</color>\n<color=darkblue>報酬金額   1,800,000</color>\n",
-            PopupNodeMinique.ParamsText(MiniqueScene.GetMiniqueData(4, true)!));
+            PopupNodeMinique.ParamsText(MiniqueCatalogue.GetMiniqueData(4, true)!));
     }
 
     [Fact]

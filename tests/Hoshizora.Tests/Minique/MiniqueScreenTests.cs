@@ -14,9 +14,8 @@ public sealed class MiniqueScreenTests
     [Fact]
     public void A_quest_plays_through_on_the_battle_screen_with_its_buttons_and_popups()
     {
-        MiniqueScene.SetMiniqueID(0);
-        MiniqueScene.SetEXMiniqueFlag(false);
         using var rt = new Runtime(DeviceServices.InMemory(seed: 11), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true, WaitsForBackgroundWork = true };
+        MiniqueRun.Of(rt).Choose(0, false);
         var progress = new FakeProgress();
         var game = new FakeGame();
         rt.Build(() =>
@@ -27,8 +26,8 @@ public sealed class MiniqueScreenTests
             // The battle's own links step aside for these, which stand in for the home game.
             managers.AddComponent<MiniqueLinks>(l =>
             {
-                l._homeStats = new FakeHomeStats(DearPoint: 100, MaxHunger: 30);
-                l._progress = progress; l._wallet = game; l._save = game;
+                l.HomeStats = new FakeHomeStats(DearPoint: 100, MaxHunger: 30);
+                l.Progress = progress; l.Wallet = game; l.Save = game;
             });
             return 0;
         });
@@ -66,9 +65,8 @@ public sealed class MiniqueScreenTests
     [Fact]
     public void A_lost_battle_pops_the_lose_picture_in_upright_and_full_size_before_its_message()
     {
-        MiniqueScene.SetMiniqueID(15);
-        MiniqueScene.SetEXMiniqueFlag(false);
         using var rt = new Runtime(DeviceServices.InMemory(seed: 3), HoshizoraGame.CreateScenes()) { ThrowOnComponentError = true };
+        MiniqueRun.Of(rt).Choose(15, false);
         rt.Build(() =>
         {
             var managers = rt.CreateObject("Managers");
@@ -76,8 +74,8 @@ public sealed class MiniqueScreenTests
             managers.AddComponent<MySceneManager>();
             managers.AddComponent<MiniqueLinks>(l =>
             {
-                l._homeStats = new FakeHomeStats();
-                l._progress = new FakeProgress(); l._wallet = new FakeGame(); l._save = new FakeGame();
+                l.HomeStats = new FakeHomeStats();
+                l.Progress = new FakeProgress(); l.Wallet = new FakeGame(); l.Save = new FakeGame();
             });
             return 0;
         });
@@ -92,7 +90,8 @@ public sealed class MiniqueScreenTests
 
         var banner = rt.Find("MiniqueScene/StageNo")!;
         float best = 0;
-        for (int frame = 0; scene.Step < 2; frame++)
+        // These links have no popup: the battle goes on to leave when it would open the message.
+        for (int frame = 0; scene.CurrentState == MiniqueScene.State.MiniqueLoseEnd; frame++)
         {
             Assert.True(frame < 60 * 10, "the lose message never opened");
             if (frame % 6 == 0 && banner.IsShown && banner.WorldAlpha > 0.9f)
@@ -103,7 +102,7 @@ public sealed class MiniqueScreenTests
             }
             rt.Tick(1f / 60);
         }
-        Assert.Equal(MiniqueScene.t_loseSpriteID, scene.ShownStagePicture);
+        Assert.Equal(MiniqueBattleDisplay.t_loseSpriteID, scene.ShownStagePicture);
         Assert.InRange(best, 0.95f, 1.3f);
     }
 }

@@ -23,8 +23,8 @@ public sealed class MiniqueStoryOrderTests
     {
         var progress = new FakeProgress();
         if (seenStory >= 0) { if (isEX) progress.EXStoryFlags[seenStory] = true; else progress.StoryFlags[seenStory] = true; }
-        Assert.Equal(next, MiniqueScene.GetNextScene(progress, quest, isEX));
-        Assert.Equal(Scene.Home, MiniqueScene.GetNextScene(null, quest, isEX));
+        Assert.Equal(next, MiniqueNextScene.GetNextScene(progress, quest, isEX));
+        Assert.Equal(Scene.Home, MiniqueNextScene.GetNextScene(null, quest, isEX));
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class MiniqueStoryOrderTests
         var progress = new FakeProgress();
         progress.StoryFlags[0] = story0Seen;
         progress.EXStoryFlags[0] = exStory0Seen;
-        Assert.Equal(next, MiniqueScene.GetStartScene(progress, isEX));
+        Assert.Equal(next, MiniqueNextScene.GetStartScene(progress, isEX));
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class MiniqueStoryOrderTests
     public void A_story_counts_as_seen_at_once_and_lets_the_player_leave_after_two_seconds(int id, bool first, bool last, Scene next, string music)
     {
         using var run = new StoryRun();
-        var story = run.Add<MiniqueStoryScene>(s => { s._storyID = id; s._isFirstStory = first; s._isLastStory = last; });
+        var story = run.Add<MiniqueStoryScene>(s => s.Bind(new(id, first, last)));
         Assert.True(run.Progress.StoryFlags[id]);
         Assert.Equal(1, run.Game.Saves);
         Assert.Equal(new[] { music }, run.Game.Sounds);
@@ -69,7 +69,7 @@ public sealed class MiniqueStoryOrderTests
     public void An_extra_story_sets_its_own_flag_and_leads_on(int id, bool toBattle, bool winBgm, Scene next, string music)
     {
         using var run = new StoryRun();
-        var story = run.Add<EX_MiniqueStoryScene>(s => { s._storyID = id; s._goToMiniqueScene = toBattle; s._winBGM = winBgm; });
+        var story = run.Add<EX_MiniqueStoryScene>(s => s.Bind(new(id, toBattle, winBgm)));
         Assert.True(run.Progress.EXStoryFlags[id]);
         Assert.False(run.Progress.StoryFlags[id]);
         Assert.Equal(new[] { music }, run.Game.Sounds);
@@ -84,7 +84,7 @@ public sealed class MiniqueStoryOrderTests
     {
         using var run = new StoryRun();
         int left = 0;
-        var book = run.Add<MiniqueStoryBook>(b => { b._pages = new[] { "いち", "に", "さん" }; b._leave = () => left++; });
+        var book = run.Add<MiniqueStoryBook>(b => b.Bind(new(new[] { "いち", "に", "さん" }, Leave: () => left++)));
         Assert.Equal(0, book.Page);
         book.ButtonPushPage();
         book.ButtonPushPage();
@@ -98,7 +98,7 @@ public sealed class MiniqueStoryOrderTests
     {
         using var run = new StoryRun();
         var credits = run.Rt.CreateObject("Credits");
-        var ending = run.Add<MiniqueEnding>(e => { e._scrollObject = credits; e._scrollLength = 3000; e._scrollTime = 30; });
+        var ending = run.Add<MiniqueEnding>(e => e.Bind(new(credits, ScrollLength: 3000, ScrollTime: 30)));
         Assert.Equal(new[] { "BGM Minique_Ending 0" }, run.Game.Sounds);
         run.Advance(15f);
         Assert.InRange(credits.AnchoredPosition.Y, -1510, -1490);

@@ -12,7 +12,7 @@ public sealed class MiniqueTurnOrderTests
     [InlineData(long.MaxValue, int.MaxValue, 0)]
     [InlineData(2_147_483_648L, 1, -2_147_483_646)]
     public void Faster_combatants_come_first(long speedA, long speedB, int expected) =>
-        Assert.Equal(expected, MiniqueScene.CompareTurnOrder(new MiniqueStatus { Speed = speedA }, new MiniqueStatus { Speed = speedB }));
+        Assert.Equal(expected, MiniqueTurnRules.CompareTurnOrder(new MiniqueStatus { Speed = speedA }, new MiniqueStatus { Speed = speedB }));
 
     [Fact]
     public void The_turn_list_is_sorted_by_speed_in_place_each_command_phase()

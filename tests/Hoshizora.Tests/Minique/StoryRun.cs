@@ -16,7 +16,7 @@ sealed class StoryRun : IDisposable
     public StoryRun() => Rt.Build(() =>
     {
         Scenes = Rt.CreateObject("Managers").AddComponent<MySceneManager>();
-        Rt.CreateObject("Links").AddComponent<MiniqueLinks>(l => { l._progress = Progress; l._sound = Game; l._save = Game; });
+        Rt.CreateObject("Links").AddComponent<MiniqueLinks>(l => { l.Progress = Progress; l.Sound = Game; l.Save = Game; });
         return 0;
     });
 

@@ -72,7 +72,7 @@ public sealed class SettingsPageTests
     /// <summary>Ticks until the number has gone back to its pool, noting the largest scale and rise a digit showed.</summary>
     static (int Frames, float MaxScale, float MaxRise) Watch(SaveToolsGame game, DrawNumber n)
     {
-        var digit = n._numParams![0]!;
+        var digit = n.Digits[0]!;
         float maxScale = 0, maxRise = 0;
         int frames = 0;
         while (n.IsRunning && frames < 600)
@@ -114,7 +114,7 @@ public sealed class SettingsPageTests
         Assert.Equal(10, confetti.SetPaperParticle(10, anchor));
         game.G.Advance(0.1f);
         Assert.Equal(10, confetti.ActivePaperCount());
-        Assert.All(confetti._paperParticles!.Where(p => p!.ActiveSelf), p => Assert.Equal(0f, p!.WorldAlpha));
+        Assert.All(confetti.PaperParticles.Where(p => p!.ActiveSelf), p => Assert.Equal(0f, p!.WorldAlpha));
     }
 
     [Fact]

@@ -26,12 +26,12 @@ public sealed class HomeBonusTests
         g.ToTitle();
         g.Work.SetWorkLv(WorkManager.WorkType.WorkingPoor, poorLv);
         g.Work.SetWorkLv(WorkManager.WorkType.Convenience, convenienceLv);
-        Assert.Equal(present, HomeScene.CalcRewordMoney(true));
-        Assert.Equal(share, HomeScene.CalcRewordMoney(false));
+        Assert.Equal(present, HomeScene.CalcRewordMoney(g.Runtime, true));
+        Assert.Equal(share, HomeScene.CalcRewordMoney(g.Runtime, false));
     }
 
-    static Hoshizora.Platform.Ui.Button Bonus(GameHarness g) => g.Home._hatenaButton!;
-    static string Label(GameHarness g) => g.Home._textHatenaButton!.Text;
+    static Hoshizora.Platform.Ui.Button Bonus(GameHarness g) => g.Home.View.Buttons.Bonus;
+    static string Label(GameHarness g) => g.Home.View.Buttons.BonusLabel.Text;
 
     [Fact]
     public void With_an_advertisement_loaded_the_bonus_is_paid_when_the_player_has_watched_it()

@@ -36,17 +36,17 @@ public sealed class HomeCharacterTests
     {
         using var g = AtHome();
         var kitten = g.Home.Character!;
-        var image = kitten._characterImage!;
-        var open = kitten._faceTexs![(int)HomeCharacter.Face.Normal];
-        var closed = kitten._faceTexs[(int)HomeCharacter.Face.Normal_Close];
+        var image = kitten.View.Picture;
+        var open = kitten.View.Faces[(int)HomeCharacter.Face.Normal];
+        var closed = kitten.View.Faces[(int)HomeCharacter.Face.Normal_Close];
         bool sawClosed = false;
         g.Until(() => { sawClosed |= image.Picture == closed; return kitten.CurrentMode == HomeCharacter.Mode.Speak; }, 8, "a line");
         Assert.True(sawClosed);
-        Assert.True(g.Home._speakBalloon!.ActiveSelf);
-        Assert.NotEqual("", g.Home._textSpeak!.Text);
-        Assert.Contains(g.Home._textSpeak.Text, CharacterShiroro.Lines.SpeakDear1_Head.Select(l => l.Speak));
+        Assert.True(g.Home.View.Kitten.Balloon.ActiveSelf);
+        Assert.NotEqual("", g.Home.View.Kitten.Speak.Text);
+        Assert.Contains(g.Home.View.Kitten.Speak.Text, HomeKitten.Of(CharType.Shiroro).Lines.SpeakDear1_Head.Select(l => l.Speak));
         g.Until(() => kitten.CurrentMode == HomeCharacter.Mode.Idle, 6, "the end of the line");
-        Assert.False(g.Home._speakBalloon.ActiveSelf);
+        Assert.False(g.Home.View.Kitten.Balloon.ActiveSelf);
         Assert.Equal(open, image.Picture);
     }
 
@@ -55,18 +55,18 @@ public sealed class HomeCharacterTests
     {
         using var g = AtHome();
         var kitten = g.Home.Character!;
-        g.Click(kitten._headTouchZone!.Owner);
+        g.Click(kitten.View.Head.Owner);
         Assert.Equal(HomeCharacter.Mode.Speak, kitten.CurrentMode);
         g.Advance(1f);
-        float timer = kitten._modeTimer;
+        float timer = kitten.ModeTimer;
         int points = g.Dear.DearPoint;
-        g.Click(kitten._bodyTouchZone!.Owner);
-        Assert.True(kitten._modeTimer > timer);
+        g.Click(kitten.View.Body.Owner);
+        Assert.True(kitten.ModeTimer > timer);
         Assert.Equal(points, g.Dear.DearPoint);
 
         g.Home.PlayCharacterSpeakPresent();
-        Assert.True(kitten._modeTimer < 0.01f);
-        Assert.Contains(g.Home._textSpeak!.Text, CharacterShiroro.Lines.SpeakPresent.Select(l => l.Speak));
+        Assert.True(kitten.ModeTimer < 0.01f);
+        Assert.Contains(g.Home.View.Kitten.Speak.Text, HomeKitten.Of(CharType.Shiroro).Lines.SpeakPresent.Select(l => l.Speak));
         var player = kitten.Owner.GetComponent<AnimationPlayer>()!;
         Assert.Equal("Char_Jump", player.CurrentStateName);
     }
@@ -81,9 +81,9 @@ public sealed class HomeCharacterTests
         for (int i = 0; i < 20; i++)
         {
             g.Until(() => kitten.CurrentMode == HomeCharacter.Mode.Idle, 12);
-            g.Click(kitten._bodyTouchZone!.Owner);
+            g.Click(kitten.View.Body.Owner);
             Assert.Equal("Char_Shock", player.CurrentStateName);
-            Assert.Contains(g.Home._textSpeak!.Text, CharacterKuroe.Lines.SpeakDear1_Body.Select(l => l.Speak));
+            Assert.Contains(g.Home.View.Kitten.Speak.Text, HomeKitten.Of(CharType.Kuroe).Lines.SpeakDear1_Body.Select(l => l.Speak));
             kitten.SetMode(HomeCharacter.Mode.Idle);
         }
         Assert.Equal(50, g.Dear.DearPoint);
@@ -116,7 +116,7 @@ public sealed class HomeCharacterTests
             kitten.SetMode(HomeCharacter.Mode.Idle);
             kitten.TouchBody();
             if (g.Dear.DearPoint == 20150) bodyGains++;
-            Assert.Contains(g.Home._textSpeak!.Text, CharacterShiroro.Lines.SpeakDear3_Body.Select(l => l.Speak));
+            Assert.Contains(g.Home.View.Kitten.Speak.Text, HomeKitten.Of(CharType.Shiroro).Lines.SpeakDear3_Body.Select(l => l.Speak));
             g.Dear.DearPoint = 20000;
         }
         Assert.InRange(bodyGains, 3, 25);
@@ -131,13 +131,13 @@ public sealed class HomeCharacterTests
     {
         using var g = AtHome(chara);
         var kitten = g.Home.Character!;
-        var hungry = chara == CharType.Kurimu ? CharacterKurimu.Lines.SpeakHungry : CharacterShiroro.Lines.SpeakHungry;
+        var hungry = chara == CharType.Kurimu ? HomeKitten.Of(CharType.Kurimu).Lines.SpeakHungry : HomeKitten.Of(CharType.Shiroro).Lines.SpeakHungry;
         int count = 0;
         for (int i = 0; i < 100; i++)
         {
             g.Meal.Hunger = hunger;
             kitten.PlaySpeakHead();
-            if (hungry.Any(l => l.Speak == g.Home._textSpeak!.Text)) count++;
+            if (hungry.Any(l => l.Speak == g.Home.View.Kitten.Speak.Text)) count++;
         }
         if (hungryLines) Assert.InRange(count, 8, 35);
         else Assert.Equal(0, count);
@@ -150,16 +150,16 @@ public sealed class HomeCharacterTests
         var glow = g.Runtime.FindComponent<PresentBoxLight>()!;
         g.Advance(0.3f);
         Assert.True(glow.IsShown);
-        float a = glow._lightImage!.Alpha;
+        float a = glow.Light!.Alpha;
         g.Advance(0.2f);
-        Assert.NotEqual(a, glow._lightImage.Alpha);
-        Assert.InRange(glow._lightImage.Alpha, 0, 1);
+        Assert.NotEqual(a, glow.Light!.Alpha);
+        Assert.InRange(glow.Light!.Alpha, 0, 1);
         // Just taken: the next bonus is fifteen minutes away.
         g.Global.LastPresentTime = g.Clock.Now;
         g.Advance(0.1f);
-        Assert.False(g.Home._hatenaButton!.Interactable);
+        Assert.False(g.Home.View.Buttons.Bonus.Interactable);
         Assert.False(glow.IsShown);
-        Assert.Equal(0, glow._lightTimer);
+        Assert.Equal(0, glow.Timer);
     }
 
     [Theory]
@@ -182,7 +182,7 @@ public sealed class HomeCharacterTests
         g.Runtime.DrawList.Rebuild(g.Runtime.Canvas);
         var at = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(x, y), kitten.Owner.WorldMatrix);
         var hit = g.Runtime.Input.HitTest(at);
-        string found = hit == null ? "" : hit == kitten._headTouchZone!.Owner ? "head" : hit == kitten._bodyTouchZone!.Owner ? "body" : "";
+        string found = hit == null ? "" : hit == kitten.View.Head.Owner ? "head" : hit == kitten.View.Body.Owner ? "body" : "";
         Assert.Equal(zone, found);
     }
 }

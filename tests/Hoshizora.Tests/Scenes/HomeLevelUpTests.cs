@@ -1,4 +1,5 @@
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Tests.Scenes;
@@ -87,11 +88,11 @@ public sealed class HomeLevelUpTests
         using var __ = g;
         g.Press("お仕事");
         Assert.True(g.List.IsPop());
-        g.Click(g.Home._buttonTitle!.Owner);
+        g.Click(g.Home.View.Buttons.Title.Owner);
         g.Advance(0.1f);
         Assert.Equal(HomeScene.State.Main, g.Home.CurrentState);
         g.Press("閉じる").Until(() => !g.List.IsPop(), 5);
-        g.Click(g.Home._buttonTitle!.Owner).WaitMessage();
+        g.Click(g.Home.View.Buttons.Title.Owner).WaitMessage();
         Assert.Equal(HomeScene.State.TitlePop, g.Home.CurrentState);
         g.Dear.AddDearPoint(100);
         Assert.Equal(2, g.Dear.DearLV);

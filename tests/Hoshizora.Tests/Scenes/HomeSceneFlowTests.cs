@@ -1,6 +1,7 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Economy;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 
@@ -34,7 +35,7 @@ public sealed class HomeSceneFlowTests
     {
         using var g = new GameHarness();
         g.NewGameAtHome().WaitHomeMain();
-        var danger = g.Home._dangerHungerBaseImage!.Owner;
+        var danger = g.Home.View.Status.HungerDanger.Owner;
         g.Meal.Hunger = 7;
         g.Advance(0.1f);
         Assert.True(danger.ActiveSelf);
@@ -79,7 +80,7 @@ public sealed class HomeSceneFlowTests
         g.Until(() => SingletonComponent<HomeScene>.InstanceOrNull is { } h && h != oldHome, 5, "the new home screen");
         Assert.Equal(to, g.Save.GetCurrentSaveIndex());
         Assert.Equal(chara, g.Global.CharaType);
-        Assert.Equal(chara, g.Home.Character switch { CharacterShiroro => CharType.Shiroro, CharacterKuroe => CharType.Kuroe, _ => CharType.Chacha });
+        Assert.Equal(chara, g.Home.Character!.Type);
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public sealed class HomeSceneFlowTests
         {
             g.NewGameAtHome(CharType.Kuroe, endTutorial: false).WaitMessage().Answer("はい").WaitMessage();
             g.Answer("OK");
-            g.Click(g.Home._buttonTitle!.Owner).WaitMessage();
+            g.Click(g.Home.View.Buttons.Title.Owner).WaitMessage();
             Assert.Equal(HomeScene.State.TitlePop, g.Home.CurrentState);
             g.Answer("いいえ").Advance(0.1f);
             Assert.Equal(HomeScene.State.Main, g.Home.CurrentState);

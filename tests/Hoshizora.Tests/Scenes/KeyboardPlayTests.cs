@@ -155,7 +155,7 @@ public sealed class KeyboardPlayTests
         g.Key(Key.Enter);
 
         // The ring is already back on the enemy when the window opens.
-        g.Until(() => player._effectMagic2!.ActiveSelf, 10, "the divine hand's window");
+        g.Until(() => player.View.EffectMagic2!.ActiveSelf, 10, "the divine hand's window");
         Assert.Equal("Motion/Body", g.Focused);
         for (int i = 0; i < 3; i++) g.Key(Key.Enter).Advance(0.05f);
         Assert.Equal(3, player.KaminoteComboNum);

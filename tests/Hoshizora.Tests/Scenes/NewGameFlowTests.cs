@@ -45,7 +45,7 @@ public sealed class NewGameFlowTests
         g.Click(g.Runtime.Find("CharaSelectScene/ArrowR")!).Advance(0.6f);
         Assert.Contains("クロエ", g.Runtime.FindComponent<CharaSelectScene>()!.View!.Name.Text);
         g.Press("この子にする").WaitMessage().Press("はい").WaitScene("HomeScene");
-        Assert.IsType<CharacterKuroe>(g.Home.Character);
+        Assert.Equal(CharType.Kuroe, g.Home.Character!.Type);
         Assert.Equal(HomeScene.State.Tutorial, g.Home.CurrentState);
 
         // The tutorial: one work, one meal, one gift, each with only its own button free.
@@ -98,7 +98,7 @@ public sealed class NewGameFlowTests
     {
         var h = g.Home;
         Assert.Equal(new[] { work, meal, gift, minique },
-            new[] { h._bottomButtonWork!.Interactable, h._bottomButtonMeal!.Interactable, h._bottomButtonGift!.Interactable, h._bottomButtonMinique!.Interactable });
+            new[] { h.View.Buttons.Work.Interactable, h.View.Buttons.Meal.Interactable, h.View.Buttons.Gift.Interactable, h.View.Buttons.Minique.Interactable });
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class NewGameFlowTests
         using var again = new GameHarness(files: files);
         again.WaitScene("HomeScene").Advance(3f);
         Assert.Equal(HomeScene.State.Main, again.Home.CurrentState);
-        Assert.IsType<CharacterChacha>(again.Home.Character);
+        Assert.Equal(CharType.Chacha, again.Home.Character!.Type);
         Assert.False(again.Message.IsPop());
     }
 }

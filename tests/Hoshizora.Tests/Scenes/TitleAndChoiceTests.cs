@@ -76,7 +76,7 @@ public sealed class TitleAndChoiceTests
         Assert.Equal(TitleScene.State.LoadGamePopWait, title.CurrentState);
         g.Press("つづける").WaitScene("HomeScene");
         Assert.Equal(CharType.Chacha, g.Global.CharaType);
-        Assert.IsType<CharacterChacha>(g.Home.Character);
+        Assert.Equal(CharType.Chacha, g.Home.Character!.Type);
         Assert.False(g.Global.StartTitle);
     }
 

@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Scenes;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Ui.CampaignPopup;
@@ -14,7 +15,7 @@ public sealed class CampaignPopupTests
         var game = new ServiceGame(withChecker: true, server: (method, url, body) =>
             method == "GET" ? new HttpResult(200, "enable", null) : new HttpResult(200, "success", null));
         game.TickUntil(() => game.CampaignButton.ActiveSelf);
-        ICampaignPopupHook.Find()!.Pop();
+        game.Runtime.Need<ICampaignPopupHook>("CampaignPopup")!.Pop();
         game.TickUntil(() => game.Campaign.CurrentMode == PopMode.Main);
         return game;
     }

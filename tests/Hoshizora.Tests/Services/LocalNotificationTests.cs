@@ -96,6 +96,22 @@ public sealed class LocalNotificationTests
     }
 
     [Fact]
+    public void Two_games_side_by_side_each_keep_their_own_channel_and_reminder_numbers()
+    {
+        using var first = Started(null);
+        using var second = Started(null);
+        first.Runtime.SendAppPause(true);
+        second.Runtime.SendAppPause(true);
+        first.Runtime.SendAppPause(false);
+        first.Runtime.SendAppPause(true);
+
+        Assert.Single(first.Notifications.Channels);
+        Assert.Single(second.Notifications.Channels);
+        Assert.Equal(Enumerable.Range(1, 15), second.Notifications.Pending.Select(n => n.Id));
+        Assert.Equal(Enumerable.Range(16, 15), first.Notifications.Pending.Select(n => n.Id));
+    }
+
+    [Fact]
     public void Nothing_is_scheduled_before_the_manager_has_started()
     {
         using var game = new ServiceGame(now: t_now);

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
@@ -46,10 +47,9 @@ public sealed class PostManagerTests
     {
         using var game = GameWith(CharType.Chacha, 4, 23456);
         game.Runtime.CreateObject("MiniqueScene").AddComponent<MiniqueScene>().Enabled = false;
-        MiniqueScene.SetMiniqueID(1);
-        MiniqueScene.SetEXMiniqueFlag(false);
+        MiniqueRun.Of(game.Runtime).Choose(1, false);
         game.Global.SetMiniqueClearTurn(1, 7, false);
-        var quest = MiniqueScene.GetMiniqueData(1, false)!;
+        var quest = MiniqueCatalogue.GetMiniqueData(1, false)!;
         Assert.Equal(2, quest.Stage);
 
         Assert.Equal("チャチャ(親愛度 23,456)で\nミニクエ「" + quest.Name + "(2ステージ)」\n" + ending, game.Post.GetMiniqueClearPostStr(type));
@@ -60,14 +60,12 @@ public sealed class PostManagerTests
     {
         using var game = GameWith(CharType.Aoi, 5, 100000);
         game.Runtime.CreateObject("MiniqueScene").AddComponent<MiniqueScene>().Enabled = false;
-        MiniqueScene.SetMiniqueID(3);
-        MiniqueScene.SetEXMiniqueFlag(true);
+        MiniqueRun.Of(game.Runtime).Choose(3, true);
         game.Global.SetMiniqueClearTurn(3, 40, false);
         game.Global.SetMiniqueClearTurn(3, 12, true);
         var text = game.Post.GetMiniqueClearPostStr(PostType.Minique);
-        Assert.Contains("「" + MiniqueScene.GetEXMiniqueData(3)!.Name + "(5ステージ)」", text);
+        Assert.Contains("「" + MiniqueCatalogue.GetEXMiniqueData(3)!.Name + "(5ステージ)」", text);
         Assert.EndsWith("を12ターンでクリア！", text);
-        MiniqueScene.SetEXMiniqueFlag(false);
     }
 
     [Fact]
@@ -107,7 +105,7 @@ public sealed class PostManagerTests
         game.Files.Put("/cache/share_image.png", new byte[] { 9, 9 });
 
         // The home screen's level-up offer goes through its hook.
-        IHomeShareHook.Find()!.ShareDearLv();
+        game.Runtime.Need<IHomeShareHook>("PostManager")!.ShareDearLv();
         Assert.Empty(game.Share.Shared);
         Assert.Equal("/assets/t_card_Kuroe.png", game.Post.ImagePath);
 

@@ -14,7 +14,7 @@ public sealed class ReviewPopupTests
     static ServiceGame Opened(MemoryFileStore? files = null)
     {
         var game = new ServiceGame(files);
-        IReviewPopupHook.Find()!.Pop();
+        game.Runtime.Need<IReviewPopupHook>("ReviewPopup")!.Pop();
         Assert.Equal(PopMode.PopWait, game.Review.CurrentMode);
         Assert.False(game.Review.View.Panel.ActiveSelf);
         game.Tick();

@@ -19,7 +19,7 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void An_emitter_fires_only_when_its_timer_exceeds_the_rate_and_at_most_once_a_frame()
     {
-        var e = NewEmitter(p => { p._enableEmit = true; p._emitRate = 0.1f; p._moveTime = 0; });
+        var e = NewEmitter(p => { p.Bind(new Particle2DLook { EmitRate = 0.1f, MoveTime = 0 }); p.EnableEmit = true; });
         var emittedAt = new List<int>();
         int last = 0;
         for (int frame = 1; frame <= 16; frame++)
@@ -29,7 +29,7 @@ public sealed class ParticleTests : IDisposable
         }
         Assert.Equal(new[] { 4, 8, 12, 16 }, emittedAt);
 
-        var fast = NewEmitter(p => { p._enableEmit = true; p._emitRate = 0.001f; p._moveTime = 0; });
+        var fast = NewEmitter(p => { p.Bind(new Particle2DLook { EmitRate = 0.001f, MoveTime = 0 }); p.EnableEmit = true; });
         _rt.Tick(0.3f);
         Assert.Equal(1, fast.AliveCount);
     }
@@ -37,7 +37,7 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void A_full_pool_skips_the_emission_and_a_faded_particle_returns_to_it()
     {
-        var e = NewEmitter(p => { p._enableEmit = true; p._emitRate = 0; p._maxNum = 5; p._moveTime = 0.5f; });
+        var e = NewEmitter(p => { p.Bind(new Particle2DLook { EmitRate = 0, MaxNum = 5, MoveTime = 0.5f }); p.EnableEmit = true; });
         for (int i = 0; i < 20; i++) _rt.Tick(0.01f);
         Assert.Equal(5, e.AliveCount);
         Assert.Equal(5, e.Owner.Children.Count);
@@ -50,9 +50,9 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void Particles_move_by_per_frame_velocity_and_acceleration_and_fade_with_age()
     {
-        var e = NewEmitter(p => { p._enableEmit = true; p._emitRate = 0; p._emitCircleSize = 0; p._move = new Vector3(2, 0, 0); p._power = new Vector3(1, 0, 0); p._moveTime = 1f; });
+        var e = NewEmitter(p => { p.Bind(new Particle2DLook { EmitRate = 0, EmitCircleSize = 0, Move = new Vector3(2, 0, 0), Power = new Vector3(1, 0, 0), MoveTime = 1f }); p.EnableEmit = true; });
         _rt.Tick(0.25f);
-        var child = e._particles[0];
+        var child = e.Particles[0];
         e.EnableEmit = false;
         _rt.Tick(0.25f);
         _rt.Tick(0.25f);
@@ -64,7 +64,7 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void An_emitter_with_a_destroy_time_stops_and_removes_itself_after_its_last_particle()
     {
-        var e = NewEmitter(p => { p._enableEmit = true; p._emitRate = 0.05f; p._destroyTime = 2f; p._moveTime = 1f; });
+        var e = NewEmitter(p => { p.Bind(new Particle2DLook { EmitRate = 0.05f, DestroyTime = 2f, MoveTime = 1f }); p.EnableEmit = true; });
         int frames = 0;
         int emittedAfterEnd = 0;
         while (!e.Owner.IsDestroyed && frames < 1000)
@@ -79,14 +79,14 @@ public sealed class ParticleTests : IDisposable
     }
 
     ParticleManager NewManager(int seed = 3) => _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m =>
-        m._paperParticleTemplate = new Template("Paper", p =>
+        m.Bind(System.Array.Empty<Template?>(), new Template("Paper", p =>
         {
             var o = p.AddChild("Paper");
             o.SizeDelta = new Vector2(30, 18);
             o.AddComponent<Image>();
             o.AddComponent<PaperParticleController>();
             return o;
-        })));
+        }))));
 
     [Fact]
     public void Confetti_launches_only_idle_pieces_of_its_hundred()
@@ -107,7 +107,7 @@ public sealed class ParticleTests : IDisposable
         var mgr = NewManager();
         var screen = _rt.CreateObject("Screen");
         mgr.SetPaperParticle(1, screen);
-        var piece = mgr._paperParticles![0]!.GetComponent<PaperParticleController>()!;
+        var piece = mgr.PaperParticles[0]!.GetComponent<PaperParticleController>()!;
         float maxUp = 0, minY = 0;
         int frame = 0, burstEnd = -1;
         while (piece.Owner.ActiveSelf && frame < 2000)
@@ -148,7 +148,7 @@ public sealed class ParticleTests : IDisposable
     public void An_effect_is_placed_on_its_target_and_missing_templates_give_nothing()
     {
         var made = new Template("Star", p => p.AddChild("Star"));
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m => m._effectTemplates = new Template?[] { made, null }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<ParticleManager>(m => m.Bind(new Template?[] { made, null }, null)));
         var target = _rt.CreateObject("Enemy");
         target.AnchoredPosition = new Vector2(300, 200);
         var effect = mgr.Set(ParticleManager.Type.AttackStar, target)!;

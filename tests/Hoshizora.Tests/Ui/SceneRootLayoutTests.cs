@@ -15,7 +15,7 @@ public sealed class SceneRootLayoutTests
         Assert.Equal("EffectLayer", Assert.Single(root.ParticleRoot!.Children).Name);
         Assert.NotNull(ParticleManager.Instance);
         Assert.NotNull(NumEffectManager.Instance);
-        Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!._paperParticles!.Length);
+        Assert.Equal(ParticleManager.t_maxPaperParticle, ParticleManager.Instance!.PaperParticles.Count);
         Assert.All(new[] { s.Message.View.Panel, s.List.View.Panel, s.Options.View.Panel }, p => Assert.False(p.ActiveSelf));
     }
 
@@ -39,7 +39,7 @@ public sealed class SceneRootLayoutTests
             var g = root.AddChild("Gauge");
             var bar = g.AddChild("Bar");
             bar.SizeDelta = new Vector2(400, 40);
-            g.AddComponent<Gauge>(x => { x._gauge = bar; x._text = g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(); x._isZenkaku = true; });
+            g.AddComponent<Gauge>(x => x.Bind(new GaugeView(bar, g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(), Zenkaku: true)));
         });
         var target = s.Rt.Find("Scene")!;
         var gauge = target.GetComponentInChildren<Gauge>()!;
@@ -55,6 +55,6 @@ public sealed class SceneRootLayoutTests
         s.Tick(2);
         Assert.Equal(baseline, AllocatedOver(s, 120));
         Assert.True(n.IsRunning);
-        Assert.Equal("３０／１２０", gauge._text!.Text);
+        Assert.Equal("３０／１２０", gauge.Text!.Text);
     }
 }

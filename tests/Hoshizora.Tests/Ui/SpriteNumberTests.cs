@@ -17,7 +17,7 @@ public sealed class SpriteNumberTests : IDisposable
     DrawNumber NewNumber() => _rt.Build(() => _rt.CreateObject("Number").AddComponent<DrawNumber>());
 
     static float[] Places(DrawNumber n, int count) =>
-        Enumerable.Range(0, count).Select(i => n._numParams![i]!._offsetPos.X).ToArray();
+        Enumerable.Range(0, count).Select(i => n.Digits[i]!._offsetPos.X).ToArray();
 
     [Theory]
     [InlineData(0L, new long[] { 0 })]
@@ -38,7 +38,7 @@ public sealed class SpriteNumberTests : IDisposable
         var n = NewNumber();
         n.StartNumber(num, Anim.Pop, 1.5f, sign);
         Assert.Equal(xs, Places(n, xs.Length));
-        Assert.All(n._numParams!.Skip(xs.Length).Where(c => c != null), c => Assert.Equal(DrawNumber.NumController.State.Idle, c!._state));
+        Assert.All(n.Digits.Skip(xs.Length).Where(c => c != null), c => Assert.Equal(DrawNumber.NumController.State.Idle, c!._state));
     }
 
     [Fact]
@@ -46,8 +46,8 @@ public sealed class SpriteNumberTests : IDisposable
     {
         var n = NewNumber();
         n.StartNumber(45, Anim.RightPop, 1.5f, Sign.None);
-        var ones = n._numParams![0]!;
-        var tens = n._numParams![1]!;
+        var ones = n.Digits[0]!;
+        var tens = n.Digits[1]!;
         _rt.Tick(Frame);
         Assert.Equal(1, ones._step);
         Assert.Equal(0, tens._step);
@@ -73,9 +73,9 @@ public sealed class SpriteNumberTests : IDisposable
         {
             _rt.Tick(Frame);
             frames++;
-            if (n._state == DrawNumber.State.Out && !n.Owner.IsDestroyed)
+            if (n.CurrentState == DrawNumber.State.Out && !n.Owner.IsDestroyed)
             {
-                var y = n._numParams![0]!.AnchoredPosition.Y;
+                var y = n.Digits[0]!.AnchoredPosition.Y;
                 Assert.True(y <= lastY, "the digit must rise (the canvas runs down)");
                 lastY = y;
             }
@@ -90,7 +90,7 @@ public sealed class SpriteNumberTests : IDisposable
         var parent = _rt.CreateObject("Target");
         int built = 0;
         var template = new Template("Red", p => { built++; var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { template, null, null }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { template, null, null })));
 
         var first = mgr.Set(12, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, new Vector3(0, 100, 0), 0.1f, Sign.Plus)!;
         Assert.Equal(new Vector2(0, -100), first.Owner.AnchoredPosition);
@@ -110,7 +110,7 @@ public sealed class SpriteNumberTests : IDisposable
     {
         var parent = _rt.CreateObject("Target");
         var template = new Template("Combo", p => { var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { null, null, template }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { null, null, template })));
         var combo = mgr.Set(2, NumEffectManager.NumType.Combo, Anim.Pop, parent, Vector3.Zero, 5f, Sign.Combo)!;
         combo.Owner.Destroy();
         _rt.Tick(Frame);
@@ -133,12 +133,12 @@ public sealed class SpriteNumberTests : IDisposable
             var bar = root.AddChild("Bar");
             bar.SizeDelta = new Vector2(400, 40);
             var label = root.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>();
-            return root.AddComponent<Gauge>(g => { g._gauge = bar; g._text = label; g._textType = type; g._isZenkaku = zenkaku; });
+            return root.AddComponent<Gauge>(g => g.Bind(new GaugeView(bar, label, type, zenkaku)));
         });
         gauge.SetParam(value, max);
         _rt.Tick(Frame);
-        Assert.Equal(width, gauge._gauge!.SizeDelta.X, 3);
-        Assert.Equal(text, gauge._text!.Text);
+        Assert.Equal(width, gauge.Bar!.SizeDelta.X, 3);
+        Assert.Equal(text, gauge.Text!.Text);
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public sealed class SpriteNumberTests : IDisposable
         var parent = _rt.Build(() => _rt.CreateObject("Target").SetRect(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(x, y), Vector2.Zero));
         parent.LocalScale = new Vector2(0.5f);
         var template = new Template("Red", p => { var o = p.AddChild("Num"); o.AddComponent<DrawNumber>(); return o; });
-        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { template, null, null }));
+        var mgr = _rt.Build(() => _rt.CreateObject("Effects").AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { template, null, null })));
         _rt.Tick(Frame);
 
         var number = mgr.Set(num, NumEffectManager.NumType.CommonRed, Anim.Pop, parent, Vector3.Zero, 1.5f, sign)!;

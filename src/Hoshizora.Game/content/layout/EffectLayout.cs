@@ -39,12 +39,8 @@ public static class EffectLayout
     static SceneObject BuildLayer(SceneObject parent)
     {
         var layer = parent.AddFull("EffectLayer");
-        layer.AddComponent<ParticleManager>(m =>
-        {
-            m._effectTemplates = new Template?[] { AttackStar, Critical, AttackUp, CriticalUp };
-            m._paperParticleTemplate = Paper;
-        });
-        layer.AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[] { RedNumber, BlueNumber, ComboNumber });
+        layer.AddComponent<ParticleManager>(m => m.Bind(new Template?[] { AttackStar, Critical, AttackUp, CriticalUp }, Paper));
+        layer.AddComponent<NumEffectManager>(m => m.Bind(new Template?[] { RedNumber, BlueNumber, ComboNumber }));
         return layer;
     }
 
@@ -52,13 +48,8 @@ public static class EffectLayout
     {
         var o = parent.Add(name, Anchor.Center, 0, 0, 10, 10);
         var sprites = DigitArt.Sprites(style).ToArray();
-        o.AddComponent<DrawNumber>(n =>
-        {
-            n._numSprites = sprites;
-            n._oneNumWidth = NumberSpacing;
-            n._comboWidth = NumberSpacing + DigitArt.ComboWordWidth / 2 + 30;
-            n._maxDigit = 16;
-        });
+        var view = new DrawNumberView(sprites, NumberSpacing, NumberSpacing + DigitArt.ComboWordWidth / 2 + 30, MaxDigit: 16);
+        o.AddComponent<DrawNumber>(n => n.Bind(view));
         return o;
     }
 
@@ -114,33 +105,39 @@ public static class EffectLayout
         var o = parent.Add(name, Anchor.Center, 0, 0, 10, 10);
         o.AddComponent<Particle2D>(p =>
         {
-            p._texture = mark;
-            p._particleSize = 96;
-            p._maxNum = 12;
-            p._emitRate = 0.06f;
-            p._moveTime = 0.7f;
-            p._emitCircleSize = 110;
-            p._destroyTime = 0.9f;
-            p._move = new Vector3(0, -5, 0);
-            p._power = new Vector3(0, -0.15f, 0);
-            p._sizeMin = 0.6f;
-            p._sizeMax = 1.0f;
-            p._enableEmit = true;
+            p.Bind(new Particle2DLook
+            {
+                Texture = mark,
+                ParticleSize = 96,
+                MaxNum = 12,
+                EmitRate = 0.06f,
+                MoveTime = 0.7f,
+                EmitCircleSize = 110,
+                DestroyTime = 0.9f,
+                Move = new Vector3(0, -5, 0),
+                Power = new Vector3(0, -0.15f, 0),
+                SizeMin = 0.6f,
+                SizeMax = 1.0f,
+            });
+            p.EnableEmit = true;
         });
         var glow = o.AddChild("Sparkle");
         glow.AddComponent<Particle2D>(p =>
         {
-            p._texture = ParticleArt.Sparkle;
-            p._color = sparkle;
-            p._particleSize = 48;
-            p._maxNum = 16;
-            p._emitRate = 0.04f;
-            p._moveTime = 0.5f;
-            p._emitCircleSize = 140;
-            p._destroyTime = 0.9f;
-            p._randomMove = true;
-            p._randomMoveMultiple = 3;
-            p._enableEmit = true;
+            p.Bind(new Particle2DLook
+            {
+                Texture = ParticleArt.Sparkle,
+                Color = sparkle,
+                ParticleSize = 48,
+                MaxNum = 16,
+                EmitRate = 0.04f,
+                MoveTime = 0.5f,
+                EmitCircleSize = 140,
+                DestroyTime = 0.9f,
+                RandomMove = true,
+                RandomMoveMultiple = 3,
+            });
+            p.EnableEmit = true;
         });
         return o;
     }
@@ -160,31 +157,37 @@ public static class EffectLayout
         var o = parent.Add("DearLvUpEffect", Anchor.Center, 0, 0, 10, 10);
         o.AddComponent<Particle2D>(p =>
         {
-            p._texture = Icons.Heart;
-            p._particleSize = 72;
-            p._maxNum = 30;
-            p._emitRate = 0.05f;
-            p._moveTime = 1.2f;
-            p._emitCircleSize = 260;
-            p._destroyTime = 2.5f;
-            p._move = new Vector3(0, -3.5f, 0);
-            p._power = new Vector3(0, -0.04f, 0);
-            p._sizeMin = 0.5f;
-            p._sizeMax = 1f;
-            p._enableEmit = true;
+            p.Bind(new Particle2DLook
+            {
+                Texture = Icons.Heart,
+                ParticleSize = 72,
+                MaxNum = 30,
+                EmitRate = 0.05f,
+                MoveTime = 1.2f,
+                EmitCircleSize = 260,
+                DestroyTime = 2.5f,
+                Move = new Vector3(0, -3.5f, 0),
+                Power = new Vector3(0, -0.04f, 0),
+                SizeMin = 0.5f,
+                SizeMax = 1f,
+            });
+            p.EnableEmit = true;
         });
         o.AddChild("Sparkle").AddComponent<Particle2D>(p =>
         {
-            p._texture = ParticleArt.Sparkle;
-            p._color = Color.FromRgb(0xFFE27A);
-            p._maxNum = 30;
-            p._emitRate = 0.04f;
-            p._moveTime = 0.8f;
-            p._emitCircleSize = 300;
-            p._destroyTime = 2.5f;
-            p._randomMove = true;
-            p._randomMoveMultiple = 2;
-            p._enableEmit = true;
+            p.Bind(new Particle2DLook
+            {
+                Texture = ParticleArt.Sparkle,
+                Color = Color.FromRgb(0xFFE27A),
+                MaxNum = 30,
+                EmitRate = 0.04f,
+                MoveTime = 0.8f,
+                EmitCircleSize = 300,
+                DestroyTime = 2.5f,
+                RandomMove = true,
+                RandomMoveMultiple = 2,
+            });
+            p.EnableEmit = true;
         });
         return o;
     }
@@ -194,16 +197,19 @@ public static class EffectLayout
         var o = parent.Add("EnemyAura", Anchor.Center, 0, 0, 10, 10);
         o.AddComponent<Particle2D>(p =>
         {
-            p._texture = ParticleArt.Sparkle;
-            p._color = Color.FromRgb(0xD9B8FF);
-            p._particleSize = 60;
-            p._maxNum = 30;
-            p._emitRate = 0.06f;
-            p._moveTime = 1.3f;
-            p._emitCircleSize = 160;
-            p._move = new Vector3(0, -2.2f, 0);
-            p._sizeMin = 0.5f;
-            p._sizeMax = 1.1f;
+            p.Bind(new Particle2DLook
+            {
+                Texture = ParticleArt.Sparkle,
+                Color = Color.FromRgb(0xD9B8FF),
+                ParticleSize = 60,
+                MaxNum = 30,
+                EmitRate = 0.06f,
+                MoveTime = 1.3f,
+                EmitCircleSize = 160,
+                Move = new Vector3(0, -2.2f, 0),
+                SizeMin = 0.5f,
+                SizeMax = 1.1f,
+            });
         });
         return o;
     }

@@ -20,12 +20,7 @@ public static class FocusRingLayout
         var ring = root.AddChild("Ring");
         var image = ring.AddImage(FocusRingArt.Ring.Picture, slice: FocusRingArt.Ring.Border);
         ring.SetActive(false);
-        return root.AddComponent<FocusRing>(f =>
-        {
-            f._ring = image;
-            f._outset = FocusRingArt.Outset;
-            f._bandRadius = FocusRingArt.BandRadius;
-            f._sliceBorder = FocusRingArt.Border;
-        });
+        var view = new FocusRingView(image, FocusRingArt.Outset, FocusRingArt.BandRadius, FocusRingArt.Border);
+        return root.AddComponent<FocusRing>(f => f.Bind(view));
     }
 }

@@ -18,6 +18,8 @@ public static class HomeServicesLayout
     public const int BlockerOrder = SceneRootLayout.PopupOrder + 500;
     public const string t_sendingText = "おくっています…";
 
+    static readonly TextLook SendingText = new(56, LayoutKit.Cream, Outline: PopupLook.Ink, OutlineWidth: 5);
+
     public static CampaignChecker Add(SceneRoot sceneRoot, SceneObject sceneObject, Button? campaignButton)
     {
         sceneRoot.AddServicePopups(CampaignPopupLayout.t_template, ReviewPopupLayout.t_template);
@@ -25,9 +27,8 @@ public static class HomeServicesLayout
         var blocker = sceneObject.AddFull("CampaignBlocker");
         blocker.AddComponent<DrawLayer>(l => l.Order = BlockerOrder);
         blocker.AddComponent<TouchBlocker>(b => b.DimColor = PopupLook.Dim);
-        var plate = blocker.Add("Sending", Anchor.Center, 0, 0, 620, 170);
-        plate.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
-        plate.AddFull("Text").AddLabel(t_sendingText, 56, LayoutKit.Cream, outline: PopupLook.Ink, outlineWidth: 5);
+        var plate = LayoutKit.Plate(blocker, "Sending", PanelLooks.Info, Box.Sized(620, 170));
+        plate.AddFull("Text").AddLabel(t_sendingText, SendingText);
         blocker.SetActive(false);
 
         return sceneObject.AddComponent<CampaignChecker>(c => c.Bind(new CampaignView(campaignButton?.Owner, blocker)));

@@ -45,27 +45,12 @@ public static class KittenTemplate
             p.AddState(Shock());
             p.DefaultState = "Char_Idle";
         });
-        root.AddComponent<BasicAnimationController>(c => c._animator = player);
+        var motion = root.AddComponent<BasicAnimationController>(c => c.Bind(player));
 
-        var faceTexs = new Picture?[5];
-        for (int i = 0; i < faceTexs.Length; i++) faceTexs[i] = KittenArt.Face(type, (HomeCharacter.Face)i);
-        ArtWarmup.PaintAhead(faceTexs);
-        void Wire(HomeCharacter k)
-        {
-            k._faceTexs = faceTexs;
-            k._characterImage = image;
-            k._headTouchZone = headZone;
-            k._bodyTouchZone = bodyZone;
-        }
-        switch (type)
-        {
-            case CharType.Kuroe: root.AddComponent<CharacterKuroe>(Wire); break;
-            case CharType.Chacha: root.AddComponent<CharacterChacha>(Wire); break;
-            case CharType.Kurimu: root.AddComponent<CharacterKurimu>(Wire); break;
-            case CharType.Kureiru: root.AddComponent<CharacterKureiru>(Wire); break;
-            case CharType.Aoi: root.AddComponent<CharacterAoi>(Wire); break;
-            default: root.AddComponent<CharacterShiroro>(Wire); break;
-        }
+        var faces = new Picture[5];
+        for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face(type, (HomeCharacter.Face)i);
+        ArtWarmup.PaintAhead(faces);
+        root.AddComponent<HomeCharacter>(k => k.Bind(new HomeKittenView(faces, image, headZone, bodyZone, motion), HomeKitten.Of(type)));
         return root;
     }
 

@@ -25,34 +25,32 @@ public static class MiniqueEffectsLayout
     public static void Build(SceneObject screen)
     {
         var effects = screen.AddChild("Effects");
-        effects.AddComponent<NumEffectManager>(m => m._numTemplates = new Template?[]
+        effects.AddComponent<NumEffectManager>(m => m.Bind(new Template?[]
         {
             NumberTemplate("NumRed", DigitStyle.Red), NumberTemplate("NumBlue", DigitStyle.Blue), NumberTemplate("NumCombo", DigitStyle.Combo),
-        });
-        effects.AddComponent<ParticleManager>(m =>
-        {
-            m._effectTemplates = new[]
+        }));
+        effects.AddComponent<ParticleManager>(m => m.Bind(
+            new[]
             {
                 Burst("AttackStar", ParticleArt.Star, 10, new Vector2(250, 600), new Vector2(40, 80), Color.FromRgb(0xffd45c), Color.White),
                 Burst("Critical", ParticleArt.CriticalBurst, 3, new Vector2(40, 120), new Vector2(160, 260), Color.FromRgb(0xff8fa8), Color.FromRgb(0xffd45c)),
                 Rise("AttackUp", ParticleArt.AttackUp, Color.FromRgb(0xff9e5a), Color.FromRgb(0xffd45c)),
                 Rise("CriticalUp", ParticleArt.CriticalUp, Color.FromRgb(0xc9a0ff), Color.FromRgb(0xff8fc4)),
-            };
-            m._paperParticleTemplate = new Template("Paper", p =>
+            },
+            new Template("Paper", p =>
             {
                 var o = p.AddChild("Paper");
                 o.SizeDelta = new Vector2(46, 28);
                 o.AddImage(ParticleArt.ConfettiRect);
                 o.AddComponent<PaperParticleController>();
                 return o;
-            });
-        });
+            })));
     }
 
     static Template NumberTemplate(string name, DigitStyle style) => new(name, p =>
     {
         var o = p.AddChild(name);
-        o.AddComponent<DrawNumber>(n => { n._numSprites = DigitArt.Sprites(style).ToArray(); n._oneNumWidth = 80; n._comboWidth = 300; });
+        o.AddComponent<DrawNumber>(n => n.Bind(new DrawNumberView(DigitArt.Sprites(style).ToArray(), OneNumWidth: 80, ComboWidth: 300)));
         return o;
     });
 

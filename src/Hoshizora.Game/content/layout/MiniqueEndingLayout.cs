@@ -15,7 +15,6 @@ public static class MiniqueEndingLayout
 {
     public const float t_scrollTime = 30f;
     const float t_blockGap = 120, t_lineHeight = 78, t_headingHeight = 150;
-    static readonly Color t_ink = Color.FromRgb(0x262b5e);
 
     public static void Build(Runtime rt)
     {
@@ -25,34 +24,28 @@ public static class MiniqueEndingLayout
         root.AddFull("Sky").AddImage(Backgrounds.NightSky);
 
         var credits = root.Add("Credits", Anchor.Top, 0, Runtime.CanvasHeight, 1000, 0);
-        float y = 0;
+        var column = Flow.Column(credits, spacing: t_blockGap);
         for (int i = 0; i < Credits.Lines.Count; i++)
         {
             var block = Credits.Lines[i];
-            var lines = block.Split('\n');
             bool heading = i == 0;
-            float height = lines.Length * (heading ? t_headingHeight : t_lineHeight);
-            var label = credits.Add("Block" + i, Anchor.Top, 0, y, 1000, height)
-                .AddLabel(block, heading ? 96 : 54, i == 0 ? Color.FromRgb(0xffd45c) : Color.FromRgb(0xfff7e6),
-                    outline: t_ink, outlineWidth: heading ? 9 : 5, overflow: Hoshizora.Platform.Text.TextOverflow.Overflow);
-            label.LineSpacing = 1.1f;
-            y += height + t_blockGap;
+            float height = block.Split('\n').Length * (heading ? t_headingHeight : t_lineHeight);
+            column.Add("Block" + i, 1000, height).AddLabel(block, heading ? MiniqueLooks.CreditsHeading : MiniqueLooks.CreditsLine);
         }
-        var kitten = GlobalDataManager.InstanceOrNull?.CharaType ?? CharType.Shiroro;
-        credits.Add("Kitten", Anchor.Top, 0, y, 520, 560).AddImage(KittenArt.Face(kitten, HomeCharacter.Face.Smile)).PreserveAspect = true;
-        y += 560;
+        var kitten = rt.Resolve<GlobalDataManager>()?.CharaType ?? CharType.Shiroro;
+        var face = column.Add("Kitten", 520, 560);
+        face.AddImage(KittenArt.Face(kitten, HomeCharacter.Face.Smile)).PreserveAspect = true;
+        float y = face.AnchoredPosition.Y + face.SizeDelta.Y;
 
         var pill = Buttons.Pill(ButtonColor.Pink);
         var skip = root.Add("Home", Anchor.Bottom, 0, -110, 420, 150);
-        var button = skip.AddButton(pill.Picture, "ホームへ", 56, Color.White, outline: t_ink, slice: pill.Border,
+        var button = skip.AddButton(pill.Picture, "ホームへ", 56, Color.White, outline: LayoutKit.Ink, slice: pill.Border,
             pressed: Buttons.PillPressed(ButtonColor.Pink).Picture);
 
         // Rise until the kitten at the end stands in the middle of the screen.
         float length = Runtime.CanvasHeight / 2 + y - 280;
-        var ending = root.AddComponent<MiniqueEnding>(e =>
-        {
-            e._scrollObject = credits; e._scrollLength = length; e._scrollTime = t_scrollTime; e._skipButton = skip;
-        });
+        var view = new MiniqueEnding.View(credits, length, t_scrollTime, skip);
+        var ending = root.AddComponent<MiniqueEnding>(e => e.Bind(view));
         button.Clicked += ending.ButtonPushSkipScene;
     }
 }

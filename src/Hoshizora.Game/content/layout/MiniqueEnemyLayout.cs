@@ -32,6 +32,7 @@ public static class MiniqueEnemyLayout
     {
         var field = parent.AddFull("EnemyField");
         var manager = field.AddComponent<MiniqueEnemyManager>();
+        var slots = new SceneObject?[(int)EnemyPosType.Max];
         // Upper row first so the nearer bottom row draws over it; the boss stands behind both.
         var order = new[] { EnemyPosType.UpperBossCenter }
             .Concat(Enumerable.Range(5, 5).Select(i => (EnemyPosType)i))
@@ -39,10 +40,11 @@ public static class MiniqueEnemyLayout
         foreach (var pos in order)
         {
             var feet = t_slotFeet[(int)pos];
-            manager._enemyPosNulls[(int)pos] = field.Add(pos.ToString(), Anchor.TopLeft, feet.X, feet.Y, 0, 0);
+            slots[(int)pos] = field.Add(pos.ToString(), Anchor.TopLeft, feet.X, feet.Y, 0, 0);
         }
         var gauge = GaugeTemplate();
-        for (int i = 0; i < (int)EnemyType.Max; i++) manager._enemyTemplates[i] = EnemyTemplate((EnemyType)i, gauge);
+        var templates = Enumerable.Range(0, (int)EnemyType.Max).Select(i => (Template?)EnemyTemplate((EnemyType)i, gauge)).ToArray();
+        manager.Bind(new MiniqueEnemyFieldView(templates, slots));
         return manager;
     }
 
@@ -76,16 +78,8 @@ public static class MiniqueEnemyLayout
         var gaugePos = root.Add("HpGaugePos", Anchor.Top, 0, IsBig(type) ? 90 : -10, 0, 0);
         var numPos = MiniqueEffectsLayout.NumberAnchor(root, "HpNumPos", Anchor.Center, 0, -size * 0.3f);
         root.AddComponent<BasicAnimationController>();
-        root.AddComponent<MiniqueEnemy>(e =>
-        {
-            e._type = type;
-            e._hpGaugeTemplate = gauge;
-            e._hpGaugePosNull = gaugePos;
-            e._hpNumEffectPos = numPos;
-            e._mpNumEffectPos = numPos;
-            e._paramUpEffectPos = numPos;
-            e._auraParticle = aura;
-        });
+        var view = new MiniqueEnemyView(type, gauge, gaugePos, numPos, numPos, numPos, aura);
+        root.AddComponent<MiniqueEnemy>(e => e.Bind(view));
         return root;
     });
 
@@ -117,13 +111,13 @@ public static class MiniqueEnemyLayout
         var root = parent.Add("EnemyGauge", Anchor.Bottom, 0, 0, 230, 96);
         // A thick dark outline keeps the name and level readable over the pale moon as over the night.
         root.Add("text_NameLv", Anchor.Top, 0, 0, 250, 62)
-            .AddLabel("", 26, Color.White, outline: Color.FromRgb(0x161a40), outlineWidth: 7, overflow: Hoshizora.Platform.Text.TextOverflow.ShrinkLine);
+            .AddLabel("", MiniqueLooks.EnemyNameLv);
         var frame = root.Add("Frame", Anchor.Bottom, 0, 0, 210, 30);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border, sliceScale: 0.55f);
         var inset = GaugeArt.FillInset * 0.55f;
         var fill = frame.Add("Fill", Anchor.Left, inset, 0, 210 - 2 * inset, 30 - 2 * inset);
         fill.AddImage(GaugeArt.Fill(GaugeColor.Hp).Picture, slice: GaugeArt.Fill(GaugeColor.Hp).Border, sliceScale: 0.55f);
-        root.AddComponent<Gauge>(g => g._gauge = fill);
+        root.AddComponent<Gauge>(g => g.Bind(new GaugeView(fill)));
         return root;
     });
 }

@@ -16,9 +16,6 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The battle screen: ground, status bar, enemy field, stage banner, the kitten's panel, the commands, effects and popups.</summary>
 public static class MiniqueLayout
 {
-    static readonly Color t_ink = Color.FromRgb(0x262b5e);
-    static readonly Color t_cream = Color.FromRgb(0xfff7e6);
-
     /// <summary>The quests from this one on are fought in the mushroom forest.</summary>
     public const int t_firstForestQuest = 9;
 
@@ -27,7 +24,8 @@ public static class MiniqueLayout
         MiniqueRows.Register(rt);
         var root = rt.CreateObject("MiniqueScene");
         root.Place(Anchor.Stretch);
-        bool forest = MiniqueScene.GetCurrentEXMiniqueFlag() || MiniqueScene.GetCurrentMiniqueID() >= t_firstForestQuest;
+        var quest = MiniqueRun.Of(rt);
+        bool forest = quest.IsEX || quest.MiniqueID >= t_firstForestQuest;
         root.AddFull("Background").AddImage(forest ? BattleArt.ForestBackground : BattleArt.TownBackground);
 
         var (money, turn, stage) = StatusBar(root);
@@ -35,7 +33,7 @@ public static class MiniqueLayout
 
         var centerPlate = root.Add("CenterText", Anchor.Top, 0, 1010, 1000, 120);
         centerPlate.AddImage(Panels.Info.Picture, new Color(1, 1, 1, 0.92f), slice: Panels.Info.Border, sliceScale: 0.8f);
-        var centerText = centerPlate.AddLabel("", 48, t_cream, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var centerText = centerPlate.AddLabel("", MiniqueLooks.CenterCall);
 
         var player = MiniquePlayerLayout.Build(root, root);
         var buttons = CommandButtons(root, out var attack, out var magic, out var guard);
@@ -51,21 +49,11 @@ public static class MiniqueLayout
         MiniqueEffectsLayout.Build(root);
         MiniquePopupLayout.BuildMagicList(root);
         MiniquePopupLayout.BuildMessage(root);
-        root.AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire);
+        root.AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire(rt));
 
-        var scene = root.AddComponent<MiniqueScene>(s =>
-        {
-            s._screenRoot = root;
-            s._player = player;
-            s._centerText = centerText;
-            s._textMoney = money;
-            s._textTurn = turn;
-            s._textStage = stage;
-            s._stageNoImage = bannerImage;
-            s._stageNoImageSprites = Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(fonts, i)).ToArray();
-            s._commandButtons = buttons;
-            s._comboDrawPos = combo;
-        });
+        var view = new MiniqueView(root, player, centerText, money, turn, stage, bannerImage,
+            Enumerable.Range(0, 7).Select(i => (Picture?)BattleArt.StageBanner(fonts, i)).ToArray(), buttons, combo);
+        var scene = root.AddComponent<MiniqueScene>(s => s.Bind(view));
         attack.Clicked += scene.ButtonPushAttack;
         magic.Clicked += scene.ButtonPushMagic;
         guard.Clicked += scene.ButtonPushGuard;
@@ -78,29 +66,27 @@ public static class MiniqueLayout
         bar.AddImage(Panels.Info.Picture, slice: Panels.Info.Border);
         bar.Add("MoneyIcon", Anchor.Left, 34, 0, 84, 84).AddImage(Icons.Money);
         // Money takes the left half; the stage and the turn count stack on the right, each a line of its own.
-        var money = bar.Add("Money", Anchor.Left, 126, 0, 440, 84)
-            .AddLabel("", 46, t_cream, TextAlign.MiddleLeft, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
-        var stage = bar.Add("Stage", Anchor.Right, -34, -32, 420, 62)
-            .AddLabel("", 42, Color.FromRgb(0xffd45c), TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
-        var turn = bar.Add("Turn", Anchor.Right, -34, 32, 420, 62)
-            .AddLabel("", 40, t_cream, TextAlign.MiddleRight, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
+        var money = bar.Add("Money", Anchor.Left, 126, 0, 440, 84).AddLabel("", MiniqueLooks.StatusMoney);
+        var right = Flow.Column(bar, spacing: 2, along: FlowAlign.Center, across: FlowAlign.End, crossOffset: -34);
+        var stage = right.Add("Stage", 420, 62).AddLabel("", MiniqueLooks.StatusStage);
+        var turn = right.Add("Turn", 420, 62).AddLabel("", MiniqueLooks.StatusTurn);
         return (money, turn, stage);
     }
 
     static List<Button> CommandButtons(SceneObject root, out Button attack, out Button magic, out Button guard)
     {
-        var row = root.Add("Commands", Anchor.Top, 0, 1590, 1040, 190);
-        attack = Command(row, "Attack", "こうげき", ButtonColor.Red, -350);
-        magic = Command(row, "Magic", "まほう", ButtonColor.Purple, 0);
-        guard = Command(row, "Guard", "ぼうぎょ", ButtonColor.Blue, 350);
+        var row = Flow.Row(root.Add("Commands", Anchor.Top, 0, 1590, 1040, 190), spacing: 20);
+        attack = Command(row, "Attack", "こうげき", ButtonColor.Red);
+        magic = Command(row, "Magic", "まほう", ButtonColor.Purple);
+        guard = Command(row, "Guard", "ぼうぎょ", ButtonColor.Blue);
         return new List<Button> { attack, magic, guard };
     }
 
-    static Button Command(SceneObject row, string name, string text, ButtonColor color, float x)
+    static Button Command(Flow row, string name, string text, ButtonColor color)
     {
         var pill = Buttons.Pill(color);
-        var button = row.Add(name, Anchor.Center, x, 0, 330, 170)
-            .AddButton(pill.Picture, text, 58, Color.White, outline: t_ink, slice: pill.Border, pressed: Buttons.PillPressed(color).Picture);
+        var button = row.Add(name, 330, 170)
+            .AddButton(pill.Picture, text, 58, Color.White, outline: LayoutKit.Ink, slice: pill.Border, pressed: Buttons.PillPressed(color).Picture);
         button.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
         return button;
     }

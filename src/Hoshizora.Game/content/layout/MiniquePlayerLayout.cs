@@ -16,9 +16,6 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The kitten's panel at the foot of the battle screen: face, name, level, HP and MP bars, attack power and buffs.</summary>
 public static class MiniquePlayerLayout
 {
-    static readonly Color t_ink = Color.FromRgb(0x262b5e);
-    static readonly Color t_cream = Color.FromRgb(0xfff7e6);
-
     public static MiniquePlayer Build(SceneObject parent, SceneObject screen)
     {
         var root = parent.Add("Player", Anchor.Top, 0, 1150, 1040, 400);
@@ -32,13 +29,10 @@ public static class MiniquePlayerLayout
         faceFrame.AddImage(Panels.Info.Picture, slice: Panels.Info.Border, sliceScale: 0.8f);
         var face = faceFrame.Add("Face", Anchor.Center, 0, 0, 226, 226).AddImage(null, Color.White);
         face.PreserveAspect = true;
-        var name = motion.Add("Name", Anchor.BottomLeft, 36, -30, 250, 64)
-            .AddLabel("", 44, t_ink, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
+        var name = motion.Add("Name", Anchor.BottomLeft, 36, -30, 250, 64).AddLabel("", MiniqueLooks.PanelName);
 
-        var lv = motion.Add("Lv", Anchor.TopRight, -40, 34, 300, 60)
-            .AddLabel("Lv.1", 44, t_ink, TextAlign.MiddleRight, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
-        var akuma = motion.Add("Akuma", Anchor.TopLeft, 310, 34, 400, 60)
-            .AddLabel("悪魔の目 発動中", 36, Color.FromRgb(0x8a3cc8), TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
+        var lv = motion.Add("Lv", Anchor.TopRight, -40, 34, 300, 60).AddLabel("Lv.1", MiniqueLooks.PanelLevel);
+        var akuma = motion.Add("Akuma", Anchor.TopLeft, 310, 34, 400, 60).AddLabel("悪魔の目 発動中", MiniqueLooks.PanelAkuma);
         akuma.Owner.SetActive(false);
 
         var hp = Bar(motion, "HP", 110, GaugeColor.Hp);
@@ -48,10 +42,8 @@ public static class MiniquePlayerLayout
         var hpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "HPNumPos", Anchor.Top, 260, -210);
         var mpNumPos = MiniqueEffectsLayout.NumberAnchor(root, "MPNumPos", Anchor.Top, -330, -210);
 
-        var pow = motion.Add("AttackPow", Anchor.TopLeft, 310, 262, 500, 56)
-            .AddLabel("", 36, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
-        var mul = motion.Add("AttackMul", Anchor.TopRight, -40, 262, 180, 56)
-            .AddLabel("", 40, Color.FromRgb(0xe8562a), TextAlign.MiddleRight, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
+        var pow = motion.Add("AttackPow", Anchor.TopLeft, 310, 262, 500, 56).AddLabel("", MiniqueLooks.PanelPower);
+        var mul = motion.Add("AttackMul", Anchor.TopRight, -40, 262, 180, 56).AddLabel("", MiniqueLooks.PanelMultiplier);
         mul.Owner.SetActive(false);
         var paramUp = motion.Add("ParamUpPos", Anchor.Left, 160, 0, 0, 0);
 
@@ -59,7 +51,7 @@ public static class MiniquePlayerLayout
         var arrow = marker.Add("Arrow", Anchor.Center, 0, -56, 130, 130);
         arrow.AddImage(EnemyArt.TargetMarker);
         var statusBar = screen.Find("StatusBar");
-        marker.AddComponent<MiniqueMarkerLift>(m => { m._arrow = arrow; m._ceiling = statusBar; });
+        marker.AddComponent<MiniqueMarkerLift>(m => m.Bind(arrow, statusBar));
         marker.AddComponent<AnimationPlayer>(p =>
         {
             p.AddState(new AnimationClip("Bob", 0.9f, true,
@@ -72,41 +64,25 @@ public static class MiniquePlayerLayout
         var effectMagic2 = DivineHandEffect(screen);
 
         root.AddComponent<BasicAnimationController>();
-        return root.AddComponent<MiniquePlayer>(p =>
-        {
-            p._hpGauge = hp;
-            p._mpGauge = mp;
-            p._textLV = lv;
-            p._textAttackMul = mul;
-            p._textAkumanoMe = akuma;
-            p._textAttackPow = pow;
-            p._textCharaName = name;
-            p._dangerHPBaseImage = danger;
-            p._faceImage = face;
-            p._effectMagic = effectMagic;
-            p._effectMagic2 = effectMagic2;
-            p._enemyMarker = marker;
-            p._hpNumEffectPos = hpNumPos;
-            p._mpNumEffectPos = mpNumPos;
-            p._paramUpEffectPos = paramUp;
-            p._faceImageSpritesNormal = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, false)).ToArray();
-            p._faceImageSpritesDanger = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, true)).ToArray();
+        var faces = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, false)).ToArray();
+        var dangerFaces = Enumerable.Range(0, (int)CharType.MAX).Select(c => (Picture?)KittenArt.BattleFace((CharType)c, true)).ToArray();
+        var view = new MiniquePlayerView(hp, mp, lv, mul, akuma, pow, name, danger, face, faces, dangerFaces, effectMagic, effectMagic2, marker,
+            hpNumPos, mpNumPos, paramUp,
             // A new game's kitten, for a battle opened without the home game running.
-            p._layoutStatus = new MiniqueStatus { Lv = 1, MaxHP = 27, MaxMP = 25, MaxAttack = 6, MaxSpeed = 4 };
-        });
+            new MiniqueStatus { Lv = 1, MaxHP = 27, MaxMP = 25, MaxAttack = 6, MaxSpeed = 4 });
+        return root.AddComponent<MiniquePlayer>(p => p.Bind(view));
     }
 
     static Gauge Bar(SceneObject parent, string title, float y, GaugeColor color)
     {
-        parent.Add(title + "Title", Anchor.TopLeft, 310, y, 90, 64)
-            .AddLabel(title, 40, t_ink, TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 6, overflow: TextOverflow.ShrinkLine);
+        parent.Add(title + "Title", Anchor.TopLeft, 310, y, 90, 64).AddLabel(title, MiniqueLooks.PanelBarTitle);
         var frame = parent.Add(title + "Frame", Anchor.TopLeft, 400, y, 600, 64);
         frame.AddImage(GaugeArt.Frame.Picture, slice: GaugeArt.Frame.Border, sliceScale: 1.1f);
         float inset = GaugeArt.FillInset * 1.1f;
         var fill = frame.Add("Fill", Anchor.Left, inset, 0, 600 - 2 * inset, 64 - 2 * inset);
         fill.AddImage(GaugeArt.Fill(color).Picture, slice: GaugeArt.Fill(color).Border, sliceScale: 1.1f);
-        var text = frame.AddFull("Text").AddLabel("", 32, Color.White, outline: t_ink, outlineWidth: 5, overflow: TextOverflow.ShrinkLine);
-        return frame.AddComponent<Gauge>(g => { g._gauge = fill; g._text = text; g._textType = Gauge.TextType.Slash; g._isZenkaku = true; });
+        var text = frame.AddFull("Text").AddLabel("", MiniqueLooks.BarFigure);
+        return frame.AddComponent<Gauge>(g => g.Bind(new GaugeView(fill, text, Gauge.TextType.Slash, Zenkaku: true)));
     }
 
     static void AddPlayerClips(AnimationPlayer p)
@@ -137,7 +113,7 @@ public static class MiniquePlayerLayout
                 .AddImage(i % 2 == 0 ? ParticleArt.Sparkle : ParticleArt.Star, i % 2 == 0 ? new Color(1f, 0.95f, 0.7f, 1f) : new Color(1f, 0.7f, 0.85f, 1f));
         }
         fx.Add("Word", Anchor.Center, 0, 60, 1000, 200)
-            .AddLabel("神と命の取引…！", 88, Color.FromRgb(0xfff4d6), outline: Color.FromRgb(0x8a3cc8), outlineWidth: 10);
+            .AddLabel("神と命の取引…！", MiniqueLooks.LifeMagicWord);
         fx.AddComponent<AnimationPlayer>(p => p.AddState(new AnimationClip("Play", 1.4f, false,
             new AnimationTrack("Flash", AnimProperty.Alpha, new Keyframe(0, 0.9f), new Keyframe(0.25f, 0.2f), new Keyframe(1.1f, 0.35f), new Keyframe(1.4f, 0)),
             new AnimationTrack("Glow", AnimProperty.Scale, new Keyframe(0, 0.2f, Ease.EaseOut), new Keyframe(0.5f, 1.1f), new Keyframe(1.4f, 1.25f)),
@@ -165,7 +141,7 @@ public static class MiniquePlayerLayout
         glow.Add("Left", Anchor.LeftStretch, -60, 0, 220, 200).AddImage(ParticleArt.Glow, gold);
         glow.Add("Right", Anchor.RightStretch, 60, 0, 220, 200).AddImage(ParticleArt.Glow, gold);
         fx.Add("Word", Anchor.Top, 0, 190, 1000, 160)
-            .AddLabel("神の手！　てきを　タップ！", 64, Color.FromRgb(0xfff4d6), outline: Color.FromRgb(0xe8562a), outlineWidth: 9);
+            .AddLabel("神の手！　てきを　タップ！", MiniqueLooks.DivineHandWord);
         fx.AddComponent<AnimationPlayer>(p => p.AddState(new AnimationClip("Play", 1.1f, false,
             new AnimationTrack("Glow", AnimProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.3f, 0.5f), new Keyframe(0.5f, 1),
                 new Keyframe(0.7f, 0.5f), new Keyframe(0.9f, 1), new Keyframe(1.1f, 0)),

@@ -13,7 +13,6 @@ namespace Hoshizora.Game.Content.Layout;
 /// <summary>The battle screen's message popup and its magic list.</summary>
 public static class MiniquePopupLayout
 {
-    static readonly Color t_ink = Color.FromRgb(0x262b5e);
 
     public static void BuildMessage(SceneObject screen)
     {
@@ -23,12 +22,12 @@ public static class MiniquePopupLayout
         block.AddImage(null, new Color(0.05f, 0.06f, 0.16f, 0.55f), raycast: true);
         var panel = root.Add("Base", Anchor.Center, 0, 0, 880, 520);
         panel.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
-        var text = panel.Add("Text", Anchor.Stretch, 0, -60, -100, -200)
-            .AddLabel("", 46, t_ink, outline: Color.White, outlineWidth: 4);
-        text.LineSpacing = 1.05f;
-        var ok = Pill(panel, "OK", "OK", ButtonColor.Blue, 0);
-        var yes = Pill(panel, "Yes", "はい", ButtonColor.Pink, -200);
-        var no = Pill(panel, "No", "いいえ", ButtonColor.Blue, 200);
+        var text = panel.Add("Text", Anchor.Stretch, 0, -60, -100, -200).AddLabel("", MiniqueLooks.MessageText);
+        var ok = Pill(panel.Add("OK", PillBox), "OK", ButtonColor.Blue);
+        // はい and いいえ stand side by side where OK stands alone.
+        var answers = Flow.Row(panel, spacing: 60, across: FlowAlign.End, crossOffset: PillBox.Y);
+        var yes = Pill(answers.Add("Yes", PillBox.Width!.Value, PillBox.Height!.Value), "はい", ButtonColor.Pink);
+        var no = Pill(answers.Add("No", PillBox.Width!.Value, PillBox.Height!.Value), "いいえ", ButtonColor.Blue);
         panel.AddComponent<AnimationPlayer>(AddPopClips);
         var anim = panel.AddComponent<BasicAnimationController>();
         var view = new MessagePopupView(panel, block, text, ok, yes, no, anim);
@@ -43,11 +42,11 @@ public static class MiniquePopupLayout
         block.AddImage(null, new Color(0.05f, 0.06f, 0.16f, 0.55f), raycast: true);
         var panel = root.Add("Base", Anchor.Center, 0, -40, 980, 1380);
         panel.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
-        panel.Add("Title", Anchor.Top, 0, 46, 700, 90).AddLabel("まほう", 64, t_ink, outline: Color.White, outlineWidth: 6);
+        panel.Add("Title", Anchor.Top, 0, 46, 700, 90).AddLabel("まほう", MiniqueLooks.ListTitle);
         var view = panel.Add("View", Anchor.Stretch, 0, -10, -80, -400);
         var content = view.Add("Content", Anchor.TopStretch, 0, 0, 0, 0);
         var scroll = view.AddComponent<ScrollList>(s => { s.Content = content; s.Spacing = 14; });
-        var close = Pill(panel, "Close", ScrollPopupLayout.t_closeLabel, ButtonColor.Blue, 0);
+        var close = Pill(panel.Add("Close", PillBox), ScrollPopupLayout.t_closeLabel, ButtonColor.Blue);
         panel.AddComponent<AnimationPlayer>(AddPopClips);
         var anim = panel.AddComponent<BasicAnimationController>();
         var rows = new Template?[(int)ScrollPopup.PopType.MiniqueMagic + 1];
@@ -56,12 +55,13 @@ public static class MiniquePopupLayout
         root.AddComponent<ScrollPopup>(s => s.Bind(list));
     }
 
-    static Button Pill(SceneObject panel, string name, string text, ButtonColor color, float x)
+    /// <summary>Where a popup's answer stands: centred at its foot.</summary>
+    static readonly Box PillBox = new(Anchor.Bottom, 0, -60, 340, 140);
+
+    static Button Pill(SceneObject o, string text, ButtonColor color)
     {
-        var o = panel.Add(name, Anchor.Bottom, x, -60, 340, 140);
         var pill = Buttons.Pill(color);
-        var button = o.AddButton(pill.Picture, text, 52, Color.White, outline: t_ink, slice: pill.Border, pressed: Buttons.PillPressed(color).Picture);
-        return button;
+        return o.AddButton(pill.Picture, text, 52, Color.White, outline: LayoutKit.Ink, slice: pill.Border, pressed: Buttons.PillPressed(color).Picture);
     }
 
     static void AddPopClips(AnimationPlayer p)
@@ -79,17 +79,15 @@ public static class MiniquePopupLayout
     {
         var row = parent.Add("MagicRow", Anchor.TopStretch, 0, 0, -20, 250);
         row.AddImage(Panels.ListRow.Picture, slice: Panels.ListRow.Border);
-        var name = row.Add("Name", Anchor.TopLeft, 44, 22, 560, 64)
-            .AddLabel("", 44, Color.FromRgb(0xe8562a), TextAlign.MiddleLeft, outline: Color.White, outlineWidth: 5, overflow: TextOverflow.Shrink);
-        var flavor = row.Add("Flavor", Anchor.TopLeft, 44, 88, 580, 150)
-            .AddLabel("", 30, t_ink, TextAlign.UpperLeft, overflow: TextOverflow.Shrink);
+        var name = row.Add("Name", Anchor.TopLeft, 44, 22, 560, 64).AddLabel("", MiniqueLooks.MagicName);
+        var flavor = row.Add("Flavor", Anchor.TopLeft, 44, 88, 580, 150).AddLabel("", MiniqueLooks.MagicFlavor);
         var pill = Buttons.Pill(ButtonColor.Purple);
         var buttonObj = row.Add("Exec", Anchor.Right, -30, 0, 250, 170);
-        var button = buttonObj.AddButton(pill.Picture, "", 40, Color.White, outline: t_ink, slice: pill.Border, pressed: Buttons.PillPressed(ButtonColor.Purple).Picture);
+        var button = buttonObj.AddButton(pill.Picture, "", 40, Color.White, outline: LayoutKit.Ink, slice: pill.Border, pressed: Buttons.PillPressed(ButtonColor.Purple).Picture);
         button.DisabledPicture = Buttons.Pill(ButtonColor.Grey).Picture;
         row.AddComponent<PopupNodeMiniqueMagic>(n =>
         {
-            n.BindDecision(button, button.Label!); n._textMagicName = name; n._textParams = flavor;
+            n.BindDecision(button, button.Label!); n.Bind(new(name, flavor));
         });
         return row;
     });

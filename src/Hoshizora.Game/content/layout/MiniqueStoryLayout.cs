@@ -21,7 +21,6 @@ namespace Hoshizora.Game.Content.Layout;
 /// </summary>
 public static class MiniqueStoryLayout
 {
-    static readonly Color t_ink = Color.FromRgb(0x262b5e);
 
     public static void Register(SceneRegistry scenes)
     {
@@ -38,16 +37,16 @@ public static class MiniqueStoryLayout
         scenes.Add(MySceneManager.GetSceneName(MySceneManager.Scene.Minique_Ending), MiniqueEndingLayout.Build);
     }
 
-    static CharType Kitten => GlobalDataManager.InstanceOrNull?.CharaType ?? CharType.Shiroro;
+    static CharType Kitten(Runtime rt) => rt.Resolve<GlobalDataManager>()?.CharaType ?? CharType.Shiroro;
 
     static void BuildStory(Runtime rt, int id)
     {
         var root = rt.CreateObject("MiniqueStoryScene_" + id);
         root.Place(Anchor.Stretch);
         LinksFor(root);
-        var scene = root.AddComponent<MiniqueStoryScene>(s => { s._storyID = id; s._isFirstStory = id == 0; s._isLastStory = id == MiniqueStory.t_sceneCount - 1; });
+        var scene = root.AddComponent<MiniqueStoryScene>(s => s.Bind(new(id, IsFirstStory: id == 0, IsLastStory: id == MiniqueStory.t_sceneCount - 1)));
         Book(root, id == 0 ? BattleArt.TownBackground : BattleArt.ForestBackground, StoryArt.Minique(id),
-            MiniqueStory.Pages(id, MiniquePlayer.GetCharaName(Kitten)), "ミニクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
+            MiniqueStory.Pages(id, MiniquePlayerStats.GetCharaName(Kitten(rt))), "ミニクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
     }
 
     static void BuildExtraStory(Runtime rt, int id)
@@ -57,25 +56,19 @@ public static class MiniqueStoryLayout
         LinksFor(root);
         // The last extra story closes the whole tale, so it plays the win music.
         var scene = root.AddComponent<EX_MiniqueStoryScene>(s =>
-        {
-            s._storyID = id; s._goToMiniqueScene = id == 0; s._winBGM = id == ExtraMiniqueStory.t_sceneCount - 1;
-        });
+            s.Bind(new(id, GoToMiniqueScene: id == 0, WinBGM: id == ExtraMiniqueStory.t_sceneCount - 1)));
         Book(root, BattleArt.ForestBackground, StoryArt.ExtraMinique(id),
-            ExtraMiniqueStory.Pages(id, MiniquePlayer.GetCharaName(Kitten)), "EXクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
+            ExtraMiniqueStory.Pages(id, MiniquePlayerStats.GetCharaName(Kitten(rt))), "EXクエ　おはなし " + (id + 1), scene.ButtonPushSkipScene);
     }
 
     /// <summary>The scene's links to the game; made before the controller so its creation step finds them.</summary>
-    public static void LinksFor(SceneObject root)
-    {
-        var links = root.AddChild("Links").AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire);
-        _ = links;
-    }
+    public static void LinksFor(SceneObject root) => root.AddChild("Links").AddComponent<MiniqueLinks>(MiniqueGameBridge.Wire(root.Runtime));
 
     static void Book(SceneObject root, Picture ground, Picture scenery, string[] pages, string title, Action leave)
     {
         root.AddFull("Ground").AddImage(ground);
         root.AddFull("Veil").AddImage(null, new Color(0.07f, 0.08f, 0.22f, 0.35f));
-        root.Add("Title", Anchor.Top, 0, 70, 900, 100).AddLabel(title, 56, Color.FromRgb(0xffd45c), outline: t_ink, outlineWidth: 7);
+        root.Add("Title", Anchor.Top, 0, 70, 900, 100).AddLabel(title, MiniqueLooks.StoryTitle);
 
         var frame = root.Add("PictureFrame", Anchor.Top, 0, 200, 960, 750);
         frame.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
@@ -84,14 +77,10 @@ public static class MiniqueStoryLayout
 
         var panel = root.Add("Words", Anchor.Top, 0, 1010, 1000, 560);
         panel.AddImage(Panels.Popup.Picture, slice: Panels.Popup.Border);
-        var text = panel.Add("Text", Anchor.Stretch, 0, -10, -120, -120).AddLabel("", 50, t_ink, outline: Color.White, outlineWidth: 4);
-        text.LineSpacing = 1.15f;
-        var pageNo = panel.Add("PageNo", Anchor.BottomRight, -60, -36, 200, 50)
-            .AddLabel("", 32, Color.FromRgb(0x8c9cb8), TextAlign.MiddleRight);
-        var hint = panel.Add("Hint", Anchor.Bottom, 0, -36, 500, 50)
-            .AddLabel("タップで　つぎへ ▼", 34, Color.FromRgb(0xe8669a));
-        var last = panel.Add("LastPage", Anchor.Bottom, 0, -36, 500, 50)
-            .AddLabel("タップで　すすむ ★", 34, Color.FromRgb(0xe8562a));
+        var text = panel.Add("Text", Anchor.Stretch, 0, -10, -120, -120).AddLabel("", MiniqueLooks.StoryText);
+        var pageNo = panel.Add("PageNo", Anchor.BottomRight, -60, -36, 200, 50).AddLabel("", MiniqueLooks.StoryPageNo);
+        var hint = panel.Add("Hint", Anchor.Bottom, 0, -36, 500, 50).AddLabel("タップで　つぎへ ▼", MiniqueLooks.StoryNextHint);
+        var last = panel.Add("LastPage", Anchor.Bottom, 0, -36, 500, 50).AddLabel("タップで　すすむ ★", MiniqueLooks.StoryLastHint);
 
         var tap = root.AddFull("PageTap");
         tap.AddImage(null, Color.Clear, raycast: true);
@@ -99,17 +88,14 @@ public static class MiniqueStoryLayout
 
         var pill = Buttons.Pill(ButtonColor.Blue);
         var skip = root.Add("Skip", Anchor.Bottom, 300, -90, 330, 140)
-            .AddButton(pill.Picture, "スキップ", 50, Color.White, outline: t_ink, slice: pill.Border, pressed: Buttons.PillPressed(ButtonColor.Blue).Picture);
+            .AddButton(pill.Picture, "スキップ", 50, Color.White, outline: LayoutKit.Ink, slice: pill.Border, pressed: Buttons.PillPressed(ButtonColor.Blue).Picture);
         skip.Clicked += leave;
 
-        var kitten = Kitten;
+        var kitten = Kitten(root.Runtime);
         var fonts = ArtFontSource.Of(root.Runtime);
         var pictures = pages.Select(p => PictureFor(p, kitten, scenery, fonts)).ToArray();
-        root.AddComponent<MiniqueStoryBook>(b =>
-        {
-            b._pages = pages; b._pictures = pictures; b._text = text; b._pageNo = pageNo; b._picture = picture;
-            b._pageButton = pageButton; b._nextPageMark = hint.Owner; b._lastPageMark = last.Owner; b._leave = leave;
-        });
+        var view = new MiniqueStoryBook.View(pages, pictures, text, pageNo, picture, pageButton, hint.Owner, last.Owner, leave);
+        root.AddComponent<MiniqueStoryBook>(b => b.Bind(view));
     }
 
     /// <summary>Whoever speaks on a page: the kitten, one of the bosses or a sticky cat; narration shows the story's own picture.</summary>
@@ -117,7 +103,7 @@ public static class MiniqueStoryLayout
     {
         if (!page.StartsWith('【')) return scenery;
         string speaker = page[1..page.IndexOf('】')];
-        if (speaker == MiniquePlayer.GetCharaName(kitten)) return KittenArt.Face(kitten, HomeCharacter.Face.Smile);
+        if (speaker == MiniquePlayerStats.GetCharaName(kitten)) return KittenArt.Face(kitten, HomeCharacter.Face.Smile);
         return speaker switch
         {
             "おおねこさま" => EnemyArt.Body(fonts, (int)EnemyType.Neko_BOSS),

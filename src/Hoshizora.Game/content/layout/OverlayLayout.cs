@@ -15,6 +15,9 @@ public static class OverlayLayout
     public static readonly Color Ink = LayoutKit.Ink;
     public static readonly Color Cream = LayoutKit.Cream;
 
+    /// <summary>The overlays' lettering: their own ink, centred and wrapped, without an outline.</summary>
+    public static readonly TextLook Text = new(46, Ink);
+
     /// <summary>The overlay's root at <paramref name="layerOrder"/>, dimming the screen under it by <paramref name="dim"/>.</summary>
     public static SceneObject AddRoot(Runtime rt, string name, int layerOrder, float dim)
     {
@@ -29,10 +32,9 @@ public static class OverlayLayout
 
     /// <summary>The game's framed cream panel in the middle of the overlay.</summary>
     public static SceneObject AddPanel(SceneObject root, float y, float width, float height) =>
-        LayoutKit.Plate(root, "Panel", Panels.Popup, Anchor.Center, 0, y, width, height, raycast: true);
+        LayoutKit.Plate(root, "Panel", PanelLooks.Popup, new Box(Anchor.Center, 0, y, width, height));
 
     /// <summary>A glossy pill button with its label, as on every popup.</summary>
-    public static Button AddButton(SceneObject panel, string name, Anchor anchor, float x, float y, float width, float height,
-        string label, float labelSize, ButtonColor color) =>
-        PopupLook.AddPill(panel, name, anchor, x, y, width, height, color, label, labelSize);
+    public static Button AddButton(SceneObject panel, string name, Box box, string label, float labelSize, ButtonColor color) =>
+        PopupLook.AddPill(panel, name, box, color, label, labelSize);
 }

@@ -91,20 +91,20 @@ public static class PopupLook
         return o;
     }
 
+    static PanelLook t_switchOff => new(Buttons.Pill(ButtonColor.Grey), SliceScale: 0.9f);
+    static PanelLook t_switchOn => new(Buttons.Pill(ButtonColor.Yellow), SliceScale: 0.9f);
+    static readonly TextLook t_switchLettering = TextLooks.WhiteOutlined.Sized(44);
+
     /// <summary>A row plate with its caption on the left and an ON/OFF switch on the right; the whole row toggles.</summary>
     public static Toggle AddSwitchRow(SceneObject panel, string name, float y, float height, string caption)
     {
-        var row = panel.Add(name, Anchor.TopStretch, 0, y, -110, height);
-        var plate = Panels.ListRow;
-        row.AddImage(plate.Picture, slice: plate.Border, raycast: true);
-        AddText(row, "Caption", Anchor.Left, 44, 0, 380, 90, caption, 48, Ink, TextAlign.MiddleLeft, TextOverflow.Shrink);
-        var box = row.Add("Switch", Anchor.Right, -44, 0, 240, 110);
-        var off = box.AddFull("Off");
-        off.AddImage(Buttons.Pill(ButtonColor.Grey).Picture, slice: Buttons.PillBorder, sliceScale: 0.9f);
-        off.AddFull("Label").AddLabel("OFF", 44, Color.White, outline: Ink);
-        var on = box.AddFull("On");
-        on.AddImage(Buttons.Pill(ButtonColor.Yellow).Picture, slice: Buttons.PillBorder, sliceScale: 0.9f);
-        on.AddFull("Label").AddLabel("ON", 44, Color.White, outline: Ink);
+        var row = LayoutKit.Plate(panel, name, PanelLooks.TouchRow, new Box(Anchor.TopStretch, 0, y, -110, height));
+        AddText(row, "Caption", new Box(Anchor.Left, 44, 0, 380, 90), caption, TextLooks.RowCaption);
+        var box = row.Add("Switch", new Box(Anchor.Right, -44, 0, 240, 110));
+        var off = LayoutKit.Plate(box, "Off", t_switchOff, Box.Fill());
+        off.AddFull("Label").AddLabel("OFF", t_switchLettering);
+        var on = LayoutKit.Plate(box, "On", t_switchOn, Box.Fill());
+        on.AddFull("Label").AddLabel("ON", t_switchLettering);
         return row.AddComponent<Toggle>(t => { t.Checkmark = on; t.OffMark = off; });
     }
 

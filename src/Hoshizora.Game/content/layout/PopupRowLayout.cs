@@ -84,7 +84,7 @@ public static class PopupRowLayout
         var (button, text) = Decision(row, ButtonColor.Green);
         row.AddComponent<Minique.PopupNodeMinique>(n =>
         {
-            n._textMiniqueName = name; n._textParams = prms; n._clearTurnNum = turns; n._clearMark = clear; n._nonClearMark = notYet;
+            n.Bind(new(name, prms, turns, clear, notYet));
             n.BindDecision(button, text);
         });
         return row;

@@ -11,7 +11,7 @@ public sealed record Echo(double DelaySeconds, float Feedback, float Mix, float 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(Mixer bus)
     {
-        var x = bus.Samples;
+        var x = bus.Span;
         int length = x.Length;
         int delay = Math.Clamp(Mixer.ToSamples(DelaySeconds), 1, length);
         // Each repeat reads the dry signal and the repeats one delay back, so two delay lines hold

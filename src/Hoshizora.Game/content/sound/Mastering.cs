@@ -18,26 +18,34 @@ public static class Mastering
     /// <summary>A looping tune: taking away the mean removes DC without a filter's start-up, so the loop stays exact.</summary>
     public static float[] Loop(Mixer bus, double loudness = MusicLoudness)
     {
-        var x = bus.Samples;
+        Loop(bus.Span, loudness);
+        return bus.Samples;
+    }
+
+    public static void Loop(Span<float> x, double loudness = MusicLoudness)
+    {
         double sum = 0;
         foreach (float s in x) sum += s;
         float mean = (float)(sum / x.Length);
         for (int i = 0; i < x.Length; i++) x[i] -= mean;
         LevelTo(x, loudness, LoudnessMeter.TuneBlockSeconds);
         SoftLimiter.Apply(x, Ceiling);
-        return x;
     }
 
     /// <summary>A tune played once (the ending): levelled like the looping tunes, its end faded.</summary>
     public static float[] Once(Mixer bus, double fadeSeconds, double loudness = MusicLoudness)
     {
-        var x = bus.Samples;
+        Once(bus.Span, fadeSeconds, loudness);
+        return bus.Samples;
+    }
+
+    public static void Once(Span<float> x, double fadeSeconds, double loudness = MusicLoudness)
+    {
         var dcBlock = OnePoleFilter.HighPass(12);
         for (int i = 0; i < x.Length; i++) x[i] = dcBlock.Process(x[i]);
         Fade(x, Math.Max(fadeSeconds, t_fadeOutSeconds));
         LevelTo(x, loudness, LoudnessMeter.TuneBlockSeconds);
         SoftLimiter.Apply(x, Ceiling);
-        return x;
     }
 
     /// <summary>
@@ -59,7 +67,7 @@ public static class Mastering
         return x;
     }
 
-    static void LevelTo(float[] x, double loudness, double blockSeconds)
+    static void LevelTo(Span<float> x, double loudness, double blockSeconds)
     {
         double measured = LoudnessMeter.Measure(x, blockSeconds);
         if (double.IsFinite(measured)) Scale(x, (float)Math.Pow(10, (loudness - measured) / 20));
@@ -77,7 +85,7 @@ public static class Mastering
         }
     }
 
-    static void Fade(float[] x, double seconds)
+    static void Fade(Span<float> x, double seconds)
     {
         int n = Math.Min(Mixer.ToSamples(seconds), x.Length);
         for (int i = 0; i < n; i++)
@@ -87,7 +95,7 @@ public static class Mastering
         }
     }
 
-    static void Scale(float[] x, float gain)
+    static void Scale(Span<float> x, float gain)
     {
         for (int i = 0; i < x.Length; i++) x[i] *= gain;
     }

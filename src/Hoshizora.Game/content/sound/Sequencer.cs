@@ -1,3 +1,5 @@
+using Hoshizora.Platform.Audio;
+
 namespace Hoshizora.Game.Content.Sound;
 
 /// <summary>Renders a <see cref="Score"/> into finished samples.</summary>
@@ -5,20 +7,37 @@ public static class Sequencer
 {
     public static float[] Render(Score score)
     {
-        int length = Mixer.ToSamples(score.Seconds + (score.Loops ? 0 : score.TailSeconds));
-        var bus = new Mixer(length, wraps: score.Loops);
+        var bus = new Mixer(Length(score), wraps: score.Loops);
+        Play(score, bus);
+        if (score.Loops) return Mastering.Loop(bus, score.Loudness);
+        return score.IsEffect
+            ? Mastering.OneShot(bus, score.Loudness, score.FadeSeconds)
+            : Mastering.Once(bus, score.FadeSeconds, score.Loudness);
+    }
 
+    /// <summary>
+    /// A tune as the 16-bit samples it is kept in, the same values <see cref="Render"/> gives made
+    /// compact; the mix is made on a bus outside the managed heap that is let go at once.
+    /// </summary>
+    public static short[] RenderPcm16(Score score)
+    {
+        using var bus = Mixer.ForTune(Length(score), wraps: score.Loops);
+        Play(score, bus);
+        if (score.Loops) Mastering.Loop(bus.Span, score.Loudness);
+        else Mastering.Once(bus.Span, score.FadeSeconds, score.Loudness);
+        return AudioClip.ToPcm16(bus.Span);
+    }
+
+    static int Length(Score score) => Mixer.ToSamples(score.Seconds + (score.Loops ? 0 : score.TailSeconds));
+
+    static void Play(Score score, Mixer bus)
+    {
         int seed = 1;
         Func<int, double> timeOf = step => score.TimeOf(step);
         foreach (var part in score.Parts)
             PhrasePlayer.Play(bus, part.Instrument, part.Notes, timeOf, score.StepSeconds, ref seed);
         foreach (var hit in score.Drums)
             DrumKit.Hit(bus, score.TimeOf(hit.Step), hit.Drum, hit.Velocity, seed++);
-
         score.Echo?.Apply(bus);
-        if (score.Loops) return Mastering.Loop(bus, score.Loudness);
-        return score.IsEffect
-            ? Mastering.OneShot(bus, score.Loudness, score.FadeSeconds)
-            : Mastering.Once(bus, score.FadeSeconds, score.Loudness);
     }
 }

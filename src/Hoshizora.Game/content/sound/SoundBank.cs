@@ -66,7 +66,11 @@ public static class SoundBank
     };
 
     /// <summary>The 35 effect clips, indexed like the sound manager's effect list.</summary>
-    public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make));
+    /// <remarks>
+    /// They are held as 16-bit samples too, as tunes are: every effect is kept for the whole run, and
+    /// at half the memory each sample is off by at most half a step of 16 bits, some 96 dB down.
+    /// </remarks>
+    public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make, compact: true));
 
     /// <summary>The 9 music clips, indexed like the sound manager's music list. Only the ending is meant to play once.</summary>
     public static AudioClip[] CreateMusic()
@@ -75,8 +79,9 @@ public static class SoundBank
         for (int i = 0; i < clips.Length; i++)
         {
             var compose = t_music[i];
-            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory.
-            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.Render(compose()), compact: true);
+            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory, and mixed
+            // outside the managed heap.
+            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.RenderPcm16(compose()));
         }
         return clips;
     }

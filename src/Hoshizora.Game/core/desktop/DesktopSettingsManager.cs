@@ -1,3 +1,4 @@
+using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Game.Core.Desktop;
@@ -9,13 +10,14 @@ namespace Hoshizora.Game.Core.Desktop;
 /// </summary>
 public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsManager>
 {
-    DesktopSettings _settings = DesktopSettings.Default;
+    // Written to its file whenever it changes; setting the same settings again writes nothing.
+    Bindable<DesktopSettings> _settings = new(DesktopSettings.Default);
     bool _mutedByUs;
 
-    public DesktopSettings Current => _settings;
+    public DesktopSettings Current => _settings.Value;
 
     /// <summary>True when effects should show no bursts and no bouncing, only a short fade.</summary>
-    public bool ReducedMotion => _settings.ReducedMotion;
+    public bool ReducedMotion => _settings.Value.ReducedMotion;
 
     IWindowControl Window => Runtime.Services.Window;
 
@@ -23,7 +25,8 @@ public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsM
     {
         base.Awake();
         if (IsDestroyed) return;
-        _settings = DesktopSettingsFile.Load(Runtime.Services.Files, Runtime.Services.Log);
+        _settings = new Bindable<DesktopSettings>(DesktopSettingsFile.Load(Runtime.Services.Files, Runtime.Services.Log));
+        _settings.ValueChanged += c => DesktopSettingsFile.Save(Runtime.Services.Files, c.NewValue, Runtime.Services.Log);
     }
 
     public void SetFullScreen(bool fullScreen) => Window.SetFullScreen(fullScreen);
@@ -33,23 +36,16 @@ public sealed class DesktopSettingsManager : SingletonComponent<DesktopSettingsM
 
     public void SetMuteInBackground(bool mute)
     {
-        Change(_settings with { MuteInBackground = mute });
+        _settings.Value = _settings.Value with { MuteInBackground = mute };
         if (!mute) Unmute();
     }
 
-    public void SetReducedMotion(bool reduced) => Change(_settings with { ReducedMotion = reduced });
-
-    void Change(DesktopSettings next)
-    {
-        if (next == _settings) return;
-        _settings = next;
-        DesktopSettingsFile.Save(Runtime.Services.Files, next, Runtime.Services.Log);
-    }
+    public void SetReducedMotion(bool reduced) => _settings.Value = _settings.Value with { ReducedMotion = reduced };
 
     // The mixer's mute leaves every voice and the volumes as they are, so coming back sounds as before.
     protected override void OnAppPause(bool paused)
     {
-        if (paused && _settings.MuteInBackground)
+        if (paused && _settings.Value.MuteInBackground)
         {
             Runtime.Audio.Muted = true;
             _mutedByUs = true;

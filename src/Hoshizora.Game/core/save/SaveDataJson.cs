@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using Hoshizora.Game.Scenes;
+using static Hoshizora.Game.Core.Save.SaveJsonReader;
+using static Hoshizora.Game.Core.Save.SaveJsonWriter;
 
 namespace Hoshizora.Game.Core.Save;
 
@@ -26,7 +27,7 @@ public static class SaveDataJson
     {
         ArgumentNullException.ThrowIfNull(record);
         CheckDateText(record.LastLoginTime, nameof(record.LastLoginTime));
-        return SaveJsonWriter.Write(w =>
+        return Write(w =>
         {
             w.WriteNumber(nameof(record.CurrentSaveID), record.CurrentSaveID);
             w.WriteNumber(nameof(record.SaveCount), record.SaveCount);
@@ -52,7 +53,7 @@ public static class SaveDataJson
     public static string ToJson(SaveDataLocal record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        if (!SaveJsonReader.IsCharType((int)record.CharaType))
+        if (!IsCharType((int)record.CharaType))
             throw new ArgumentException("the kitten type is out of range", nameof(record));
         CheckDateText(record.LastPresentTime, nameof(record.LastPresentTime));
         CheckArray(record.WorkLVs, nameof(record.WorkLVs));
@@ -61,11 +62,11 @@ public static class SaveDataJson
         CheckArray(record.MiniqueStoryFlag, nameof(record.MiniqueStoryFlag));
         CheckArray(record.EX_MiniqueClearTurns, nameof(record.EX_MiniqueClearTurns));
         CheckArray(record.EX_MiniqueStoryFlag, nameof(record.EX_MiniqueStoryFlag));
-        return SaveJsonWriter.Write(w =>
+        return Write(w =>
         {
             w.WriteNumber(nameof(record.CharaType), (int)record.CharaType);
-            w.WriteNumber(nameof(record.PlayTime), SaveJsonWriter.Finite(record.PlayTime));
-            w.WriteNumber(nameof(record.Money), SaveJsonWriter.Finite(record.Money));
+            w.WriteNumber(nameof(record.PlayTime), Finite(record.PlayTime));
+            w.WriteNumber(nameof(record.Money), Finite(record.Money));
             w.WriteNumber(nameof(record.Dear), record.Dear);
             w.WriteNumber(nameof(record.DearLv), record.DearLv);
             w.WriteNumber(nameof(record.Hungr), record.Hungr);
@@ -73,12 +74,12 @@ public static class SaveDataJson
             w.WriteBoolean(nameof(record.EndTutorial), record.EndTutorial);
             w.WriteBoolean(nameof(record.FollowDispFlag), record.FollowDispFlag);
             w.WriteString(nameof(record.LastPresentTime), record.LastPresentTime);
-            SaveJsonWriter.WriteArray(w, nameof(record.WorkLVs), record.WorkLVs);
-            SaveJsonWriter.WriteArray(w, nameof(record.GiftCounts), record.GiftCounts);
-            SaveJsonWriter.WriteArray(w, nameof(record.MiniqueClearTurns), record.MiniqueClearTurns);
-            SaveJsonWriter.WriteArray(w, nameof(record.MiniqueStoryFlag), record.MiniqueStoryFlag);
-            SaveJsonWriter.WriteArray(w, nameof(record.EX_MiniqueClearTurns), record.EX_MiniqueClearTurns);
-            SaveJsonWriter.WriteArray(w, nameof(record.EX_MiniqueStoryFlag), record.EX_MiniqueStoryFlag);
+            WriteArray(w, nameof(record.WorkLVs), record.WorkLVs);
+            WriteArray(w, nameof(record.GiftCounts), record.GiftCounts);
+            WriteArray(w, nameof(record.MiniqueClearTurns), record.MiniqueClearTurns);
+            WriteArray(w, nameof(record.MiniqueStoryFlag), record.MiniqueStoryFlag);
+            WriteArray(w, nameof(record.EX_MiniqueClearTurns), record.EX_MiniqueClearTurns);
+            WriteArray(w, nameof(record.EX_MiniqueStoryFlag), record.EX_MiniqueStoryFlag);
         });
     }
 
@@ -98,22 +99,22 @@ public static class SaveDataJson
     public static bool TryParseGlobal(ReadOnlySpan<byte> utf8, out SaveDataGlobal? record)
     {
         var g = new SaveDataGlobal();
-        record = SaveJsonReader.TryReadObject(utf8, (scoped ReadOnlySpan<char> name, ref Utf8JsonReader r) => name switch
+        record = TryReadObject(utf8, (scoped ReadOnlySpan<char> name, ref Utf8JsonReader r) => name switch
         {
-            nameof(g.CurrentSaveID) => SaveJsonReader.Of(0, SaveJsonReader.ReadInt(ref r, out g.CurrentSaveID)),
-            nameof(g.SaveCount) => SaveJsonReader.Of(1, SaveJsonReader.ReadInt(ref r, out g.SaveCount)),
-            nameof(g.SeVolume) => SaveJsonReader.Of(2, SaveJsonReader.ReadInt(ref r, out g.SeVolume)),
-            nameof(g.BgmVolume) => SaveJsonReader.Of(3, SaveJsonReader.ReadInt(ref r, out g.BgmVolume)),
-            nameof(g.SpeedMinique) => SaveJsonReader.Of(4, SaveJsonReader.ReadBool(ref r, out g.SpeedMinique)),
-            nameof(g.ReleaseKurimu) => SaveJsonReader.Of(5, SaveJsonReader.ReadBool(ref r, out g.ReleaseKurimu)),
-            nameof(g.ReleaseKureiru) => SaveJsonReader.Of(6, SaveJsonReader.ReadBool(ref r, out g.ReleaseKureiru)),
-            nameof(g.ReleaseAoi) => SaveJsonReader.Of(7, SaveJsonReader.ReadBool(ref r, out g.ReleaseAoi)),
-            nameof(g.StartTitle) => SaveJsonReader.Of(8, SaveJsonReader.ReadBool(ref r, out g.StartTitle)),
-            nameof(g.ReviewEnd) => SaveJsonReader.Of(9, SaveJsonReader.ReadBool(ref r, out g.ReviewEnd)),
-            nameof(g.CampaignEnd) => SaveJsonReader.Of(10, SaveJsonReader.ReadBool(ref r, out g.CampaignEnd)),
-            nameof(g.OnMainSceneCount) => SaveJsonReader.Of(11, SaveJsonReader.ReadInt(ref r, out g.OnMainSceneCount)),
-            nameof(g.LastLoginTime) => SaveJsonReader.Of(12, SaveJsonReader.ReadDateText(ref r, ref g.LastLoginTime)),
-            _ => SaveJsonReader.t_unknownMember,
+            nameof(g.CurrentSaveID) => Of(0, ReadInt(ref r, out g.CurrentSaveID)),
+            nameof(g.SaveCount) => Of(1, ReadInt(ref r, out g.SaveCount)),
+            nameof(g.SeVolume) => Of(2, ReadInt(ref r, out g.SeVolume)),
+            nameof(g.BgmVolume) => Of(3, ReadInt(ref r, out g.BgmVolume)),
+            nameof(g.SpeedMinique) => Of(4, ReadBool(ref r, out g.SpeedMinique)),
+            nameof(g.ReleaseKurimu) => Of(5, ReadBool(ref r, out g.ReleaseKurimu)),
+            nameof(g.ReleaseKureiru) => Of(6, ReadBool(ref r, out g.ReleaseKureiru)),
+            nameof(g.ReleaseAoi) => Of(7, ReadBool(ref r, out g.ReleaseAoi)),
+            nameof(g.StartTitle) => Of(8, ReadBool(ref r, out g.StartTitle)),
+            nameof(g.ReviewEnd) => Of(9, ReadBool(ref r, out g.ReviewEnd)),
+            nameof(g.CampaignEnd) => Of(10, ReadBool(ref r, out g.CampaignEnd)),
+            nameof(g.OnMainSceneCount) => Of(11, ReadInt(ref r, out g.OnMainSceneCount)),
+            nameof(g.LastLoginTime) => Of(12, ReadDateText(ref r, ref g.LastLoginTime)),
+            _ => t_unknownMember,
         }) ? g : null;
         return record != null;
     }
@@ -122,25 +123,25 @@ public static class SaveDataJson
     public static bool TryParseLocal(ReadOnlySpan<byte> utf8, out SaveDataLocal? record)
     {
         var l = new SaveDataLocal();
-        record = SaveJsonReader.TryReadObject(utf8, (scoped ReadOnlySpan<char> name, ref Utf8JsonReader r) => name switch
+        record = TryReadObject(utf8, (scoped ReadOnlySpan<char> name, ref Utf8JsonReader r) => name switch
         {
-            nameof(l.CharaType) => SaveJsonReader.Of(0, SaveJsonReader.ReadCharType(ref r, out l.CharaType)),
-            nameof(l.PlayTime) => SaveJsonReader.Of(1, SaveJsonReader.ReadFloat(ref r, out l.PlayTime)),
-            nameof(l.Money) => SaveJsonReader.Of(2, SaveJsonReader.ReadDouble(ref r, out l.Money)),
-            nameof(l.Dear) => SaveJsonReader.Of(3, SaveJsonReader.ReadInt(ref r, out l.Dear)),
-            nameof(l.DearLv) => SaveJsonReader.Of(4, SaveJsonReader.ReadInt(ref r, out l.DearLv)),
-            nameof(l.Hungr) => SaveJsonReader.Of(5, SaveJsonReader.ReadInt(ref r, out l.Hungr)),
-            nameof(l.MaxHungr) => SaveJsonReader.Of(6, SaveJsonReader.ReadInt(ref r, out l.MaxHungr)),
-            nameof(l.EndTutorial) => SaveJsonReader.Of(7, SaveJsonReader.ReadBool(ref r, out l.EndTutorial)),
-            nameof(l.FollowDispFlag) => SaveJsonReader.Of(8, SaveJsonReader.ReadBool(ref r, out l.FollowDispFlag)),
-            nameof(l.LastPresentTime) => SaveJsonReader.Of(9, SaveJsonReader.ReadDateText(ref r, ref l.LastPresentTime)),
-            nameof(l.WorkLVs) => SaveJsonReader.Of(10, SaveJsonReader.ReadIntArray(ref r, out l.WorkLVs)),
-            nameof(l.GiftCounts) => SaveJsonReader.Of(11, SaveJsonReader.ReadIntArray(ref r, out l.GiftCounts)),
-            nameof(l.MiniqueClearTurns) => SaveJsonReader.Of(12, SaveJsonReader.ReadIntArray(ref r, out l.MiniqueClearTurns)),
-            nameof(l.MiniqueStoryFlag) => SaveJsonReader.Of(13, SaveJsonReader.ReadBoolArray(ref r, out l.MiniqueStoryFlag)),
-            nameof(l.EX_MiniqueClearTurns) => SaveJsonReader.Of(14, SaveJsonReader.ReadIntArray(ref r, out l.EX_MiniqueClearTurns)),
-            nameof(l.EX_MiniqueStoryFlag) => SaveJsonReader.Of(15, SaveJsonReader.ReadBoolArray(ref r, out l.EX_MiniqueStoryFlag)),
-            _ => SaveJsonReader.t_unknownMember,
+            nameof(l.CharaType) => Of(0, ReadCharType(ref r, out l.CharaType)),
+            nameof(l.PlayTime) => Of(1, ReadFloat(ref r, out l.PlayTime)),
+            nameof(l.Money) => Of(2, ReadDouble(ref r, out l.Money)),
+            nameof(l.Dear) => Of(3, ReadInt(ref r, out l.Dear)),
+            nameof(l.DearLv) => Of(4, ReadInt(ref r, out l.DearLv)),
+            nameof(l.Hungr) => Of(5, ReadInt(ref r, out l.Hungr)),
+            nameof(l.MaxHungr) => Of(6, ReadInt(ref r, out l.MaxHungr)),
+            nameof(l.EndTutorial) => Of(7, ReadBool(ref r, out l.EndTutorial)),
+            nameof(l.FollowDispFlag) => Of(8, ReadBool(ref r, out l.FollowDispFlag)),
+            nameof(l.LastPresentTime) => Of(9, ReadDateText(ref r, ref l.LastPresentTime)),
+            nameof(l.WorkLVs) => Of(10, ReadIntArray(ref r, out l.WorkLVs)),
+            nameof(l.GiftCounts) => Of(11, ReadIntArray(ref r, out l.GiftCounts)),
+            nameof(l.MiniqueClearTurns) => Of(12, ReadIntArray(ref r, out l.MiniqueClearTurns)),
+            nameof(l.MiniqueStoryFlag) => Of(13, ReadBoolArray(ref r, out l.MiniqueStoryFlag)),
+            nameof(l.EX_MiniqueClearTurns) => Of(14, ReadIntArray(ref r, out l.EX_MiniqueClearTurns)),
+            nameof(l.EX_MiniqueStoryFlag) => Of(15, ReadBoolArray(ref r, out l.EX_MiniqueStoryFlag)),
+            _ => t_unknownMember,
         }) ? l : null;
         return record != null;
     }

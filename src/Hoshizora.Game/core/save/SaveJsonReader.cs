@@ -102,33 +102,23 @@ static class SaveJsonReader
         return true;
     }
 
-    // An explicit null reads as an absent array.
-    internal static bool ReadIntArray(ref Utf8JsonReader r, out int[]? values)
-    {
-        values = null;
-        if (r.TokenType == JsonTokenType.Null) return true;
-        if (r.TokenType != JsonTokenType.StartArray) return false;
-        Span<int> read = stackalloc int[SaveDataJson.t_maxArrayLength];
-        int count = 0;
-        while (r.Read() && r.TokenType != JsonTokenType.EndArray)
-        {
-            if (count == SaveDataJson.t_maxArrayLength || !ReadInt(ref r, out int v)) return false;
-            read[count++] = v;
-        }
-        values = read[..count].ToArray();
-        return r.TokenType == JsonTokenType.EndArray;
-    }
+    internal delegate bool ElementReader<T>(ref Utf8JsonReader r, out T value);
 
-    internal static bool ReadBoolArray(ref Utf8JsonReader r, out bool[]? values)
+    internal static bool ReadIntArray(ref Utf8JsonReader r, out int[]? values) => ReadArray(ref r, ReadInt, out values);
+
+    internal static bool ReadBoolArray(ref Utf8JsonReader r, out bool[]? values) => ReadArray(ref r, ReadBool, out values);
+
+    // An explicit null reads as an absent array.
+    static bool ReadArray<T>(ref Utf8JsonReader r, ElementReader<T> element, out T[]? values) where T : unmanaged
     {
         values = null;
         if (r.TokenType == JsonTokenType.Null) return true;
         if (r.TokenType != JsonTokenType.StartArray) return false;
-        Span<bool> read = stackalloc bool[SaveDataJson.t_maxArrayLength];
+        Span<T> read = stackalloc T[SaveDataJson.t_maxArrayLength];
         int count = 0;
         while (r.Read() && r.TokenType != JsonTokenType.EndArray)
         {
-            if (count == SaveDataJson.t_maxArrayLength || !ReadBool(ref r, out bool v)) return false;
+            if (count == SaveDataJson.t_maxArrayLength || !element(ref r, out T v)) return false;
             read[count++] = v;
         }
         values = read[..count].ToArray();

@@ -1,6 +1,4 @@
-using Hoshizora.Platform.Core;
-
-namespace Hoshizora.Game.Scenes;
+namespace Hoshizora.Game.Services;
 
 /// <summary>
 /// The posts the home screen offers to share. The sharing manager implements it; while the game has
@@ -13,13 +11,4 @@ public interface IHomeShareHook
 
     /// <summary>A post about the affection level just reached.</summary>
     void ShareDearLv();
-
-    /// <summary>The sharing manager, or null (logging "PostManageris nothing" like any failed look-up).</summary>
-    static IHomeShareHook? Find()
-    {
-        var rt = Runtime.Current;
-        var post = rt?.FindComponent<IHomeShareHook>();
-        if (post == null) rt?.Services.Log.Warning("PostManageris nothing");
-        return post;
-    }
 }

@@ -1,0 +1,36 @@
+using System.Runtime;
+
+namespace Hoshizora.Desktop.Hosting;
+
+/// <summary>
+/// Compiles the start's methods on spare cores: each run records which methods its start compiled
+/// into the cache folder, and the next run compiles them ahead on workers while the main thread
+/// walks the same path. A folder that cannot be written only means no head start.
+/// </summary>
+public static class StartupJit
+{
+    public const string ProfileName = "startup.jitprofile";
+
+    public static void Begin()
+    {
+        try
+        {
+            var folder = CacheFolder();
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(ProfileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
+    }
+
+    /// <summary>Where the player's system keeps programs' caches, which may be cleared at any time.</summary>
+    public static string CacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg
+            : OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)
+            : OperatingSystem.IsMacOS() ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches")
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "hoshizora-temari");
+    }
+}

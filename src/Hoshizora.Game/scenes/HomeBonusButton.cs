@@ -1,0 +1,85 @@
+using Hoshizora.Game.Core;
+using Hoshizora.Game.Services;
+using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Ui;
+
+namespace Hoshizora.Game.Scenes;
+
+/// <summary>
+/// The bonus box and its label: the countdown to the next timed bonus, then the advertisement's
+/// loading, then the bonus ready to take (also when the advertisement takes too long to load).
+/// </summary>
+public sealed class HomeBonusButton
+{
+    public const float t_adTimeOut = 12f;
+    public const string t_noNetworkLabel = "ネット未接続";
+    public const string t_bonusReadyLabel = "ボーナス獲得";
+    public const string t_adLoadingLabel = "読み込み中";
+
+    readonly Button _button;
+    readonly Label _label;
+    readonly Runtime _runtime;
+    // The countdown's whole seconds; its text is made once a second, not every frame.
+    readonly Bindable<int> _shownWait = new(int.MinValue);
+    bool _isInAdNoNetwork;
+    float _adTimeOutTimer;
+
+    public HomeBonusButton(Button button, Label label, Runtime runtime)
+    {
+        _button = button;
+        _label = label;
+        _runtime = runtime;
+        _shownWait.BindValueChanged(w => { if (w.NewValue != int.MinValue) _label.Text = HomeScene.WaitLabel(w.NewValue); });
+    }
+
+    public void Update(float dt)
+    {
+        if (_runtime.Need<GlobalDataManager>() == null || _runtime.Need<SaveDataManager>() == null) return;
+
+        if (!_runtime.Services.Network.IsReachable)
+        {
+            SetLabel(t_noNetworkLabel);
+            _button.Interactable = false;
+            _isInAdNoNetwork = true;
+            return;
+        }
+        if (_isInAdNoNetwork)
+        {
+            AdMobManager.LoadRewordAd(_runtime);
+            _isInAdNoNetwork = false;
+            _adTimeOutTimer = 0;
+            _button.Interactable = false;
+            return;
+        }
+
+        int w = HomeScene.GetPresentWaitSec(_runtime);
+        bool enable;
+        if (w > 0)
+        {
+            _shownWait.Value = Math.Max(w, 0);
+            _adTimeOutTimer = 0;
+            enable = false;
+        }
+        else if (AdMobManager.IsLoadedRewordAd(_runtime))
+        {
+            SetLabel(t_bonusReadyLabel);
+            enable = true;
+        }
+        else
+        {
+            SetLabel(t_adLoadingLabel);
+            _adTimeOutTimer += dt;
+            enable = _adTimeOutTimer > t_adTimeOut;
+            if (enable) SetLabel(t_bonusReadyLabel);
+        }
+        if (enable == _button.Interactable) return;
+        _button.Interactable = enable;
+        if (enable) _runtime.Need<SoundManager>()?.PlaySE(SoundManager.SE_Type.BonusOK);
+    }
+
+    void SetLabel(string text)
+    {
+        _shownWait.Value = int.MinValue;
+        _label.Text = text;
+    }
+}
