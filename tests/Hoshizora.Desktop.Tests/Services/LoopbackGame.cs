@@ -136,6 +136,8 @@ sealed class LoopbackGame : IDisposable
         Runtime.MakeCurrent();
         // A scene fade covers the screen and takes presses, as it does for a player: wait it out.
         TickUntil(() => Hoshizora.Game.State.MySceneManager.InstanceOrNull?.isFading != true);
+        // Under load a panel's buttons come up a few frames after the panel: wait for the button as a player would.
+        TickUntil(() => ScriptRunner.FindButton(Runtime, text) != null);
         var o = (ScriptRunner.FindButton(Runtime, text) ?? throw new InvalidOperationException("no button " + text)).Owner;
         var centre = Vector2.Transform(o.Size / 2, o.WorldMatrix);
         Runtime.Input.PointerDown(centre);
