@@ -84,11 +84,7 @@ public static class Program
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-        {
-            // A start without its font says that first, as it did before the font was looked for on a worker.
-            _ = session.Font;
-            throw WindowFailure.NoDisplay();
-        }
+            throw FontFirst(session, WindowFailure.NoDisplay());
         WindowHost host;
         try
         {
@@ -96,8 +92,7 @@ public static class Program
         }
         catch (Exception e) when (WindowFailure.IsNoWindow(e))
         {
-            _ = session.Font;
-            throw WindowFailure.From(e);
+            throw FontFirst(session, WindowFailure.From(e));
         }
         using (host)
         {
@@ -111,5 +106,15 @@ public static class Program
             if (host.FailureMessage != null) Console.Error.WriteLine(host.FailureMessage);
             return host.ExitCode;
         }
+    }
+
+    /// <summary>
+    /// The font is found while the window opens; when both fail, the font's message is the one told,
+    /// as it was when the font was looked for first.
+    /// </summary>
+    static Exception FontFirst(GameSession session, Exception windowFailure)
+    {
+        _ = session.Font;
+        return windowFailure;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
@@ -90,17 +91,20 @@ public sealed class StoryScene : Component
         if (_timer >= t_waitTime) _skipStory = true;
     }
 
-    protected override void Update(float dt)
+    protected override void Start() => StartRoutine(Read());
+
+    // The opening lock, counted from the first frame; then the scene waits for next or skip.
+    IEnumerator Read()
     {
-        if (_end) return;
-        if (_timer < t_waitTime)
+        _timer += Runtime.DeltaTime;
+        while (_timer < t_waitTime)
         {
-            _timer += dt;
-            if (_timer >= t_waitTime) SetButtonsPressable(true);
-            return;
+            yield return null;
+            _timer += Runtime.DeltaTime;
         }
-        if (_nextScene) Leave(NextScene(_currentStoryNo));
-        else if (_skipStory) Leave(MySceneManager.Scene.CharaSelect);
+        SetButtonsPressable(true);
+        yield return Wait.Until(() => _nextScene || _skipStory);
+        Leave(_nextScene ? NextScene(_currentStoryNo) : MySceneManager.Scene.CharaSelect);
     }
 
     public static MySceneManager.Scene NextScene(int storyNo) => storyNo switch

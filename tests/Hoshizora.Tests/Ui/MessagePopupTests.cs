@@ -179,4 +179,28 @@ public sealed class MessagePopupTests : IDisposable
     [InlineData("", "\n", 0)]
     public void CountChar_counts_what_removing_the_text_takes_away(string str, string c, int count) =>
         Assert.Equal(count, MessagePopup.CountChar(str, c));
+
+    [Theory]
+    [InlineData("はい", PopResult.Yes)]
+    [InlineData("いいえ", PopResult.No)]
+    [InlineData(null, PopResult.No)]
+    public void A_routine_that_yields_the_message_hears_the_answer_once_it_has_shrunk_closed(string? press, PopResult expected)
+    {
+        var popup = _s.Message;
+        PopResult? answer = null;
+        System.Collections.IEnumerator Ask()
+        {
+            yield return popup.Open("でかけますか？", PopButtonType.YesNo, r => answer = r);
+        }
+        popup.StartRoutine(Ask());
+        _s.Seconds(0.5f);
+        if (press != null) _s.Press(press); else popup.ForceClose();
+        _s.Tick(2);
+        Assert.Equal(Mode.CloseWait, popup.CurrentMode);
+        Assert.Null(answer);
+        _s.Seconds(0.5f);
+        Assert.True(popup.IsClosed);
+        Assert.Equal(expected, answer);
+        Assert.Same(press == null ? null : press == "はい" ? popup.View.Yes : popup.View.No, popup.ClosedBy);
+    }
 }
