@@ -3,6 +3,8 @@ using System.Globalization;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

@@ -1,8 +1,9 @@
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
 using Hoshizora.Game.Model;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Hoshizora.Game.Model;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 using Microsoft.Xna.Framework.Graphics;

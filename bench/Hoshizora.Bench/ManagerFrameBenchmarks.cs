@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 

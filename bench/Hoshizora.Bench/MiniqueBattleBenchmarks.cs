@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

@@ -1,7 +1,8 @@
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 

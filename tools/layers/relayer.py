@@ -63,6 +63,23 @@ NS_LINE = re.compile(r"^namespace ([\w.]+);", re.M)
 TYPE_DECL = re.compile(r"^(?:\s*\[[^\]]*\]\s*)*\s*(?:(?:public|internal|static|sealed|abstract|partial|readonly|file|ref|unsafe)\s+)*(?:class|struct|record(?:\s+struct|\s+class)?|enum|interface|delegate\s+[\w<>\[\]?,. ]+?)\s+(\w+)", re.M)
 
 
+_globals = {}
+
+
+def global_usings(path):
+    """The namespaces the project holding the file imports for all its files (<Using Include=...>)."""
+    d = os.path.dirname(path)
+    while d.startswith(ROOT) and not any(f.endswith(".csproj") for f in os.listdir(d)):
+        d = os.path.dirname(d)
+    if d not in _globals:
+        found = set()
+        for f in os.listdir(d) if os.path.isdir(d) else []:
+            if f.endswith(".csproj"):
+                found |= set(re.findall(r'<Using Include="([\w.]+)"\s*/>', read(os.path.join(d, f))))
+        _globals[d] = found
+    return _globals[d]
+
+
 def plan():
     """Every file to move: (source path, target folder)."""
     files = []
@@ -146,7 +163,7 @@ def main():
         lines = text.split("\n")
         usings = [i for i, l in enumerate(lines) if using_line.match(l)]
         have = set(seen) - drop
-        add = sorted(u for u in wanted if u not in have and u != own)
+        add = sorted(u for u in wanted if u not in have and u != own and u not in global_usings(f))
         if drop or add:
             block = [l for l in (lines[i] for i in usings) if using_line.match(l).group(1) not in drop]
             block += ["using " + u + ";" for u in add]

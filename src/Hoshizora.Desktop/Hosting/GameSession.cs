@@ -2,6 +2,7 @@ using Hoshizora.Desktop.Fonts;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;

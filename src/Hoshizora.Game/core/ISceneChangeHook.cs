@@ -1,3 +1,6 @@
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
+
 namespace Hoshizora.Game.Core;
 
 /// <summary>

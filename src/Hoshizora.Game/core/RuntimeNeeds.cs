@@ -1,3 +1,5 @@
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Core;

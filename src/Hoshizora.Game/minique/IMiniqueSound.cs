@@ -1,4 +1,6 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 namespace Hoshizora.Game.Minique;
 
 /// <summary>Music and effects of the battle and its story scenes.</summary>

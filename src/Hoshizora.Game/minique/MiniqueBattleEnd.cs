@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Minique;

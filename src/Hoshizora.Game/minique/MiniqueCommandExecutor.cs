@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
 using EnemyType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;
 

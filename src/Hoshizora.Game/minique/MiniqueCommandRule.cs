@@ -1,4 +1,4 @@
-using SE = Hoshizora.Game.Core.SoundManager.SE_Type;
+using SE = Hoshizora.Game.State.SoundManager.SE_Type;
 
 namespace Hoshizora.Game.Minique;
 

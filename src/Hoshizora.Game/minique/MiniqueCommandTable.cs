@@ -1,6 +1,6 @@
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
 using Effect = Hoshizora.Game.Minique.MiniqueCommandEffect;
-using SE = Hoshizora.Game.Core.SoundManager.SE_Type;
+using SE = Hoshizora.Game.State.SoundManager.SE_Type;
 using Target = Hoshizora.Game.Minique.MiniqueCommandTarget;
 
 namespace Hoshizora.Game.Minique;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using WorkType = Hoshizora.Game.Economy.WorkManager.WorkType;
+using WorkType = Hoshizora.Game.State.WorkManager.WorkType;
 
 namespace Hoshizora.Game.Minique;
 

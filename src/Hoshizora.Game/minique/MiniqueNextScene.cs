@@ -1,4 +1,6 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using static Hoshizora.Game.Minique.MiniqueCatalogue;
 
 namespace Hoshizora.Game.Minique;

@@ -1,4 +1,6 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 namespace Hoshizora.Game.Minique;
 
 /// <summary>The enemies of one stage in creation order, and the music it switches to (if any).</summary>

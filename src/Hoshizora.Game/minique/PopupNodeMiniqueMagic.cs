@@ -1,4 +1,6 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Ui;
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;

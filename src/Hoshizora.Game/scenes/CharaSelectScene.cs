@@ -1,5 +1,7 @@
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;

@@ -1,4 +1,6 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Scenes;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;

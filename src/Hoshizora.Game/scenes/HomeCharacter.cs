@@ -1,5 +1,6 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Ui;
@@ -13,12 +14,6 @@ namespace Hoshizora.Game.Scenes;
 /// </summary>
 public sealed class HomeCharacter : Component
 {
-    public enum Animation { Idle = 0, Jump = 1, Shock = 2 }
-
-    public enum Face { Normal = 0, Normal_Close = 1, Smile = 2, Embarrassed = 3, Contempt = 4 }
-
-    public enum BalloonType { None = 0, Normal = 1, Think = 2 }
-
     public enum Mode { Idle = 0, Speak = 1 }
 
     /// <summary>Seconds a line stays, and seconds of idling before the kitten speaks by itself.</summary>

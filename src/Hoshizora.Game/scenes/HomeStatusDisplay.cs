@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Text;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Core.SaveTools;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Save.Tools;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Scenes;

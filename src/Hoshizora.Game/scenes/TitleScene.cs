@@ -1,10 +1,12 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 
 namespace Hoshizora.Game.Scenes;
 
 /// <summary>The title screen: a new game through the opening story, or continue from a save slot.</summary>
-public sealed class TitleScene : SingletonComponent<TitleScene>
+public sealed class TitleScene : SingletonComponent<TitleScene>, ISaveSelectHook
 {
     public enum State { Main = 0, NewGamePopWait = 1, LoadGamePopWait = 2, End = 3 }
 

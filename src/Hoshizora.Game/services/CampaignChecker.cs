@@ -1,5 +1,7 @@
 using System.Collections;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 using Hoshizora.Platform.Text;

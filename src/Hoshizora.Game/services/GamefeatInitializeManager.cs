@@ -1,4 +1,6 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Services;
 

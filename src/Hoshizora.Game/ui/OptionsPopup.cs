@@ -1,5 +1,7 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;

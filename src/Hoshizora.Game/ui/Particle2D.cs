@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hoshizora.Game.Core.Desktop;
+using Hoshizora.Game.Settings;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Desktop;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Settings;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;

@@ -1,5 +1,6 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Ui;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Ui;
 
@@ -56,7 +57,7 @@ public sealed class PopupNodeSave : PopupListRow<PopupSaveRowView>
         if (save.ExecLocalLoad(false, _saveDataID))
         {
             Runtime.Need<MySceneManager>()?.LoadScene(MySceneManager.Scene.Home, 0.5f);
-            Runtime.Resolve<TitleScene>()?.SaveSelectEnd();
+            Runtime.Resolve<ISaveSelectHook>()?.SaveSelectEnd();
             Runtime.Need<ScrollPopup>()?.ClosePop();
         }
         else Runtime.Need<MessagePopup>()?.Pop(t_loadFailedText, PopButtonType.OK, 0);

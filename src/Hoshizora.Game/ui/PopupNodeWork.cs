@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;

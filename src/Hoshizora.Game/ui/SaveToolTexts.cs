@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save.Tools;
 
 namespace Hoshizora.Game.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;

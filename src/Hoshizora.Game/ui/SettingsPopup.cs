@@ -1,7 +1,9 @@
 using System.Collections;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Desktop;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Save.Tools;
+using Hoshizora.Game.Settings;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;

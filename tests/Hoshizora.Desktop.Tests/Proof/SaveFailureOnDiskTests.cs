@@ -2,7 +2,8 @@ using System.Diagnostics;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Desktop.Tests.Services;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 
 namespace Hoshizora.Desktop.Tests.Proof;
 

@@ -1,5 +1,5 @@
 using Hoshizora.Desktop.Platform;
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Desktop.Tests.Proof;

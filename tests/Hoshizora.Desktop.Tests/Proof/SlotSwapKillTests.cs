@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 using Xunit.Abstractions;

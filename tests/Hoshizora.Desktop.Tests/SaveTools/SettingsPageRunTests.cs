@@ -1,8 +1,9 @@
 using System.Globalization;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Save.Tools;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Services;
 using Xunit.Abstractions;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
@@ -97,7 +99,7 @@ sealed class LoopbackGame : IDisposable
     public CampaignPopup Campaign => Get<CampaignPopup>();
     public MessagePopup Message => Get<MessagePopup>();
     public PostManager Post => Get<PostManager>();
-    public Hoshizora.Game.Economy.DearManager Dear => Get<Hoshizora.Game.Economy.DearManager>();
+    public Hoshizora.Game.State.DearManager Dear => Get<Hoshizora.Game.State.DearManager>();
 
     public string? ShownMessage => Message.IsPop() && Message.View.Panel.ActiveSelf ? Message.View.Text.Text : null;
 
@@ -133,7 +135,9 @@ sealed class LoopbackGame : IDisposable
     {
         Runtime.MakeCurrent();
         // A scene fade covers the screen and takes presses, as it does for a player: wait it out.
-        TickUntil(() => Hoshizora.Game.Core.MySceneManager.InstanceOrNull?.isFading != true);
+        TickUntil(() => Hoshizora.Game.State.MySceneManager.InstanceOrNull?.isFading != true);
+        // Under load a panel's buttons come up a few frames after the panel: wait for the button as a player would.
+        TickUntil(() => ScriptRunner.FindButton(Runtime, text) != null);
         var o = (ScriptRunner.FindButton(Runtime, text) ?? throw new InvalidOperationException("no button " + text)).Owner;
         var centre = Vector2.Transform(o.Size / 2, o.WorldMatrix);
         Runtime.Input.PointerDown(centre);

@@ -12,17 +12,18 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
     static readonly string[][] t_layers =
     {
         ["model"],
+        ["core"],
         ["content/sound", "content/art"],
         ["content/art/ui", "content/art/battle", "content/art/kittens"],
         ["content/art/story", "content/art/icon"],
+        ["content/art/warmup"],
         ["content/words"],
-        ["core/save"],
-        ["economy"],
-        ["core"],
-        ["core/desktop"],
-        ["core/savetools"],
-        ["services"],
+        ["state"],
+        ["save"],
+        ["save/tools"],
+        ["settings"],
         ["ui"],
+        ["services"],
         ["scenes"],
         ["minique"],
         ["content/layout"],
@@ -35,16 +36,12 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
     /// </summary>
     static readonly string[] t_stillUpwards =
     {
-        "content/art -> content/art/ui",
-        "content/art/kittens -> scenes",
-        "content/words -> scenes",
-        "core/save -> core",
-        "core/save -> economy",
-        "economy -> core",
+        // The campaign and review popups start the campaign check and open the post manager's page.
+        "ui -> services",
+        // The post manager words its post from the quest being played.
         "services -> minique",
+        // The reminder asks the home screen how long the bonus still waits.
         "services -> scenes",
-        "services -> ui",
-        "ui -> scenes",
     };
 
     static int LayerOf(string folder) => Array.FindIndex(t_layers, l => l.Contains(folder));

@@ -1,5 +1,6 @@
 using Hoshizora.Desktop.Fonts;
 using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Art.Warmup;
 
 namespace Hoshizora.Tests.Content;
 

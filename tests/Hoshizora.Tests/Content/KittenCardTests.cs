@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 
 namespace Hoshizora.Tests.Content;

@@ -6,7 +6,7 @@ namespace Hoshizora.Tests.Content;
 
 public sealed class KittenFaceTests
 {
-    static readonly HomeCharacter.Face[] t_faces = Enum.GetValues<HomeCharacter.Face>();
+    static readonly Face[] t_faces = Enum.GetValues<Face>();
     const int t_headLine = (int)KittenLayout.t_headBottom;
 
     public static TheoryData<CharType> Kittens() => new(CharType.Shiroro, CharType.Kuroe, CharType.Chacha, CharType.Kurimu, CharType.Kureiru, CharType.Aoi);
@@ -39,7 +39,7 @@ public sealed class KittenFaceTests
     [MemberData(nameof(Kittens))]
     public void Switching_faces_keeps_the_kitten_in_place(CharType c)
     {
-        var normal = KittenArt.Face(c, HomeCharacter.Face.Normal);
+        var normal = KittenArt.Face(c, Face.Normal);
         var bounds = KittenPixels.OpaqueBounds(normal);
         var centre = KittenPixels.Centroid(normal);
 
@@ -60,7 +60,7 @@ public sealed class KittenFaceTests
     [MemberData(nameof(Kittens))]
     public void The_kitten_fills_its_frame_with_a_big_head_and_a_margin(CharType c)
     {
-        var normal = KittenArt.Face(c, HomeCharacter.Face.Normal);
+        var normal = KittenArt.Face(c, Face.Normal);
         var (left, top, right, bottom) = KittenPixels.OpaqueBounds(normal);
 
         // nothing is cut off at the edges of the picture
@@ -74,8 +74,8 @@ public sealed class KittenFaceTests
     [MemberData(nameof(KittenPairs))]
     public void Any_two_kittens_can_be_told_apart(CharType a, CharType b)
     {
-        var pa = KittenArt.Face(a, HomeCharacter.Face.Normal);
-        var pb = KittenArt.Face(b, HomeCharacter.Face.Normal);
+        var pa = KittenArt.Face(a, Face.Normal);
+        var pb = KittenArt.Face(b, Face.Normal);
 
         var ca = KittenPixels.MeanOpaqueColour(pa);
         var cb = KittenPixels.MeanOpaqueColour(pb);

@@ -15,7 +15,7 @@ public sealed class KittenPictureTests
         foreach (var c in t_kittens)
         {
             // the whole kitten on a clear background covers roughly half its frame
-            foreach (var f in Enum.GetValues<HomeCharacter.Face>()) data.Add($"face {c} {f}", 640, 760, 0.3);
+            foreach (var f in Enum.GetValues<Face>()) data.Add($"face {c} {f}", 640, 760, 0.3);
             data.Add($"battle {c} normal", 300, 300, 0.85);
             data.Add($"battle {c} danger", 300, 300, 0.85);
             // only the rounded corners of a card are clear
@@ -30,7 +30,7 @@ public sealed class KittenPictureTests
         var c = Enum.Parse<CharType>(parts[1]);
         return parts[0] switch
         {
-            "face" => KittenArt.Face(c, Enum.Parse<HomeCharacter.Face>(parts[2])),
+            "face" => KittenArt.Face(c, Enum.Parse<Face>(parts[2])),
             "battle" => KittenArt.BattleFace(c, parts[2] == "danger"),
             _ => KittenArt.Card(c),
         };
@@ -51,7 +51,7 @@ public sealed class KittenPictureTests
     [Fact]
     public void Pictures_are_made_once_and_kept()
     {
-        Assert.Same(KittenArt.Face(CharType.Kuroe, HomeCharacter.Face.Smile), KittenArt.Face(CharType.Kuroe, HomeCharacter.Face.Smile));
+        Assert.Same(KittenArt.Face(CharType.Kuroe, Face.Smile), KittenArt.Face(CharType.Kuroe, Face.Smile));
         Assert.Same(KittenArt.BattleFace(CharType.Aoi, true), KittenArt.BattleFace(CharType.Aoi, true));
         Assert.NotSame(KittenArt.BattleFace(CharType.Aoi, true), KittenArt.BattleFace(CharType.Aoi, false));
         Assert.Same(KittenArt.Card(CharType.Chacha), KittenArt.Card(CharType.Chacha));
@@ -60,8 +60,8 @@ public sealed class KittenPictureTests
     [Fact]
     public void A_face_outside_the_tables_is_refused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => KittenArt.Face(CharType.MAX, HomeCharacter.Face.Normal));
-        Assert.Throws<ArgumentOutOfRangeException>(() => KittenArt.Face(CharType.Shiroro, (HomeCharacter.Face)5));
+        Assert.Throws<ArgumentOutOfRangeException>(() => KittenArt.Face(CharType.MAX, Face.Normal));
+        Assert.Throws<ArgumentOutOfRangeException>(() => KittenArt.Face(CharType.Shiroro, (Face)5));
         Assert.Throws<ArgumentOutOfRangeException>(() => KittenArt.Card((CharType)(-1)));
     }
 

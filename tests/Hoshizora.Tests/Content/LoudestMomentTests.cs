@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Xunit.Abstractions;
-using static Hoshizora.Game.Core.SoundManager;
+using static Hoshizora.Game.State.SoundManager;
 
 namespace Hoshizora.Tests.Content;
 

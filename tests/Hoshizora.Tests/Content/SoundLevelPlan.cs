@@ -1,4 +1,4 @@
-using static Hoshizora.Game.Core.SoundManager;
+using static Hoshizora.Game.State.SoundManager;
 
 namespace Hoshizora.Tests.Content;
 

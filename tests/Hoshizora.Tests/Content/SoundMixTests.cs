@@ -1,6 +1,6 @@
 using Hoshizora.Platform.Audio;
 using Xunit.Abstractions;
-using static Hoshizora.Game.Core.SoundManager;
+using static Hoshizora.Game.State.SoundManager;
 
 namespace Hoshizora.Tests.Content;
 

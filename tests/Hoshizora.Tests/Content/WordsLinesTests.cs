@@ -1,8 +1,7 @@
 using System.Reflection;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Scenes;
-using Anim = Hoshizora.Game.Scenes.HomeCharacter.Animation;
-using Face = Hoshizora.Game.Scenes.HomeCharacter.Face;
+using Anim = Hoshizora.Game.Model.Animation;
 
 namespace Hoshizora.Tests.Content;
 
@@ -66,7 +65,7 @@ public sealed class WordsLinesTests
     {
         var faults = t_tableNames.SelectMany(t => Table(kitten, t).SelectMany(line =>
             WordsText.Faults(line.Speak, WordLimits.t_balloonLines, WordLimits.t_balloonLineWidth)
-                .Concat(line.Balloon == HomeCharacter.BalloonType.Normal ? [] : [$"balloon {line.Balloon}"])
+                .Concat(line.Balloon == BalloonType.Normal ? [] : [$"balloon {line.Balloon}"])
                 .Select(f => $"{t}: {f}")));
         Assert.Empty(faults);
     }

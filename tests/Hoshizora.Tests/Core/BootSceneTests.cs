@@ -1,7 +1,9 @@
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 

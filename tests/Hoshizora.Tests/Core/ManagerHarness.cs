@@ -1,6 +1,7 @@
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Audio;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

@@ -1,8 +1,8 @@
 using System.Text;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Tests.Core;

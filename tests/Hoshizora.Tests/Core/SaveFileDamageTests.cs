@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Tests.Core.SaveFileSamples;
 

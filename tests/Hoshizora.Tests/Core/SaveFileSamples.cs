@@ -1,4 +1,4 @@
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Tests.Core;

@@ -1,8 +1,10 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Audio;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
-using static Hoshizora.Game.Core.SoundManager;
+using static Hoshizora.Game.State.SoundManager;
 
 namespace Hoshizora.Tests.Core;
 

@@ -1,5 +1,5 @@
 using Hoshizora.Tests.Core;
-using static Hoshizora.Game.Economy.GiftManager;
+using static Hoshizora.Game.State.GiftManager;
 
 namespace Hoshizora.Tests.Economy;
 

@@ -1,6 +1,8 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Tests.Core;
-using static Hoshizora.Game.Economy.MealManager;
+using static Hoshizora.Game.State.MealManager;
 
 namespace Hoshizora.Tests.Economy;
 

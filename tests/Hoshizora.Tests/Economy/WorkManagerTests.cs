@@ -1,5 +1,5 @@
 using Hoshizora.Tests.Core;
-using static Hoshizora.Game.Economy.WorkManager;
+using static Hoshizora.Game.State.WorkManager;
 
 namespace Hoshizora.Tests.Economy;
 

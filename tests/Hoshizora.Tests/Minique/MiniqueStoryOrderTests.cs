@@ -1,8 +1,10 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
-using Scene = Hoshizora.Game.Core.MySceneManager.Scene;
+using Scene = Hoshizora.Game.State.MySceneManager.Scene;
 
 namespace Hoshizora.Tests.Minique;
 

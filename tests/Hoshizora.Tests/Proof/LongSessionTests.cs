@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
@@ -184,7 +186,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
             samples.Add(Measure(g, hour));
         }
 
-        output.WriteLine($"{t_hours} h at {t_step} s a frame: {player.Meals} meals, {player.Works} works, {player.Gifts} gifts, {player.Quests} quests ({player.QuestsWon} won), {player.Answers} popups answered; money {g.Money.Money:E3}, affection Lv.{g.Dear.DearLV} ({g.Dear.DearPoint} points), work levels {string.Join(",", Enumerable.Range(0, 6).Select(i => g.Work.GetWorkLv((Hoshizora.Game.Economy.WorkManager.WorkType)i)))}");
+        output.WriteLine($"{t_hours} h at {t_step} s a frame: {player.Meals} meals, {player.Works} works, {player.Gifts} gifts, {player.Quests} quests ({player.QuestsWon} won), {player.Answers} popups answered; money {g.Money.Money:E3}, affection Lv.{g.Dear.DearLV} ({g.Dear.DearPoint} points), work levels {string.Join(",", Enumerable.Range(0, 6).Select(i => g.Work.GetWorkLv((Hoshizora.Game.State.WorkManager.WorkType)i)))}");
         output.WriteLine("steps per scene: " + string.Join(", ", player.SceneSteps.Select(kv => kv.Key + " " + kv.Value)) + $"; {g.Runtime.FrameCount} frames in all");
         output.WriteLine("hour components routines objects managed-KB frame-us scene files log-lines voices");
         foreach (var s in samples)
@@ -225,7 +227,7 @@ public sealed class LongSessionTests(ITestOutputHelper output)
         }
         times.Sort();
         // Tunes that may come next are made on workers; the figure is taken once they are done.
-        Assert.True(Hoshizora.Game.Core.SoundManager.Instance!.PrepareTask.Wait(TimeSpan.FromSeconds(60)), "the tunes were never made");
+        Assert.True(Hoshizora.Game.State.SoundManager.Instance!.PrepareTask.Wait(TimeSpan.FromSeconds(60)), "the tunes were never made");
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -1,5 +1,5 @@
 using System.Text;
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Platform.Services;
 using Hoshizora.Tests.Core;
 using Xunit.Abstractions;

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Platform.Services;
 using Hoshizora.Tests.Core;
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
-using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Save.Tools;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Services;
 using Hoshizora.Tests.Scenes;

@@ -1,4 +1,4 @@
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save.Tools;
 using Hoshizora.Platform.Services;
 using Hoshizora.Platform.Services.InMemory;
 using Hoshizora.Tests.Scenes;

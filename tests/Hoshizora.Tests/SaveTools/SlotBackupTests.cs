@@ -1,5 +1,5 @@
-using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Save.Tools;
 using Hoshizora.Game.Ui;
 using Hoshizora.Tests.Scenes;
 

@@ -1,5 +1,5 @@
-using Hoshizora.Game.Core.Save;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.Save.Tools;
 using Hoshizora.Game.Ui;
 using Hoshizora.Tests.Scenes;
 
@@ -20,7 +20,7 @@ public sealed class SlotTransferTests
         {
             first.G.Global.ReleaseKurimu = true;
             first.G.Global.PlayTime = 3 * 3600 + 25 * 60;
-            first.G.Work.SetWorkLv(Hoshizora.Game.Economy.WorkManager.WorkType.WorkingPoor, 7);
+            first.G.Work.SetWorkLv(Hoshizora.Game.State.WorkManager.WorkType.WorkingPoor, 7);
             first.OpenPage();
             first.G.Press("書き出す").WaitMessage();
             Assert.StartsWith(SaveToolTexts.t_exported, first.G.MessageText);
@@ -49,7 +49,7 @@ public sealed class SlotTransferTests
         second.G.Answer("OK").WaitScene("HomeScene").WaitHomeMain();
 
         // The work pays on while the home screen runs, so the money is at least what was carried.
-        Assert.Equal((CharType.Kurimu, 7), (second.G.Global.CharaType, second.G.Work.GetWorkLv(Hoshizora.Game.Economy.WorkManager.WorkType.WorkingPoor)));
+        Assert.Equal((CharType.Kurimu, 7), (second.G.Global.CharaType, second.G.Work.GetWorkLv(Hoshizora.Game.State.WorkManager.WorkType.WorkingPoor)));
         Assert.InRange(second.G.Money.Money, exported.Money, exported.Money + 100);
         Assert.True(second.G.Global.ReleaseKurimu);
         Assert.InRange(ReadSlot(second, second.SlotFile)!.Money, exported.Money, exported.Money + 100);

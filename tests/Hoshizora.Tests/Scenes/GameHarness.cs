@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;

@@ -1,5 +1,7 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Animation;
 
 namespace Hoshizora.Tests.Scenes;
@@ -37,8 +39,8 @@ public sealed class HomeCharacterTests
         using var g = AtHome();
         var kitten = g.Home.Character!;
         var image = kitten.View.Picture;
-        var open = kitten.View.Faces[(int)HomeCharacter.Face.Normal];
-        var closed = kitten.View.Faces[(int)HomeCharacter.Face.Normal_Close];
+        var open = kitten.View.Faces[(int)Face.Normal];
+        var closed = kitten.View.Faces[(int)Face.Normal_Close];
         bool sawClosed = false;
         g.Until(() => { sawClosed |= image.Picture == closed; return kitten.CurrentMode == HomeCharacter.Mode.Speak; }, 8, "a line");
         Assert.True(sawClosed);

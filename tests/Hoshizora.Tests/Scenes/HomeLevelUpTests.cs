@@ -72,7 +72,7 @@ public sealed class HomeLevelUpTests
     {
         var (g, _) = AtHome(CharType.Kuroe);
         using var __ = g;
-        g.Work.SetWorkLv(Hoshizora.Game.Economy.WorkManager.WorkType.Charisma, 10);
+        g.Work.SetWorkLv(Hoshizora.Game.State.WorkManager.WorkType.Charisma, 10);
         g.Dear.AddDearPoint(1000);
         g.WaitMessage();
         Assert.Equal(3, g.Dear.DearLV);

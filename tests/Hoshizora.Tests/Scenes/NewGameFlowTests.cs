@@ -1,7 +1,8 @@
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

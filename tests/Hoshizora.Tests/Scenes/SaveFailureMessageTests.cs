@@ -1,4 +1,4 @@
-using Hoshizora.Game.Core.Save;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 

@@ -28,7 +28,7 @@ public sealed class CampaignCheckerTests
         using (var first = new ServiceGame(files))
         {
             first.Global.CampaignEnd = true;
-            Hoshizora.Game.Core.SaveDataManager.Instance!.ExecGlobalSave(false);
+            Hoshizora.Game.Save.SaveDataManager.Instance!.ExecGlobalSave(false);
         }
         using var game = new ServiceGame(files, withChecker: true, server: (_, _, _) => new HttpResult(200, "enable", null));
         game.Tick(5);

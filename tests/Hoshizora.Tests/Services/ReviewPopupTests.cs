@@ -1,6 +1,8 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;

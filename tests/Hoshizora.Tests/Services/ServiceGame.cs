@@ -1,7 +1,8 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;

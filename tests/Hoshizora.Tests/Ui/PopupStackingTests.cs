@@ -1,5 +1,7 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
@@ -64,7 +66,7 @@ public sealed class PopupStackingTests
         {
             g.NewGameAtHome().WaitHomeMain();
             g.Global.OnMainSceneCount = 9;
-            g.Work.SetWorkLv(Hoshizora.Game.Economy.WorkManager.WorkType.Convenience, 3);
+            g.Work.SetWorkLv(Hoshizora.Game.State.WorkManager.WorkType.Convenience, 3);
             g.Save.ExecSave();
             left = g.Global.LastLoginTime;
         }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
+using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Kind = Hoshizora.Game.Ui.ScrollPopup.PopType;
-using Meal = Hoshizora.Game.Economy.MealManager.MealType;
-using Work = Hoshizora.Game.Economy.WorkManager.WorkType;
+using Meal = Hoshizora.Game.State.MealManager.MealType;
+using Work = Hoshizora.Game.State.WorkManager.WorkType;
 
 namespace Hoshizora.Tests.Ui;
 

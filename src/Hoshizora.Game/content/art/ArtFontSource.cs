@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;

@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 
 namespace Hoshizora.Game.Content.Art;

@@ -1,3 +1,5 @@
+using Hoshizora.Game.Content.Art.Warmup;
+
 namespace Hoshizora.Game.Content.Art;
 
 /// <summary>

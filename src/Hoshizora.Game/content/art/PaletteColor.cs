@@ -1,3 +1,4 @@
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;
 

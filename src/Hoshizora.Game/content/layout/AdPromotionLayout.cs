@@ -26,7 +26,7 @@ public static class AdPromotionLayout
         // Three of the kittens smile out of the middle of the notice.
         var faces = Flow.Row(panel.Add("Kittens", new Box(Anchor.Top, 0, 420, 780, 220)), spacing: 30);
         foreach (var kitten in new[] { CharType.Shiroro, CharType.Kuroe, CharType.Chacha })
-            faces.Add(kitten.ToString(), 220, 220).AddImage(KittenArt.Face(kitten, HomeCharacter.Face.Smile)).PreserveAspect = true;
+            faces.Add(kitten.ToString(), 220, 220).AddImage(KittenArt.Face(kitten, Face.Smile)).PreserveAspect = true;
         LayoutKit.Text(panel, "Body", "おしごと・ごはん・プレゼントで\nこねこと　なかよくなろう。\nミニクエで　ぼうけんも　できるよ！", OverlayLayout.Text,
             new Box(Anchor.Top, 0, 650, 800, 300));
         var countdown = LayoutKit.Text(panel, "Countdown", "", OverlayLayout.Text.Sized(56), new Box(Anchor.Bottom, 0, -230, 800, 90));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Core.SaveTools;
+using Hoshizora.Game.Save.Tools;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;

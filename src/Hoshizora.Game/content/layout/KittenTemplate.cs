@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
@@ -29,7 +30,7 @@ public static class KittenTemplate
         // Pivot at the feet, so the bob and the hop squash the kitten against the floor.
         var body = root.AddChild("Body");
         body.SetRect(Vector2.Zero, Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var image = body.AddImage(KittenArt.Face(type, HomeCharacter.Face.Normal));
+        var image = body.AddImage(KittenArt.Face(type, Face.Normal));
 
         // The zones follow the drawing: the head with its ears and cheeks, the body with its haunches
         // and the tail curling up on the right. The head lies above the body, so the chin is the head's.
@@ -48,7 +49,7 @@ public static class KittenTemplate
         var motion = root.AddComponent<BasicAnimationController>(c => c.Bind(player));
 
         var faces = new Picture[5];
-        for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face(type, (HomeCharacter.Face)i);
+        for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face(type, (Face)i);
         ArtWarmup.PaintAhead(faces);
         root.AddComponent<HomeCharacter>(k => k.Bind(new HomeKittenView(faces, image, headZone, bodyZone, motion), HomeKitten.Of(type)));
         return root;

@@ -1,8 +1,9 @@
 using Hoshizora.Game.Content.Sound;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Core.Desktop;
-using Hoshizora.Game.Economy;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
+using Hoshizora.Game.Settings;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Audio;
 using Hoshizora.Platform.Core;
 

@@ -3,7 +3,9 @@ using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
@@ -34,7 +36,7 @@ public static class MiniqueEndingLayout
         }
         var kitten = rt.Resolve<GlobalDataManager>()?.CharaType ?? CharType.Shiroro;
         var face = column.Add("Kitten", 520, 560);
-        face.AddImage(KittenArt.Face(kitten, HomeCharacter.Face.Smile)).PreserveAspect = true;
+        face.AddImage(KittenArt.Face(kitten, Face.Smile)).PreserveAspect = true;
         float y = face.AnchoredPosition.Y + face.SizeDelta.Y;
 
         var pill = Buttons.Pill(ButtonColor.Pink);

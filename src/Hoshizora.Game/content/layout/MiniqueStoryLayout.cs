@@ -3,10 +3,13 @@ using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Text;
@@ -103,7 +106,7 @@ public static class MiniqueStoryLayout
     {
         if (!page.StartsWith('【')) return scenery;
         string speaker = page[1..page.IndexOf('】')];
-        if (speaker == MiniquePlayerStats.GetCharaName(kitten)) return KittenArt.Face(kitten, HomeCharacter.Face.Smile);
+        if (speaker == MiniquePlayerStats.GetCharaName(kitten)) return KittenArt.Face(kitten, Face.Smile);
         return speaker switch
         {
             "おおねこさま" => EnemyArt.Body(fonts, (int)EnemyType.Neko_BOSS),

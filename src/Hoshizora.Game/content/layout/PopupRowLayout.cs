@@ -118,7 +118,7 @@ public static class PopupRowLayout
     {
         var row = Plate(parent, "Save");
         var faces = new Picture?[(int)CharType.MAX];
-        for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face((CharType)i, HomeCharacter.Face.Normal);
+        for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face((CharType)i, Face.Normal);
         var icon = Icon(row, faces);
         var crown = row.Add("Crown", Box.Square(Anchor.TopLeft, 14, 6, 84)).AddImage(Icons.Crown);
         crown.PreserveAspect = true;

@@ -1,5 +1,7 @@
 using Hoshizora.Game.Core;
+using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
+using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Content.Layout;

@@ -1,6 +1,7 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;

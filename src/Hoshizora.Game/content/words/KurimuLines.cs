@@ -1,6 +1,5 @@
 using Hoshizora.Game.Scenes;
 using static Hoshizora.Game.Content.Words.Say;
-using Face = Hoshizora.Game.Scenes.HomeCharacter.Face;
 
 namespace Hoshizora.Game.Content.Words;
 

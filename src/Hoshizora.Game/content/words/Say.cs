@@ -8,12 +8,12 @@ namespace Hoshizora.Game.Content.Words;
 /// </summary>
 internal static class Say
 {
-    public static HomeCharacterMotion Idle(HomeCharacter.Face face, string speak) =>
-        new(HomeCharacter.Animation.Idle, face, HomeCharacter.BalloonType.Normal, speak);
+    public static HomeCharacterMotion Idle(Face face, string speak) =>
+        new(Animation.Idle, face, BalloonType.Normal, speak);
 
-    public static HomeCharacterMotion Jump(HomeCharacter.Face face, string speak) =>
-        new(HomeCharacter.Animation.Jump, face, HomeCharacter.BalloonType.Normal, speak);
+    public static HomeCharacterMotion Jump(Face face, string speak) =>
+        new(Animation.Jump, face, BalloonType.Normal, speak);
 
-    public static HomeCharacterMotion Shock(HomeCharacter.Face face, string speak) =>
-        new(HomeCharacter.Animation.Shock, face, HomeCharacter.BalloonType.Normal, speak);
+    public static HomeCharacterMotion Shock(Face face, string speak) =>
+        new(Animation.Shock, face, BalloonType.Normal, speak);
 }

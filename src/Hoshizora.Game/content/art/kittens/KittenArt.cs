@@ -1,3 +1,5 @@
+using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;
@@ -22,7 +24,7 @@ public static class KittenArt
     static readonly Picture?[] t_cards = new Picture?[(int)CharType.MAX];
 
     /// <summary>The whole kitten with the given face on a clear background; every face shares one frame.</summary>
-    public static Picture Face(CharType c, HomeCharacter.Face f)
+    public static Picture Face(CharType c, Face f)
     {
         int i = Index(c) * t_faceCount + (int)f;
         if ((uint)f >= t_faceCount) throw new ArgumentOutOfRangeException(nameof(f), f, "no such face");
@@ -54,12 +56,12 @@ public static class KittenArt
     /// <summary>The name of the card's file among the shipped assets.</summary>
     public static string CardFileName(CharType c) => "t_card_" + c + ".png";
 
-    internal static KittenMood MoodOf(HomeCharacter.Face f) => f switch
+    internal static KittenMood MoodOf(Face f) => f switch
     {
-        HomeCharacter.Face.Normal_Close => KittenMood.Blink,
-        HomeCharacter.Face.Smile => KittenMood.Smile,
-        HomeCharacter.Face.Embarrassed => KittenMood.Embarrassed,
-        HomeCharacter.Face.Contempt => KittenMood.Contempt,
+        Model.Face.Normal_Close => KittenMood.Blink,
+        Model.Face.Smile => KittenMood.Smile,
+        Model.Face.Embarrassed => KittenMood.Embarrassed,
+        Model.Face.Contempt => KittenMood.Contempt,
         _ => KittenMood.Normal,
     };
 

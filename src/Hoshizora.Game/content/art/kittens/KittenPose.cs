@@ -1,3 +1,6 @@
+using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Art.Warmup;
+
 namespace Hoshizora.Game.Content.Art.Kittens;
 
 /// <summary>

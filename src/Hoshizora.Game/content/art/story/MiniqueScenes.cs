@@ -1,4 +1,6 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 using static Hoshizora.Game.Content.Art.Story.StoryScenery;
 

@@ -1,4 +1,6 @@
+using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
+using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 
 namespace Hoshizora.Game.Content.Art.Story;

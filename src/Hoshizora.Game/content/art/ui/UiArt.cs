@@ -1,3 +1,5 @@
+using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Graphics;
 
 namespace Hoshizora.Game.Content.Art.Ui;

@@ -1,8 +1,0 @@
-namespace Hoshizora.Game.Economy;
-
-/// <summary>One work's progress.</summary>
-public sealed class WorkParam
-{
-    /// <summary>The work's level; 0 means not started.</summary>
-    public int lv;
-}

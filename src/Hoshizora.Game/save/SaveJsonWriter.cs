@@ -1,0 +1,50 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Hoshizora.Game.Core;
+using Hoshizora.Game.State;
+
+namespace Hoshizora.Game.Save;
+
+/// <summary>Writes one save object without whitespace, its members in the order given.</summary>
+static class SaveJsonWriter
+{
+    static readonly JsonWriterOptions t_writerOptions = new()
+    {
+        Indented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    internal static string Write(Action<Utf8JsonWriter> members)
+    {
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var w = new Utf8JsonWriter(buffer, t_writerOptions))
+        {
+            w.WriteStartObject();
+            members(w);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    internal static void WriteArray(Utf8JsonWriter w, string name, int[]? values)
+    {
+        if (values == null) return;
+        w.WriteStartArray(name);
+        foreach (var v in values) w.WriteNumberValue(v);
+        w.WriteEndArray();
+    }
+
+    internal static void WriteArray(Utf8JsonWriter w, string name, bool[]? values)
+    {
+        if (values == null) return;
+        w.WriteStartArray(name);
+        foreach (var v in values) w.WriteBooleanValue(v);
+        w.WriteEndArray();
+    }
+
+    internal static float Finite(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, float.MinValue, float.MaxValue);
+
+    internal static double Finite(double v) => double.IsNaN(v) ? 0d : Math.Clamp(v, double.MinValue, double.MaxValue);
+}
