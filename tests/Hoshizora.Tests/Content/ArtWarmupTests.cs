@@ -1,4 +1,5 @@
 using Hoshizora.Game.Content.Art;
+using Hoshizora.Game.Content.Art.Warmup;
 
 namespace Hoshizora.Tests.Content;
 
