@@ -1,5 +1,6 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
+using Hoshizora.Game.Services;
 using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Minique;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
@@ -12,7 +11,7 @@ namespace Hoshizora.Game.Minique;
 /// act, and moves to the next stage when the enemies are down. A win or a loss hands over to the
 /// ending routine (<see cref="MiniqueBattleEnd"/>), which leads to a story scene or home.
 /// </summary>
-public sealed class MiniqueScene : SingletonComponent<MiniqueScene>
+public sealed partial class MiniqueScene : SingletonComponent<MiniqueScene>
 {
     public enum CommandType
     {

@@ -27,14 +27,7 @@ public sealed partial class HomeScene
     }
 
     /// <summary>Seconds until the next timed bonus; zero or less means it is due.</summary>
-    public static int GetPresentWaitSec(Runtime runtime)
-    {
-        var last = runtime.Need<GlobalDataManager>()?.LastPresentTime ?? DateTime.MinValue;
-        double wait = PresentInterval - (runtime.Services.Clock.Now - last).TotalSeconds;
-        if (wait >= int.MaxValue) return int.MaxValue;
-        if (wait <= int.MinValue) return int.MinValue;
-        return (int)wait;
-    }
+    public static int GetPresentWaitSec(Runtime runtime) => PresentTimer.WaitSec(runtime);
 
     public static string AwayBonusText(long bonus) =>
         "\n放置中に\n稼いだお金\n\n\u3000\u3000<color=magenta>" + bonus.ToString("N0", CultureInfo.InvariantCulture) + "円</color>\u3000\u3000\n\nを獲得しました！\n";

@@ -22,7 +22,7 @@ public sealed partial class HomeScene : SingletonComponent<HomeScene>, IHomeScen
     public enum State { Tutorial = 0, LoginBonus = 1, Main = 2, TitlePop = 3, LvUpPop = 4, Follow = 5, GetReword = 6, GameOver = 7, End = 8 }
 
     public const int t_gaugeMaxLength = 320;
-    public const float t_presentInterval = 900f;
+    public const float t_presentInterval = PresentTimer.Interval;
 
     public const string t_authorPageSetting = "AuthorPageUrl";
     public const string t_otherAppSetting = "OtherAppUrl";

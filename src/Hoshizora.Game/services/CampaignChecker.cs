@@ -2,6 +2,7 @@ using System.Collections;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 using Hoshizora.Platform.Text;
@@ -14,7 +15,7 @@ namespace Hoshizora.Game.Services;
 /// Requests are polled once a frame, so the game keeps running while the server thinks.
 /// After one successful registration the server is never asked again.
 /// </summary>
-public sealed class CampaignChecker : SingletonComponent<CampaignChecker>
+public sealed class CampaignChecker : SingletonComponent<CampaignChecker>, ICampaignRegistration
 {
     public const string t_checkUrlSetting = "CampaignCheckUrl";
     public const string t_postUrlSetting = "CampaignPostUrl";

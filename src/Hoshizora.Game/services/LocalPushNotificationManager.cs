@@ -44,8 +44,8 @@ public sealed class LocalPushNotificationManager : SingletonComponent<LocalPushN
 
     void ReserveAll()
     {
-        int wait = HomeScene.GetPresentWaitSec(Runtime);
-        if (wait <= 0) wait = (int)HomeScene.PresentInterval;
+        int wait = PresentTimer.WaitSec(Runtime);
+        if (wait <= 0) wait = (int)PresentTimer.Interval;
         LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, wait);
         LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, t_hourSec);
         LocalNotificationWrapper.ReserveNotification(Runtime, t_bonusTitle, t_bonusText, t_eightHoursSec);

@@ -27,7 +27,7 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
         Max,
     }
 
-    public const string t_appAddressSetting = "GamePageUrl";
+    public const string t_appAddressSetting = GamePage.Setting;
     public const string t_shareImageName = "share_image.png";
     public const string t_postFooter = "\nみんなも遊ぼ♪放置系育成RPG #ほしぞらてまり \n";
 
@@ -35,7 +35,7 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
     public string t_AppAddress => AppAddress(Runtime);
 
     /// <summary>The game's web page in the runtime's settings; empty when none is set.</summary>
-    public static string AppAddress(Runtime runtime) => runtime.Services.Settings.Get(t_appAddressSetting) ?? "";
+    public static string AppAddress(Runtime runtime) => GamePage.Address(runtime);
 
     string _imagePath = "";
 
@@ -82,17 +82,13 @@ public sealed class PostManager : SingletonComponent<PostManager>, IHomeShareHoo
     public string GetMiniqueClearPostStr(PostType type)
     {
         var global = Runtime.Need<GlobalDataManager>();
-        var battle = Runtime.Need<MiniqueScene>();
+        var battle = Runtime.Need<IQuestPostSource>("MiniqueScene");
         var dear = Runtime.Need<DearManager>();
         if (global == null || battle == null || dear == null) return "";
-        var quest = MiniqueRun.Of(Runtime);
-        int id = quest.MiniqueID;
-        bool isEX = quest.IsEX;
-        var data = quest.Data;
-        if (data == null) return "";
+        if (battle.PlayedQuest is not { } quest) return "";
         return CharTypeNames.Get(global.CharaType) + "(親愛度 " + Grouped(dear.DearPoint) + ")"
-            + "で\nミニクエ「" + data.Name + "(" + data.Stage.ToString(CultureInfo.InvariantCulture) + "ステージ)」\n"
-            + "を" + global.GetMiniqueClearTurn(id, isEX).ToString(CultureInfo.InvariantCulture) + "ターンで"
+            + "で\nミニクエ「" + quest.Name + "(" + quest.Stage.ToString(CultureInfo.InvariantCulture) + "ステージ)」\n"
+            + "を" + global.GetMiniqueClearTurn(quest.MiniqueID, quest.IsEX).ToString(CultureInfo.InvariantCulture) + "ターンで"
             + (type == PostType.MiniqueNew ? "初" : "") + "クリア！";
     }
 

@@ -39,7 +39,7 @@ public sealed class CampaignPopup : Popup<CampaignPopup, CampaignPopupView>, ICa
         var name = View.Input.Text;
         if (name.Length == 0) return;
         UiSound.Select(Runtime);
-        if (Runtime.Need<CampaignChecker>() is { } checker) checker.StartRoutine(checker.iePostTwitterID(name));
+        Runtime.Need<ICampaignRegistration>("CampaignChecker")?.PostTwitterID(name);
         CloseBy(View.Post, playSe: false);
     }
 

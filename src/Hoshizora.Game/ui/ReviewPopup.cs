@@ -28,7 +28,7 @@ public sealed class ReviewPopup : Popup<ReviewPopup, ReviewPopupView>, IReviewPo
     {
         if (!IsOpen) return;
         UiSound.Select(Runtime);
-        BrowserPage.Open(Runtime, PostManager.AppAddress(Runtime));
+        BrowserPage.Open(Runtime, GamePage.Address(Runtime));
         SetReviewEnd();
         CloseBy(View.ReviewSuru, playSe: false);
     }

@@ -30,20 +30,6 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
         ["(root)"],
     };
 
-    /// <summary>
-    /// Uses that still go upwards, each to be taken out of this list when its cause is gone; the
-    /// test fails on one not listed here.
-    /// </summary>
-    static readonly string[] t_stillUpwards =
-    {
-        // The campaign and review popups start the campaign check and open the post manager's page.
-        "ui -> services",
-        // The post manager words its post from the quest being played.
-        "services -> minique",
-        // The reminder asks the home screen how long the bonus still waits.
-        "services -> scenes",
-    };
-
     static int LayerOf(string folder) => Array.FindIndex(t_layers, l => l.Contains(folder));
 
     static IEnumerable<(string From, string To, string Example)> Upwards() =>
@@ -63,14 +49,10 @@ public sealed class FolderLayerTests(ITestOutputHelper output)
     public void Every_folder_uses_only_the_layers_below_it()
     {
         var upwards = Upwards().ToList();
-        var unexpected = upwards.Where(e => !t_stillUpwards.Contains(e.From + " -> " + e.To)).ToList();
         var cycles = t_graph.Cycles();
-        Assert.True(unexpected.Count == 0,
-            "uses against the layers: " + string.Join("; ", unexpected.Select(e => $"{e.From} -> {e.To} ({e.Example})")) +
+        Assert.True(upwards.Count == 0 && cycles.Count == 0,
+            "uses against the layers: " + string.Join("; ", upwards.Select(e => $"{e.From} -> {e.To} ({e.Example})")) +
             (cycles.Count == 0 ? "" : "\n" + string.Join("\n", cycles.Select(c => $"the folders {string.Join(", ", c)} reach one another:\n{t_graph.DescribeCycle(c)}"))));
-        // A use that went away is good news from another branch: say so, but let its merge through.
-        foreach (var gone in t_stillUpwards.Where(s => !upwards.Any(e => e.From + " -> " + e.To == s)))
-            output.WriteLine("no longer used, take it out of the list: " + gone);
     }
 
     [Fact]
