@@ -27,14 +27,15 @@ sealed class AllocSources
         _mark = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    /// <summary>Called once a frame, after the frame's own work.</summary>
-    public void EndFrame()
+    /// <summary>Called once a frame, after the frame's own work, with what building its drawing allocated.</summary>
+    public void EndFrame(long drawBytes)
     {
         long now = GC.GetAllocatedBytesForCurrentThread();
         if (On && now != _frameStart)
         {
             long charged = _byType.Values.Sum();
-            var parts = _byType.Select(kv => $"{kv.Key.Name} {kv.Value}").Append($"rest {now - _frameStart - charged}");
+            var parts = _byType.Select(kv => $"{kv.Key.Name} {kv.Value}")
+                .Append($"building the drawing {drawBytes}").Append($"rest {now - _frameStart - charged - drawBytes}");
             _lines.Add($"frame {_frame}: {now - _frameStart} B: {string.Join(", ", parts)}");
         }
         _byType.Clear();

@@ -58,7 +58,7 @@ static class WindowChild
             host.FrameMeasured = s =>
             {
                 if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
-                sources?.EndFrame();
+                sources?.EndFrame(host.LastDrawBytes);
                 if (measure.Checking) check.Run(host, measure);
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;

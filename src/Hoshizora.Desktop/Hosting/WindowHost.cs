@@ -156,6 +156,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// <summary>Seconds the last frame spent in the game's tick and in building its drawing (benchmarks).</summary>
     public double LastTickSeconds { get; private set; }
     public double LastDrawSeconds { get; private set; }
+    /// <summary>Bytes the last frame's drawing allocated on the main thread (benchmarks).</summary>
+    public long LastDrawBytes { get; private set; }
     /// <summary>Draw calls and sprites of the last frame, as the graphics device counted them.</summary>
     public long LastDrawCalls { get; private set; }
     public long LastSprites { get; private set; }
@@ -279,7 +281,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         // The renderer clears the whole target itself, bars included.
         _renderer!.SetViewport(_view);
         long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        long drawBytes = GC.GetAllocatedBytesForCurrentThread();
         _session.Runtime.Draw(_renderer);
+        LastDrawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
         LastDrawSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         if (FirstFrameSeconds == null) StartupStep?.Invoke("drawing");
         LastDrawCalls = GraphicsDevice.Metrics.DrawCount;
