@@ -96,14 +96,18 @@ public sealed class TextLayoutReuseTests
         Assert.Same(built, label.GetLayout(r.Text));
 
         r.Record = false;
-        Show(23);
-        rt.Draw(r);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int hunger = 22; hunger >= 10; hunger--)
+        // One pass first, so the measurer has seen every digit (its cache may be warm from other tests, or not).
+        void CountDown()
         {
-            Show(hunger);
-            rt.Draw(r);
+            for (int hunger = 22; hunger >= 10; hunger--)
+            {
+                Show(hunger);
+                rt.Draw(r);
+            }
         }
+        CountDown();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CountDown();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         r.Record = true;

@@ -28,13 +28,18 @@ public sealed class SceneRootLayoutTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    // The least of three stretches: once, on a loaded machine, the still scene alone allocated a few
+    // hundred bytes in one stretch; a frame that steadily allocates shows in all three.
+    static long LeastAllocatedOver(PopupScene s, int frames) =>
+        Math.Min(AllocatedOver(s, frames), Math.Min(AllocatedOver(s, frames), AllocatedOver(s, frames)));
+
     [Fact]
     public void Popping_numbers_and_a_moving_gauge_add_no_garbage_to_a_frame()
     {
         // The engine's own frame is the baseline: the same managers and popups, nothing moving.
         using var still = new PopupScene();
         still.Tick(100);
-        long baseline = AllocatedOver(still, 120);
+        long baseline = LeastAllocatedOver(still, 40);
 
         using var s = new PopupScene(extra: root =>
         {
@@ -55,7 +60,7 @@ public sealed class SceneRootLayoutTests
         s.Tick(2);
         gauge.SetParam(30, 120);                   // a changed value builds its text once
         s.Tick(2);
-        Assert.Equal(baseline, AllocatedOver(s, 120));
+        Assert.Equal(baseline, LeastAllocatedOver(s, 40));
         Assert.True(n.IsRunning);
         Assert.Equal("３０／１２０", gauge.Text!.Text);
     }
