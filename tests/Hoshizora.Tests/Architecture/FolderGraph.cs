@@ -205,8 +205,9 @@ public sealed class FolderGraph
                 case HandleKind.MethodDefinition: return [_md.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType()];
                 case HandleKind.MemberReference: return OfMemberReference((MemberReferenceHandle)handle);
                 case HandleKind.MethodSpecification:
-                    var spec = _md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    return OfToken(MetadataTokens.GetToken(spec.Method)).Concat(spec.DecodeSignature(Provider, null).SelectMany(a => a));
+                    // A generic method with its type arguments: the method itself, and every type it is given.
+                    var generic = _md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    return OfToken(MetadataTokens.GetToken(generic.Method)).Concat(generic.DecodeSignature(Provider, null).SelectMany(a => a));
                 default: return [];
             }
         }
