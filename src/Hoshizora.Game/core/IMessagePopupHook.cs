@@ -1,6 +1,3 @@
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
-
 namespace Hoshizora.Game.Core;
 
 /// <summary>

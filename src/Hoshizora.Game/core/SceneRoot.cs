@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Core;

@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
-using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Minique;
 

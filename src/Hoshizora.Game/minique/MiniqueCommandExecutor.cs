@@ -1,9 +1,5 @@
 using System.Numerics;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
-using EnemyType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;
 
 namespace Hoshizora.Game.Minique;
 

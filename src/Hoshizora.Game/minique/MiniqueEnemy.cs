@@ -1,13 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Particles;
 using Hoshizora.Platform.Ui;
-using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
 using EnemyType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;
 
 namespace Hoshizora.Game.Minique;

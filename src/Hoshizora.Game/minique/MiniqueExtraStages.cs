@@ -1,5 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using static Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyPosType;
 using static Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;

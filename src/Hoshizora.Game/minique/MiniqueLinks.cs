@@ -1,7 +1,5 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Minique;
 

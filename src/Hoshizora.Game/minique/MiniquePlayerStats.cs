@@ -1,4 +1,3 @@
-using Hoshizora.Game.Scenes;
 using static Hoshizora.Game.Minique.MiniqueCommandExecutor;
 
 namespace Hoshizora.Game.Minique;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
-using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Minique;
 

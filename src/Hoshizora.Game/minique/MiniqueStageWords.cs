@@ -1,5 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using EnemyPosType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyPosType;
 using EnemyType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;

@@ -1,5 +1,3 @@
-using Hoshizora.Game.Scenes;
-
 namespace Hoshizora.Game.Model;
 
 /// <summary>One line of a kitten: how it moves, its face, its balloon and what it says.</summary>

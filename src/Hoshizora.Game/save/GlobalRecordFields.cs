@@ -1,4 +1,3 @@
-using Hoshizora.Game.Core;
 using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save;

@@ -3,8 +3,6 @@ using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Unicode;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Game.Save;

@@ -1,7 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
 using static Hoshizora.Game.Save.SaveJsonReader;
 using static Hoshizora.Game.Save.SaveJsonWriter;
 

@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save;
 

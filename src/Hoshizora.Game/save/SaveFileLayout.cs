@@ -1,8 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save;
 

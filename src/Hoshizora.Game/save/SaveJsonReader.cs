@@ -1,7 +1,4 @@
 using System.Text.Json;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Scenes;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save;
 

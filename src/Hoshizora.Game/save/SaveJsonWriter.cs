@@ -2,8 +2,6 @@ using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save;
 

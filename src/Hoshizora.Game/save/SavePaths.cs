@@ -1,6 +1,4 @@
 using System.Globalization;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save;
 

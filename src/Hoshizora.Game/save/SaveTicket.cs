@@ -1,6 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.State;
-
 namespace Hoshizora.Game.Save;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Scenes;

@@ -1,6 +1,5 @@
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;

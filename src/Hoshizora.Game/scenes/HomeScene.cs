@@ -7,7 +7,6 @@ using Hoshizora.Game.Services;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Scenes;
 

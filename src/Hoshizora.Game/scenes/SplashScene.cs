@@ -1,6 +1,5 @@
 using System.Collections;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 

@@ -1,6 +1,5 @@
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Services;
 

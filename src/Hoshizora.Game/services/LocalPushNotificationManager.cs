@@ -1,6 +1,4 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Services;

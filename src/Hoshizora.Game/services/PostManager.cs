@@ -1,10 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Minique;
-using Hoshizora.Game.Model;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;

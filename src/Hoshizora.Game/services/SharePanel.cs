@@ -1,5 +1,4 @@
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Services;
 

@@ -1,7 +1,5 @@
 using System.Text.Json;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Game.Settings;

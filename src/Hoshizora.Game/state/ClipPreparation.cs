@@ -1,5 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Platform.Audio;
 using Hoshizora.Platform.Services;
 using BGM_Type = Hoshizora.Game.State.SoundManager.BGM_Type;

@@ -1,5 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Platform.Audio;
 
 namespace Hoshizora.Game.State;

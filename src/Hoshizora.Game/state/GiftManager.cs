@@ -1,5 +1,4 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 
 namespace Hoshizora.Game.State;
 

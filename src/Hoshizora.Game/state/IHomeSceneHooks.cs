@@ -1,4 +1,3 @@
-using Hoshizora.Game.Scenes;
 namespace Hoshizora.Game.State;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Platform.Audio;
 
 namespace Hoshizora.Game.State;

@@ -1,6 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-
 namespace Hoshizora.Game.State;
 
 /// <summary>How the 0 to 10 volume settings turn into a voice's gain.</summary>

@@ -1,7 +1,4 @@
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.Services;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;

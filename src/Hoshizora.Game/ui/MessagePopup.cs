@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;

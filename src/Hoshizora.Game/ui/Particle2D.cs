@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Settings;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Settings;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Game.Ui;

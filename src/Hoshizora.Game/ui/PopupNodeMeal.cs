@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 

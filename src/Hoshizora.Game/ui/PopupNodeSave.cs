@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Ui;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Ui;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;

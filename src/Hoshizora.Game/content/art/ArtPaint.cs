@@ -1,4 +1,3 @@
-using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 
 namespace Hoshizora.Game.Content.Art;

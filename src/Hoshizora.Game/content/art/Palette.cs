@@ -1,5 +1,3 @@
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art;
 
 /// <summary>

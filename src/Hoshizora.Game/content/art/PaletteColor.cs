@@ -1,4 +1,3 @@
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;
 

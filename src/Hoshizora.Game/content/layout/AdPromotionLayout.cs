@@ -1,10 +1,8 @@
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;

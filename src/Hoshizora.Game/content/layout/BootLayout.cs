@@ -1,11 +1,8 @@
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
 

@@ -1,10 +1,7 @@
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 

@@ -1,10 +1,6 @@
-using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;

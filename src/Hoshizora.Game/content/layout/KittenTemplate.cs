@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Scenes;

@@ -1,5 +1,4 @@
 using Hoshizora.Game.Content.Sound;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
 using Hoshizora.Game.Settings;

@@ -1,10 +1,7 @@
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Content.Words;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;

@@ -1,15 +1,12 @@
-using System.Numerics;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Input;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;

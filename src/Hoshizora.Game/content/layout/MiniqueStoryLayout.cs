@@ -3,16 +3,11 @@ using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Words;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
-using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 using EnemyType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyType;
 

@@ -1,6 +1,5 @@
 using Hoshizora.Game.Content.Art.Kittens;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;

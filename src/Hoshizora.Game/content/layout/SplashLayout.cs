@@ -1,9 +1,7 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Content.Layout;
 

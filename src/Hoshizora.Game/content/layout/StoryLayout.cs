@@ -1,7 +1,6 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Story;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Words;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;

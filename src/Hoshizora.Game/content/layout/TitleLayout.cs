@@ -1,6 +1,5 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;

@@ -1,5 +1,3 @@
-using Hoshizora.Game.Scenes;
-
 namespace Hoshizora.Game.Content.Words;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Hoshizora.Game.Scenes;
 using static Hoshizora.Game.Content.Words.Say;
 
 namespace Hoshizora.Game.Content.Words;

@@ -1,7 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
-
 namespace Hoshizora.Game.Save.Tools;
 
 /// <summary>One kept copy of a slot: when it was taken, whether it was the day's first save or what a replacement overwrote, and what it holds.</summary>

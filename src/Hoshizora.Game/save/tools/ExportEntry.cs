@@ -1,7 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
-
 namespace Hoshizora.Game.Save.Tools;
 
 /// <summary>A file in the exports folder: its path and name, and either what it holds or why it cannot be imported.</summary>

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Game.Save.Tools;
 

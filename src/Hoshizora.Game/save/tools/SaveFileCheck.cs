@@ -1,7 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
-
 namespace Hoshizora.Game.Save.Tools;
 
 /// <summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Game.Save.Tools;

@@ -1,7 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
-
 namespace Hoshizora.Game.Save.Tools;
 
 /// <summary>What a player recognises a slot by: the kitten, its affection level, the money and the play time.</summary>

@@ -1,5 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 
 namespace Hoshizora.Game.Content.Art.Battle;

@@ -1,6 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art.Battle;
 
 enum EyeStyle

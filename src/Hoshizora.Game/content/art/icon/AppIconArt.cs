@@ -1,6 +1,4 @@
-using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;
 

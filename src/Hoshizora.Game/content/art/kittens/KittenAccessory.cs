@@ -1,6 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art.Kittens;
 
 /// <summary>The little thing each kitten wears, so it can be told apart even as a silhouette.</summary>

@@ -1,8 +1,4 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Graphics;
-using SkiaSharp;
 
 namespace Hoshizora.Game.Content.Art.Kittens;
 

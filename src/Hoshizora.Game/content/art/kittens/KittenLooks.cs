@@ -1,7 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-using SkiaSharp;
-
 namespace Hoshizora.Game.Content.Art.Kittens;
 
 /// <summary>The six kittens' looks, side by side, plus the kittens that appear only in the stories.</summary>

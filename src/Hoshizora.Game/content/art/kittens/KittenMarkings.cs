@@ -1,6 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art.Kittens;
 
 /// <summary>Patterns on a coat, drawn in the coat's mark colour (tabby, points) or light colour (muzzle, socks).</summary>

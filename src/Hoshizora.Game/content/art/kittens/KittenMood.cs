@@ -1,6 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art.Kittens;
 
 /// <summary>What a kitten's face shows: the five home faces and the hurt face of a battle in danger.</summary>

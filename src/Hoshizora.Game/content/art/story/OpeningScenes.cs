@@ -1,6 +1,4 @@
-using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 using static Hoshizora.Game.Content.Art.Story.StoryScenery;
 

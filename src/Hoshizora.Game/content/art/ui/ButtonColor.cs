@@ -1,6 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art.Ui;
 
 /// <summary>The colours of the pill buttons; <see cref="Grey"/> is the disabled look.</summary>

@@ -1,6 +1,3 @@
-using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
-
 namespace Hoshizora.Game.Content.Art.Ui;
 
 /// <summary>The colour of a popping number: red for damage and gains, blue for healing, MP and losses, gold for the combo.</summary>

@@ -1,4 +1,3 @@
-using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
 using Hoshizora.Platform.Graphics;
 
