@@ -1,6 +1,5 @@
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Game;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Model;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Hoshizora.Game.Model;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Core;
 using Microsoft.Xna.Framework.Graphics;

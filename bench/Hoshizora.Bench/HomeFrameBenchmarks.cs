@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Hoshizora.Game;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

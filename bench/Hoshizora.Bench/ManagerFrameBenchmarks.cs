@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;

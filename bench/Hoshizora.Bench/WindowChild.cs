@@ -1,4 +1,3 @@
-using Hoshizora.Desktop;
 using Hoshizora.Desktop.Hosting;
 
 namespace Hoshizora.Bench;

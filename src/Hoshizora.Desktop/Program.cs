@@ -1,4 +1,3 @@
-using Hoshizora.Desktop.Fonts;
 using Hoshizora.Desktop.Hosting;
 using Hoshizora.Desktop.Platform;
 using Microsoft.Extensions.Configuration;

@@ -1,5 +1,4 @@
 using Hoshizora.Desktop.Rendering;
-using Hoshizora.Platform.Automation;
 
 namespace Hoshizora.Desktop.Hosting;
 

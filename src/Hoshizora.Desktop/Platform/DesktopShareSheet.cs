@@ -1,5 +1,4 @@
 using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;

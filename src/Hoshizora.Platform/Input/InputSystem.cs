@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Platform.Input;

@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using Hoshizora.Desktop.Platform;
 using Hoshizora.Desktop.Tests.Services;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 
 namespace Hoshizora.Desktop.Tests.Proof;
 

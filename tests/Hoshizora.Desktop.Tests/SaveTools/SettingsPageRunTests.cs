@@ -1,6 +1,3 @@
-using System.Globalization;
-using Hoshizora.Game;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.Save.Tools;
 using Hoshizora.Game.State;

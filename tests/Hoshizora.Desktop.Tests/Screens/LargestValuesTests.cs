@@ -1,18 +1,14 @@
 using FontStashSharp;
 using Hoshizora.Desktop.Fonts;
-using Hoshizora.Desktop.Platform;
 using Hoshizora.Desktop.Rendering;
 using Hoshizora.Desktop.Tests.Fonts;
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
-using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 using Scene = Hoshizora.Game.State.MySceneManager.Scene;
 
 namespace Hoshizora.Desktop.Tests.Screens;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;

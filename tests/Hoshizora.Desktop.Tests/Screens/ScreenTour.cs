@@ -2,16 +2,13 @@ using System.Numerics;
 using Hoshizora.Desktop.Rendering;
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
-using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Services;
-using Hoshizora.Platform.Services.InMemory;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Desktop.Tests.Screens;

@@ -1,5 +1,4 @@
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Services;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Desktop.Tests.LoopbackServer;
 

@@ -1,5 +1,4 @@
 using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Graphics;
 
 namespace Hoshizora.Tests.Content;

@@ -1,6 +1,5 @@
 using Hoshizora.Desktop.Fonts;
 using Hoshizora.Game.Content.Art;
-using Hoshizora.Game.Content.Art.Warmup;
 
 namespace Hoshizora.Tests.Content;
 

@@ -1,7 +1,6 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Battle;
 using Hoshizora.Game.Content.Art.Ui;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 

@@ -1,6 +1,5 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Content.Art.Warmup;
 using SkiaSharp;
 
 namespace Hoshizora.Tests.Content;

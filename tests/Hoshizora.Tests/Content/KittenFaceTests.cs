@@ -1,6 +1,4 @@
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Scenes;
-using Hoshizora.Platform.Graphics;
 
 namespace Hoshizora.Tests.Content;
 

@@ -1,7 +1,5 @@
 using System.Reflection;
 using Hoshizora.Game.Content.Words;
-using Hoshizora.Game.Scenes;
-using Anim = Hoshizora.Game.Model.Animation;
 
 namespace Hoshizora.Tests.Content;
 

@@ -1,7 +1,5 @@
 using Hoshizora.Game;
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;

@@ -1,5 +1,4 @@
 using System.Text;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;

@@ -1,5 +1,3 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Tests.Core;
 

@@ -1,6 +1,5 @@
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Animation;
-using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Tests.Engine;
 

@@ -1,6 +1,5 @@
 using Hoshizora.Game;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

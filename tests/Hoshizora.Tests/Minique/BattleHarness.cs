@@ -1,11 +1,8 @@
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Services;
-using Hoshizora.Platform.Services.InMemory;
 using Hoshizora.Platform.Ui;
 using CommandType = Hoshizora.Game.Minique.MiniqueScene.CommandType;
 using EnemyPosType = Hoshizora.Game.Minique.MiniqueEnemyManager.EnemyPosType;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Services;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;

@@ -1,7 +1,4 @@
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 
 namespace Hoshizora.Tests.Minique;

@@ -1,9 +1,4 @@
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
-using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Services;
 using Scene = Hoshizora.Game.State.MySceneManager.Scene;
 
 namespace Hoshizora.Tests.Minique;

@@ -1,14 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Ui;
 using Xunit.Abstractions;
 
 namespace Hoshizora.Tests.Proof;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoshizora.Game.Settings;
 using Hoshizora.Game.Ui;
-using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 using Hoshizora.Tests.Scenes;
 

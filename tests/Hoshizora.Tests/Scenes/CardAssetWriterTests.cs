@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Kittens;
-using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Platform.Services;
 

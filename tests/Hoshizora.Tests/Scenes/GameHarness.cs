@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hoshizora.Game;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;

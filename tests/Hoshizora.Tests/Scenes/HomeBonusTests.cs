@@ -1,8 +1,5 @@
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
-using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services.InMemory;
 
 namespace Hoshizora.Tests.Scenes;

@@ -1,7 +1,5 @@
 using Hoshizora.Game.Content.Words;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;

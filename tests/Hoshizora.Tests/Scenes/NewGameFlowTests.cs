@@ -1,10 +1,7 @@
 using Hoshizora.Game.Content.Words;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.Scenes;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
-using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Tests.Scenes;

@@ -1,6 +1,4 @@
 using Hoshizora.Game;
-using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;

@@ -1,11 +1,8 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
-using static Hoshizora.Game.Ui.CampaignPopup;
 using PopMode = Hoshizora.Game.Ui.CampaignPopup.PopMode;
 
 namespace Hoshizora.Tests.Services;

@@ -1,4 +1,3 @@
-using Hoshizora.Game.Services;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Services.LocalPushNotificationManager;
 

@@ -1,9 +1,6 @@
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Minique;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
 using Hoshizora.Game.Services;
-using Hoshizora.Game.State;
 using Hoshizora.Platform.Services;
 using static Hoshizora.Game.Services.PostManager;
 

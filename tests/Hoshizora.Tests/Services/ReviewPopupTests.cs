@@ -1,12 +1,9 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
-using Hoshizora.Game.Scenes;
-using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
-using static Hoshizora.Game.Ui.ReviewPopup;
 using PopMode = Hoshizora.Game.Ui.ReviewPopup.PopMode;
 
 namespace Hoshizora.Tests.Services;

@@ -1,4 +1,3 @@
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;

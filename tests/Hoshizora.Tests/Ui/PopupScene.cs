@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;

@@ -1,12 +1,8 @@
 using Hoshizora.Game.Content.Layout;
 using Hoshizora.Game.Core;
-using Hoshizora.Game.Save;
-using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
-using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Services;
-using Hoshizora.Platform.Services.InMemory;
 using Hoshizora.Tests.Scenes;
 
 namespace Hoshizora.Tests.Ui;

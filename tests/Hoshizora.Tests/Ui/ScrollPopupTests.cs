@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoshizora.Game.Core;
 using Hoshizora.Game.Save;
 using Hoshizora.Game.State;
 using Hoshizora.Game.Ui;
