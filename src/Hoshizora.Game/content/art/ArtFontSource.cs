@@ -19,11 +19,18 @@ public sealed class ArtFontSource
 
     readonly Lazy<SKTypeface> _face;
     readonly ConcurrentDictionary<string, Picture> _pictures = new();
+    // The program's checked bytes, only until the face is made: Skia keeps its own copy.
+    byte[]? _fontData;
 
     public ArtFontSource(byte[]? fontData)
     {
-        var bytes = fontData?.ToArray();
-        _face = new Lazy<SKTypeface>(() => Load(bytes), LazyThreadSafetyMode.ExecutionAndPublication);
+        _fontData = fontData;
+        _face = new Lazy<SKTypeface>(() =>
+        {
+            var face = Load(_fontData);
+            _fontData = null;
+            return face;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The face the runtime's art letters in.</summary>
