@@ -42,7 +42,7 @@ public static class WindowFigures
             for (int r = 0; r < rounds; r++)
             {
                 Console.Error.WriteLine($"round {r + 1} of {rounds}");
-                foreach (WindowKind k in kinds)
+                foreach (WindowKind k in InRound(kinds, r))
                 {
                     string data = Path.Combine(work, $"data-{k}-{r}");
                     if (k is WindowKind.Home or WindowKind.Battle) CopyFolder(home, data);
@@ -60,6 +60,13 @@ public static class WindowFigures
             try { Directory.Delete(work, recursive: true); } catch (IOException) { }
         }
     }
+
+    /// <summary>
+    /// The children in the order of round r: each round starts one further along, so every child
+    /// comes first (after the round before ended on another) equally often over as many rounds as there are children.
+    /// </summary>
+    internal static IEnumerable<WindowKind> InRound(WindowKind[] kinds, int round) =>
+        kinds.Skip(round % kinds.Length).Concat(kinds.Take(round % kinds.Length));
 
     static void Report(Dictionary<WindowKind, List<Dictionary<string, double>>> results, int rounds, int frames)
     {
