@@ -232,6 +232,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     }
 
     bool _pastFirstFrame;
+    DateTime _firstPresented;
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstPresented == default) _firstPresented = DateTime.Now;
+    }
 
     // What the first frame does not need starts once it has been presented, not before it: on a
     // busy machine every worker running then takes processor time from that frame.
@@ -245,6 +252,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _renderer!.SceneChanged(_session.Runtime);
         _icon = WindowIcon.PaintAhead();
         _session.PaintArtAhead();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        _session.Log.Info($"first frame presented {(_firstPresented - self.StartTime).TotalMilliseconds:F0} ms after the start");
     }
 
     void SetIcon()
