@@ -21,7 +21,7 @@ static class WindowChild
         var sources = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1" ? new AllocSources() : null;
         var steps = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_STARTUP_STEPS") == "1" ? new StartupSteps() : null;
         // The game's own start compiles ahead from its last run's record; the baselines have none.
-        if (kind is not (WindowKind.Empty or WindowKind.Text)) StartupJit.Begin();
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) StartupJit.Begin(dataDir);
         steps?.Mark("main");
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
         if (kind is WindowKind.Empty or WindowKind.Text)
