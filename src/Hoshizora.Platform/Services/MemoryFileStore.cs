@@ -15,10 +15,13 @@ public sealed class MemoryFileStore : IFileStore
     public string CacheFolder { get; init; } = "/cache";
     public string AssetsFolder { get; init; } = "/assets";
 
-    /// <summary>Called before every mutating operation with its kind and path; return true to make it fail.</summary>
+    /// <summary>
+    /// Called before every mutating operation with its kind ("write", "delete", "rename", "mkdir",
+    /// "rmdir", "asset") and path, on the thread doing it; return true to make it fail.
+    /// </summary>
     public Func<string, string, bool>? FailAt { get; set; }
 
-    /// <summary>Every mutating operation done so far, as "kind path".</summary>
+    /// <summary>Every mutating operation done so far but the asset writes, as "kind path".</summary>
     public IReadOnlyList<string> Journal { get { lock (_files) return _journal.ToArray(); } }
 
     public IReadOnlyCollection<string> Paths { get { lock (_files) return _files.Keys.ToArray(); } }
@@ -123,7 +126,10 @@ public sealed class MemoryFileStore : IFileStore
     public void WriteAsset(string name, ReadOnlySpan<byte> data)
     {
         var copy = data.ToArray();
-        lock (_files) _files[Path.Combine(AssetsFolder, name)] = copy;
+        var path = Path.Combine(AssetsFolder, name);
+        // Checked outside the lock: a test that holds a card's write there must not hold up the saves.
+        Check("asset", path);
+        lock (_files) _files[path] = copy;
     }
 
     /// <summary>Puts bytes in place directly, without the journal or failures (test set-up).</summary>
