@@ -31,6 +31,14 @@ public sealed class SceneRootLayoutTests
     static long LeastAllocatedOver(PopupScene s, int frames) =>
         Math.Min(AllocatedOver(s, frames), Math.Min(AllocatedOver(s, frames), AllocatedOver(s, frames)));
 
+    static PopupScene SceneWithGauge() => new(extra: root =>
+    {
+        var g = root.AddChild("Gauge");
+        var bar = g.AddChild("Bar");
+        bar.SizeDelta = new Vector2(400, 40);
+        g.AddComponent<Gauge>(x => x.Bind(new GaugeView(bar, g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(), Zenkaku: true)));
+    });
+
     [Fact]
     public void Popping_numbers_and_a_moving_gauge_add_no_garbage_to_a_frame()
     {
@@ -39,13 +47,7 @@ public sealed class SceneRootLayoutTests
         still.Tick(100);
         long baseline = LeastAllocatedOver(still, 40);
 
-        using var s = new PopupScene(extra: root =>
-        {
-            var g = root.AddChild("Gauge");
-            var bar = g.AddChild("Bar");
-            bar.SizeDelta = new Vector2(400, 40);
-            g.AddComponent<Gauge>(x => x.Bind(new GaugeView(bar, g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(), Zenkaku: true)));
-        });
+        using var s = SceneWithGauge();
         var target = s.Rt.Find("Scene")!;
         var gauge = target.GetComponentInChildren<Gauge>()!;
         var numbers = NumEffectManager.Instance!;
@@ -61,5 +63,33 @@ public sealed class SceneRootLayoutTests
         Assert.Equal(baseline, LeastAllocatedOver(s, 40));
         Assert.True(n.IsRunning);
         Assert.Equal("３０／１２０", gauge.Text!.Text);
+    }
+
+    [Fact]
+    public void A_hit_that_pops_a_pooled_number_and_changes_the_gauge_adds_no_garbage()
+    {
+        using var still = new PopupScene();
+        still.Tick(100);
+        long baseline = LeastAllocatedOver(still, 60);
+
+        using var s = SceneWithGauge();
+        var target = s.Rt.Find("Scene")!;
+        var gauge = target.GetComponentInChildren<Gauge>()!;
+        var numbers = NumEffectManager.Instance!;
+        int hp = 900;
+        // Each stretch is one hit: a number handed out again from the pool and a new figure on the gauge.
+        long Hit()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            numbers.Set(hp, NumEffectManager.NumType.CommonRed, DrawNumber.AnimationType.RightPop, target, Vector3.Zero, 0.2f, DrawNumber.SignType.None);
+            gauge.SetParam(hp -= 37, 900);
+            s.Tick(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Hit();
+        Assert.Equal(1, numbers.PooledCount(NumEffectManager.NumType.CommonRed));
+        Assert.Equal(baseline, Math.Min(Hit(), Math.Min(Hit(), Hit())));
+        Assert.Equal(1, numbers.PooledCount(NumEffectManager.NumType.CommonRed));
+        Assert.Equal("７５２／９００", gauge.Text!.Text);
     }
 }
