@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Tests.Ui;
 
@@ -31,25 +32,35 @@ public sealed class SceneRootLayoutTests
     static long LeastAllocatedOver(PopupScene s, int frames) =>
         Math.Min(AllocatedOver(s, frames), Math.Min(AllocatedOver(s, frames), AllocatedOver(s, frames)));
 
-    static PopupScene SceneWithGauge() => new(extra: root =>
+    // The engine's own frame is the baseline: the same managers and popups, nothing moving.
+    static long StillBaseline(int frames)
     {
-        var g = root.AddChild("Gauge");
-        var bar = g.AddChild("Bar");
-        bar.SizeDelta = new Vector2(400, 40);
-        g.AddComponent<Gauge>(x => x.Bind(new GaugeView(bar, g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(), Zenkaku: true)));
-    });
+        using var still = new PopupScene();
+        still.Tick(100);
+        return LeastAllocatedOver(still, frames);
+    }
+
+    // A scene with the effect managers and a gauge, and the object numbers pop over.
+    static (PopupScene Scene, SceneObject Target, Gauge Gauge) SceneWithGauge()
+    {
+        var s = new PopupScene(extra: root =>
+        {
+            var g = root.AddChild("Gauge");
+            var bar = g.AddChild("Bar");
+            bar.SizeDelta = new Vector2(400, 40);
+            g.AddComponent<Gauge>(x => x.Bind(new GaugeView(bar, g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(), Zenkaku: true)));
+        });
+        var target = s.Rt.Find("Scene")!;
+        return (s, target, target.GetComponentInChildren<Gauge>()!);
+    }
 
     [Fact]
     public void Popping_numbers_and_a_moving_gauge_add_no_garbage_to_a_frame()
     {
-        // The engine's own frame is the baseline: the same managers and popups, nothing moving.
-        using var still = new PopupScene();
-        still.Tick(100);
-        long baseline = LeastAllocatedOver(still, 40);
+        long baseline = StillBaseline(40);
 
-        using var s = SceneWithGauge();
-        var target = s.Rt.Find("Scene")!;
-        var gauge = target.GetComponentInChildren<Gauge>()!;
+        var (s, target, gauge) = SceneWithGauge();
+        using var _ = s;
         var numbers = NumEffectManager.Instance!;
         for (int i = 0; i < 3; i++)
         {
@@ -68,13 +79,10 @@ public sealed class SceneRootLayoutTests
     [Fact]
     public void A_hit_that_pops_a_pooled_number_and_changes_the_gauge_adds_no_garbage()
     {
-        using var still = new PopupScene();
-        still.Tick(100);
-        long baseline = LeastAllocatedOver(still, 60);
+        long baseline = StillBaseline(60);
 
-        using var s = SceneWithGauge();
-        var target = s.Rt.Find("Scene")!;
-        var gauge = target.GetComponentInChildren<Gauge>()!;
+        var (s, target, gauge) = SceneWithGauge();
+        using var _ = s;
         var numbers = NumEffectManager.Instance!;
         int hp = 900;
         // Each stretch is one hit: a number handed out again from the pool and a new figure on the gauge.
