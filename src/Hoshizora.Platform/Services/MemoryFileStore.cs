@@ -118,10 +118,32 @@ public sealed class MemoryFileStore : IFileStore
         return slash > 0 ? path.Substring(0, slash) : slash == 0 && path.Length > 1 ? "/" : null;
     }
 
-    public AssetRequest ReadAsset(string name) => new(Task.Run(() =>
+    readonly List<Task> _assetReads = new();
+
+    public AssetRequest ReadAsset(string name)
     {
-        lock (_files) return _files.TryGetValue(Path.Combine(AssetsFolder, name), out var b) ? (byte[]?)b.Clone() : null;
-    }));
+        var read = Task.Run(() =>
+        {
+            lock (_files) return _files.TryGetValue(Path.Combine(AssetsFolder, name), out var b) ? (byte[]?)b.Clone() : null;
+        });
+        lock (_files)
+        {
+            _assetReads.RemoveAll(static r => r.IsCompleted);
+            _assetReads.Add(read);
+        }
+        return new AssetRequest(read);
+    }
+
+    /// <summary>
+    /// Blocks until every asset read asked for so far has finished; false when the limit passed first.
+    /// Tests wait on this between frames rather than on the clock, which a loaded machine outruns.
+    /// </summary>
+    public bool WaitForAssetReads(TimeSpan limit)
+    {
+        Task[] reads;
+        lock (_files) reads = _assetReads.ToArray();
+        return Task.WaitAll(reads, limit);
+    }
 
     public void WriteAsset(string name, ReadOnlySpan<byte> data)
     {
