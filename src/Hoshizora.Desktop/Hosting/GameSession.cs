@@ -4,7 +4,6 @@ using Hoshizora.Game;
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Warmup;
 using Hoshizora.Game.Content.Layout;
-using Hoshizora.Game.Save;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Services;
@@ -25,7 +24,6 @@ public sealed class GameSession : IDisposable
         Configuration = configuration;
         Fonts = fonts;
         var dataDir = DataFolder.Prepare(options.DataDir ?? LaunchOptions.DefaultDataDir());
-        CipherAhead(dataDir);
         // The lock comes before the log: a second game on this folder must leave the first one's log alone.
         _lock = DataFolderLock.Take(dataDir);
         try
@@ -47,25 +45,6 @@ public sealed class GameSession : IDisposable
             _lock.Dispose();
             throw;
         }
-    }
-
-    /// <summary>
-    /// A returning player's save is read and decrypted before the first frame: the system's cipher
-    /// library is loaded on a worker meanwhile, while the window opens, not on the main thread then.
-    /// </summary>
-    static void CipherAhead(string dataDir)
-    {
-        if (!File.Exists(new SavePaths(dataDir).Global(false))) return;
-        Task.Run(static () =>
-        {
-            try
-            {
-                using var aes = System.Security.Cryptography.Aes.Create();
-                aes.Key = new byte[32];
-                aes.DecryptCbc(new byte[16], new byte[16], System.Security.Cryptography.PaddingMode.None);
-            }
-            catch (System.Security.Cryptography.CryptographicException) { /* the save's own read will tell */ }
-        });
     }
 
     void Build(LaunchOptions options)
