@@ -33,7 +33,10 @@ sealed class StartupSteps
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException) { }
         foreach (ProcessThread t in self.Threads)
         {
-            double ms = t.TotalProcessorTime.TotalMilliseconds;
+            double ms;
+            // A worker may end between the listing and the reading.
+            try { ms = t.TotalProcessorTime.TotalMilliseconds; }
+            catch (InvalidOperationException) { continue; }
             if (t.Id == Environment.ProcessId) _mainCpu = ms;
             else if (ms >= 10) _workers.Add($"{ThreadName(t.Id)} {ms:F0}");
         }
