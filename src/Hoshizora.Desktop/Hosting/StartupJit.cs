@@ -29,16 +29,6 @@ public static class StartupJit
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
     }
 
-    /// <summary>
-    /// Ends the recording once the first frame is up: the record then holds only the methods the
-    /// start needs, so the next start's workers compile those and nothing the first frame can do without.
-    /// </summary>
-    public static void FirstFrameShown()
-    {
-        try { ProfileOptimization.StartProfile(null); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
-    }
-
     /// <summary>Where the player's system keeps programs' caches, which may be cleared at any time.</summary>
     public static string CacheFolder()
     {

@@ -245,7 +245,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     void AfterFirstFrame()
     {
         _pastFirstFrame = true;
-        StartupJit.FirstFrameShown();
         // The first scene plays nothing before its fade: the sound device opens after its first frame.
         _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
         _feedAudio = _audio.Pump;
