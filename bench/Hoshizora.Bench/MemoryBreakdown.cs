@@ -12,12 +12,18 @@ namespace Hoshizora.Bench;
 sealed class MemoryBreakdown
 {
     long _peakRss;
+    int _frames;
     public string Peak { get; private set; } = "";
 
     /// <summary>Reads the resident size (cheap) and, when it is a new peak, what it is made of.</summary>
     public void Sample(string where, string textures = "")
     {
         long rss = Rss();
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_SERIES") == "1" && ++_frames % 15 == 0)
+        {
+            var mi = mallinfo2();
+            Console.Error.WriteLine($"series {_frames} {where} rss {Mb(rss)} managed {Mb(GC.GetTotalMemory(false))} last {Mb(GC.GetGCMemoryInfo().HeapSizeBytes)} committed {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes)} cheap {Mb((long)(mi.uordblks + mi.hblkhd))} mmapped {Mb((long)mi.hblkhd)} gcs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}{textures}");
+        }
         if (rss <= _peakRss) return;
         _peakRss = rss;
         var gc = GC.GetGCMemoryInfo();
@@ -33,6 +39,8 @@ sealed class MemoryBreakdown
         }
         // GetTotalMemory counts what is allocated now, garbage not yet collected included; the
         // collector's own figures are as of its last collection.
+        if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_SMAPS") is { Length: > 0 } dir)
+            File.Copy("/proc/self/smaps", Path.Combine(dir, where + "-" + Environment.ProcessId + ".smaps"), true);
         Peak = $"peak {Mb(rss)} MB at {where}: managed heap {Mb(GC.GetTotalMemory(false))} now (at the last collection {Mb(gc.HeapSizeBytes)}, committed {Mb(gc.TotalCommittedBytes)}){native}{textures}";
     }
 
