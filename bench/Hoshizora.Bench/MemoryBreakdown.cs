@@ -22,7 +22,7 @@ sealed class MemoryBreakdown
         if (Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_SERIES") == "1" && ++_frames % 15 == 0)
         {
             var mi = mallinfo2();
-            Console.Error.WriteLine($"series {_frames} {where} rss {Mb(rss)} managed {Mb(GC.GetTotalMemory(false))} last {Mb(GC.GetGCMemoryInfo().HeapSizeBytes)} committed {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes)} cheap {Mb((long)(mi.uordblks + mi.hblkhd))} mmapped {Mb((long)mi.hblkhd)} gcs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}{textures}");
+            Console.Error.WriteLine($"series {_frames} {where} rss {Mb(rss)} managed {Mb(GC.GetTotalMemory(false))} last {Mb(GC.GetGCMemoryInfo().HeapSizeBytes)} committed {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes)} cheap {Mb((long)(mi.uordblks + mi.hblkhd))} mmapped {Mb((long)mi.hblkhd)} gcs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}{textures} skia {Mb(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}+{Mb(SkiaSharp.SKGraphics.GetFontCacheUsed())} arena {Mb((long)mi.arena)} free {Mb((long)mi.fordblks)}");
         }
         if (rss <= _peakRss) return;
         _peakRss = rss;

@@ -120,8 +120,11 @@ public static class ArtCanvas
     /// <summary>Encodes one picture as PNG bytes (card pictures for sharing, screenshots).</summary>
     public static byte[] EncodePng(Picture picture)
     {
-        using var img = ToImage(picture);
-        using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+        // Straight from the picture's pixels: an image made of them first would be a copy as big.
+        using var pixels = picture.ReadPixels();
+        using var pixmap = new SKPixmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, picture.Width * 4);
+        using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new InvalidOperationException($"could not encode the picture {picture.Name}");
         return data.ToArray();
     }
 }
