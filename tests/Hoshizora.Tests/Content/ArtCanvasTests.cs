@@ -23,4 +23,19 @@ public sealed class ArtCanvasTests
         // Let go, the square paints again the same when something else asks for it.
         Assert.Equal(Picture.Solid("again", new Color(1, 0, 0), 64, 64).CopyPixels(), square.CopyPixels());
     }
+
+    [Fact]
+    public void A_decoded_picture_let_go_decodes_again_to_the_same_pixels()
+    {
+        var source = Picture.Solid("dot", new Color(0.2f, 0.4f, 0.6f), 3, 2);
+        var decoded = ArtCanvas.Decode("decoded", ArtCanvas.EncodePng(source))!;
+        var first = decoded.CopyPixels();
+
+        decoded.ReleasePixels();
+
+        Assert.Equal((3, 2), (decoded.Width, decoded.Height));
+        Assert.Equal(source.CopyPixels(), first);
+        Assert.Equal(first, decoded.CopyPixels());
+        Assert.False(ArtCanvas.IsImage(new byte[] { 0x89, 0x50, 0x4E, 0x47 }));
+    }
 }
