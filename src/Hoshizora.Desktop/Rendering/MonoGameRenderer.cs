@@ -74,7 +74,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public ITextMeasurer Text => _text;
 
-    /// <summary>How much of the atlas's picture part the shelves have used, 0..1 (for the benchmark's figures).</summary>
+    /// <summary>How much of the atlas's picture half the shelves have used, 0..1 (for the benchmark's figures).</summary>
     public float AtlasFilled => _atlas.Filled;
 
     public float PixelsPerUnit => _viewScale;

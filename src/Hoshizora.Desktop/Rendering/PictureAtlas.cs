@@ -7,45 +7,40 @@ namespace Hoshizora.Desktop.Rendering;
 /// <summary>
 /// One texture shared by the small pictures (panels, buttons, icons, digits) and the text's glyphs,
 /// so a screen's interface draws in a few batches instead of one per picture: on software OpenGL
-/// every texture switch is a draw call of its own. The left three quarters hold pictures, packed in
-/// shelves with their edge pixels repeated around them, so filtering at an edge reads what a
-/// texture of its own would clamp to; the last quarter is the glyph cache's first page. One scene's
-/// small pictures fit (the home screen with all its popups fills about two thirds); a picture that
-/// finds no room gets a texture of its own, and glyphs past the first page go on pages of their
-/// own. At 2048 × 1024 the texture is half what it was at 2048 square, where half of it stayed
-/// empty: a screen's glyphs fill some 160 rows of 1024.
+/// every texture switch is a draw call of its own. The left half holds pictures, packed in shelves
+/// with their edge pixels repeated around them, so filtering at an edge reads what a texture of
+/// its own would clamp to; the right half is the glyph cache's first page. Each half is a square of
+/// 1024: one scene's small pictures fit the left (the home screen with all its popups is the most,
+/// at nearly all of it; a picture that finds no room gets a texture of its own), and a screen's
+/// glyphs take some 160 rows of the right. At twice the height, as it was, half of the texture's
+/// 16 MB stayed empty. Pictures and glyphs sit where they sat in the taller texture, and their
+/// texture coordinates are halved in step with the height, so they are sampled exactly as before.
 /// </summary>
 public sealed class PictureAtlas : IDisposable
 {
-    /// <summary>The texture's size, and the width of its picture part (the glyphs have the rest).</summary>
-    public const int Width = 2048, Height = 1024, PictureWidth = 1536, MaxPicture = 256;
-    const int t_glyphPage = 1024;
-    const int t_pad = 2, t_white = 8;
+    /// <summary>Each half is Size wide and Height tall.</summary>
+    public const int Size = 1024, Height = Size, MaxPicture = 256;
+    const int t_pad = 2;
 
     // One picture with its repeated edges on the way in, kept: a new one per picture was garbage.
     readonly byte[] _block = new byte[(MaxPicture + 2 * t_pad) * (MaxPicture + 2 * t_pad) * 4];
 
-    /// <summary>A row of pictures: where it starts, how tall it is and how far along it is filled.</summary>
-    struct Shelf
-    {
-        public int Y, Height, X;
-    }
-
-    readonly List<Shelf> _shelves = new();
+    int _shelfX, _shelfY, _shelfHeight;
 
     public PictureAtlas(GraphicsDevice device)
     {
-        Texture = new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
+        Texture = new Texture2D(device, Size * 2, Height, false, SurfaceFormat.Color);
         // A new texture's contents are whatever the driver left there: start from clear, in strips.
         const int strip = 64;
-        var clear = new Color[Width * strip];
-        for (int y = 0; y < Height; y += strip) Texture.SetData(0, new Rectangle(0, y, Width, strip), clear, 0, clear.Length);
+        var clear = new Color[Size * 2 * strip];
+        for (int y = 0; y < Height; y += strip) Texture.SetData(0, new Rectangle(0, y, Size * 2, strip), clear, 0, clear.Length);
         // A white block at the start for flat rectangles, which then batch with everything else.
         var white = new Color[8 * 8];
         Array.Fill(white, Color.White);
         Texture.SetData(0, new Rectangle(0, 0, 8, 8), white, 0, white.Length);
         White = new Rectangle(2, 2, 4, 4);
-        ClearShelves();
+        _shelfX = 8 + t_pad;
+        _shelfHeight = 8;
     }
 
     public Texture2D Texture { get; }
@@ -57,70 +52,48 @@ public sealed class PictureAtlas : IDisposable
     public int Generation { get; private set; }
 
     /// <summary>How much of the picture half's height the shelves have used, 0..1.</summary>
-    public float Filled => (_shelves[^1].Y + _shelves[^1].Height) / (float)Height;
+    public float Filled => (_shelfY + _shelfHeight) / (float)Height;
 
-    /// <summary>Settings that put the glyph cache's first page into the last quarter of this texture.</summary>
+    /// <summary>Settings that put the glyph cache's first page into the right half of this texture.</summary>
     public FontSystemSettings FontSettings() => new()
     {
         PremultiplyAlpha = true,
-        TextureWidth = t_glyphPage,
-        TextureHeight = t_glyphPage,
+        TextureWidth = Size,
+        TextureHeight = Size,
         ExistingTexture = Texture,
-        ExistingTextureUsedSpace = new Rectangle(0, 0, PictureWidth, Height),
+        ExistingTextureUsedSpace = new Rectangle(0, 0, Size, Height),
     };
 
     public static bool Fits(int width, int height) => width <= MaxPicture && height <= MaxPicture;
 
     /// <summary>Whether a picture of this size would still find a place.</summary>
-    public bool HasRoom(int width, int height) => Fits(width, height) && ShelfFor(width + 2 * t_pad, height + 2 * t_pad) >= 0;
+    public bool HasRoom(int width, int height)
+    {
+        int w = width + 2 * t_pad, h = height + 2 * t_pad;
+        return Fits(width, height) && (_shelfX + w <= Size ? _shelfY + Math.Max(h, _shelfHeight) <= Height : _shelfY + _shelfHeight + h <= Height);
+    }
 
     /// <summary>Copies premultiplied RGBA pixels in; returns where they went, or null when the half is full.</summary>
     public Point? Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
         int w = width + 2 * t_pad, h = height + 2 * t_pad;
-        int i = Fits(width, height) ? ShelfFor(w, h) : -1;
-        if (i < 0) return null;
-        if (i == _shelves.Count) _shelves.Add(new Shelf { Y = _shelves[^1].Y + _shelves[^1].Height });
-        var shelf = _shelves[i];
+        if (!HasRoom(width, height)) return null;
+        if (_shelfX + w > Size) { _shelfY += _shelfHeight; _shelfX = 0; _shelfHeight = 0; }
         int length = Extrude(rgba, width, height, _block);
-        Texture.SetData(0, new Rectangle(shelf.X, shelf.Y, w, h), _block, 0, length);
-        var at = new Point(shelf.X + t_pad, shelf.Y + t_pad);
-        shelf.X += w;
-        shelf.Height = Math.Max(shelf.Height, h);
-        _shelves[i] = shelf;
+        Texture.SetData(0, new Rectangle(_shelfX, _shelfY, w, h), _block, 0, length);
+        var at = new Point(_shelfX + t_pad, _shelfY + t_pad);
+        _shelfX += w;
+        _shelfHeight = Math.Max(_shelfHeight, h);
         return at;
-    }
-
-    /// <summary>
-    /// The shelf a block goes on: the lowest shelf it fits under with room along it, else the last
-    /// shelf grown to its height, else a new shelf below (index Count); -1 when there is no room.
-    /// </summary>
-    int ShelfFor(int w, int h)
-    {
-        int best = -1;
-        for (int i = 0; i < _shelves.Count; i++)
-        {
-            var s = _shelves[i];
-            if (s.X + w <= PictureWidth && s.Height >= h && (best < 0 || s.Height < _shelves[best].Height)) best = i;
-        }
-        if (best >= 0) return best;
-        var last = _shelves[^1];
-        if (last.X + w <= PictureWidth && last.Y + h <= Height) return _shelves.Count - 1;
-        return last.Y + last.Height + h <= Height ? _shelves.Count : -1;
     }
 
     /// <summary>Forgets every picture (they are painted again when next drawn); the glyphs stay.</summary>
     public void ClearPictures()
     {
         Generation++;
-        ClearShelves();
-    }
-
-    // The first shelf starts after the white block.
-    void ClearShelves()
-    {
-        _shelves.Clear();
-        _shelves.Add(new Shelf { Y = 0, Height = t_white, X = t_white + t_pad });
+        _shelfX = 8 + t_pad;
+        _shelfY = 0;
+        _shelfHeight = 8;
     }
 
     /// <summary>Writes the picture with its edges repeated around it into <paramref name="block"/>; returns the bytes written.</summary>
