@@ -28,9 +28,26 @@ public static class Sequencer
         return AudioClip.ToPcm16(bus.Span);
     }
 
+    /// <summary>
+    /// A tune to be made while it plays: the same samples as <see cref="RenderPcm16"/>, a piece at a
+    /// time, never the whole of them; what is worked out here is its notes and a few figures.
+    /// </summary>
+    public static TuneSource Prepare(Score score)
+    {
+        var notes = new TuneNotes(Length(score), score.Loops);
+        PlayNotes(score, notes);
+        return new TuneSource(notes, score.Echo, score.FadeSeconds, score.Loudness);
+    }
+
     static int Length(Score score) => Mixer.ToSamples(score.Seconds + (score.Loops ? 0 : score.TailSeconds));
 
     static void Play(Score score, Mixer bus)
+    {
+        PlayNotes(score, bus);
+        score.Echo?.Apply(bus);
+    }
+
+    static void PlayNotes(Score score, IToneSink bus)
     {
         int seed = 1;
         Func<int, double> timeOf = step => score.TimeOf(step);
@@ -38,6 +55,5 @@ public static class Sequencer
             PhrasePlayer.Play(bus, part.Instrument, part.Notes, timeOf, score.StepSeconds, ref seed);
         foreach (var hit in score.Drums)
             DrumKit.Hit(bus, score.TimeOf(hit.Step), hit.Drum, hit.Velocity, seed++);
-        score.Echo?.Apply(bus);
     }
 }

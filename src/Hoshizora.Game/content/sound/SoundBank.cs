@@ -72,16 +72,18 @@ public static class SoundBank
     /// </remarks>
     public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make, compact: true));
 
+    /// <summary>The score of music clip <paramref name="tune"/>, written afresh.</summary>
+    public static Score ComposeTune(int tune) => t_music[tune]();
+
     /// <summary>The 9 music clips, indexed like the sound manager's music list. Only the ending is meant to play once.</summary>
     public static AudioClip[] CreateMusic()
     {
         var clips = new AudioClip[t_music.Length];
         for (int i = 0; i < clips.Length; i++)
         {
-            var compose = t_music[i];
-            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory, and mixed
-            // outside the managed heap.
-            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.RenderPcm16(compose()));
+            int tune = i;
+            // Tunes are tens of seconds long, megabytes each if kept: they are made while they play.
+            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.Prepare(ComposeTune(tune)));
         }
         return clips;
     }
