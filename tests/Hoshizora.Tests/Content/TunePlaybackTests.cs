@@ -36,6 +36,17 @@ public sealed class TunePlaybackTests(ITestOutputHelper output)
         Assert.Equal(0, differ);
     }
 
+    [Fact]
+    public void A_tune_let_go_and_made_again_sounds_the_same()
+    {
+        // The second making takes the level the first found instead of measuring again.
+        var clip = SoundBank.CreateMusic()[6];
+        var first = clip.Samples;
+        clip.Release();
+        Assert.False(clip.IsReady);
+        Assert.Equal(first, clip.Samples);
+    }
+
     [Theory]
     [InlineData(44100)]
     [InlineData(48000)]

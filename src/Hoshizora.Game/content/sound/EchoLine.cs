@@ -11,7 +11,7 @@ namespace Hoshizora.Game.Content.Sound;
 /// </summary>
 public sealed class EchoLine
 {
-    readonly float _feedback, _mix;
+    readonly float _feedback, _mix, _dampHz;
     readonly bool _wraps;
     readonly float[] _wet, _dry;
     OnePoleFilter _damp;
@@ -22,37 +22,32 @@ public sealed class EchoLine
         Delay = Math.Clamp(Mixer.ToSamples(echo.DelaySeconds), 1, length);
         _feedback = echo.Feedback;
         _mix = echo.Mix;
+        _dampHz = echo.DampHz;
         _wraps = wraps;
         _wet = new float[Delay];
         _dry = new float[Delay];
-        _damp = OnePoleFilter.LowPass(echo.DampHz);
-    }
-
-    EchoLine(EchoLine other)
-    {
-        Delay = other.Delay;
-        _feedback = other._feedback;
-        _mix = other._mix;
-        _wraps = other._wraps;
-        _wet = (float[])other._wet.Clone();
-        _dry = (float[])other._dry.Clone();
-        _damp = other._damp;
-        _n = other._n;
+        _damp = OnePoleFilter.LowPass(_dampHz);
     }
 
     /// <summary>Samples one repeat lags behind.</summary>
     public int Delay { get; }
 
-    /// <summary>A copy of the line as it stands, to start from again.</summary>
-    public EchoLine Snapshot() => new(this);
-
-    /// <summary>Puts the line back as <paramref name="snapshot"/> was taken.</summary>
-    public void Restore(EchoLine snapshot)
+    /// <summary>Puts the line in the state <paramref name="other"/> is in (a line of the same echo and bus).</summary>
+    public void Restore(EchoLine other)
     {
-        snapshot._wet.CopyTo(_wet, 0);
-        snapshot._dry.CopyTo(_dry, 0);
-        _damp = snapshot._damp;
-        _n = snapshot._n;
+        other._wet.CopyTo(_wet, 0);
+        other._dry.CopyTo(_dry, 0);
+        _damp = other._damp;
+        _n = other._n;
+    }
+
+    /// <summary>Puts the line back as it was made: silent.</summary>
+    public void Reset()
+    {
+        Array.Clear(_wet);
+        Array.Clear(_dry);
+        _damp = OnePoleFilter.LowPass(_dampHz);
+        _n = 0;
     }
 
     /// <summary>

@@ -67,8 +67,9 @@ public static class SoundBank
 
     /// <summary>The 35 effect clips, indexed like the sound manager's effect list.</summary>
     /// <remarks>
-    /// They are held as 16-bit samples too, as tunes are: every effect is kept for the whole run, and
-    /// at half the memory each sample is off by at most half a step of 16 bits, some 96 dB down.
+    /// They are held as 16-bit samples, as the tunes are heard: every effect is kept for the whole run
+    /// (all of them 44 s, 3.7 MB), so each starts at once, and at half the memory each sample is off by
+    /// at most half a step of 16 bits, some 96 dB down.
     /// </remarks>
     public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make, compact: true));
 
@@ -83,7 +84,15 @@ public static class SoundBank
         {
             int tune = i;
             // Tunes are tens of seconds long, megabytes each if kept: they are made while they play.
-            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.Prepare(ComposeTune(tune)));
+            // Finding a tune's level takes passes over all of it; a tune let go and wanted again
+            // keeps the level it had (the clip makes itself under a lock, one maker at a time).
+            TuneLevel? level = null;
+            clips[i] = new AudioClip(t_musicNames[i], () =>
+            {
+                var source = Sequencer.Prepare(ComposeTune(tune), level);
+                level = source.Mastering.Level;
+                return source;
+            });
         }
         return clips;
     }

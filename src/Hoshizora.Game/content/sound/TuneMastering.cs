@@ -14,29 +14,24 @@ public sealed class TuneMastering
     OnePoleFilter _dcBlock;
     int _at;
 
-    public TuneMastering(bool loops, int length, double fadeSeconds)
+    public TuneMastering(bool loops, int length, double fadeSeconds, TuneLevel? level = null)
     {
         _loops = loops;
         _length = length;
         _fade = loops ? 0 : Math.Min(Mixer.ToSamples(Math.Max(fadeSeconds, Mastering.FadeOutSeconds)), length);
-        StartLap();
-    }
-
-    TuneMastering(TuneMastering other)
-    {
-        _loops = other._loops;
-        _length = other._length;
-        _fade = other._fade;
-        Mean = other.Mean;
-        Gain = other.Gain;
+        Level = level ?? TuneLevel.Unmeasured;
         StartLap();
     }
 
     /// <summary>The same figures, for another playing, at the start of the tune.</summary>
-    public TuneMastering Copy() => new(this);
+    public TuneMastering Copy()
+    {
+        var copy = (TuneMastering)MemberwiseClone();
+        copy.StartLap();
+        return copy;
+    }
 
-    public float Mean { get; private set; }
-    public float Gain { get; private set; } = 1f;
+    public TuneLevel Level { get; private set; }
 
     /// <summary>The next samples of the pass that finds the mean.</summary>
     public void AddToMean(ReadOnlySpan<float> x)
@@ -46,7 +41,7 @@ public sealed class TuneMastering
         _sum = sum;
     }
 
-    public void EndMean() => Mean = (float)(_sum / _length);
+    public void EndMean() => Level = Level with { Mean = (float)(_sum / _length) };
 
     /// <summary>Starts the tune over: a played-once tune's DC filter and fade begin again.</summary>
     public void StartLap()
@@ -60,7 +55,7 @@ public sealed class TuneMastering
     {
         if (_loops)
         {
-            float mean = Mean;
+            float mean = Level.Mean;
             for (int i = 0; i < x.Length; i++) x[i] -= mean;
         }
         else
@@ -74,13 +69,13 @@ public sealed class TuneMastering
     /// <summary>Sets the gain that brings a measured loudness to <paramref name="loudness"/> (none for silence).</summary>
     public void LevelFrom(double measured, double loudness)
     {
-        if (double.IsFinite(measured)) Gain = (float)Math.Pow(10, (loudness - measured) / 20);
+        if (double.IsFinite(measured)) Level = Level with { Gain = (float)Math.Pow(10, (loudness - measured) / 20) };
     }
 
     /// <summary>Brings shaped samples to the level and rounds off their peaks.</summary>
     public void Finish(Span<float> x)
     {
-        float gain = Gain;
+        float gain = Level.Gain;
         for (int i = 0; i < x.Length; i++) x[i] *= gain;
         SoftLimiter.Apply(x, Mastering.Ceiling);
     }

@@ -17,7 +17,7 @@ public sealed class TunePlayback : SampleGenerator
     {
         _source = source;
         _bus = new TunePieces(source.Notes);
-        _echo = source.EchoStart?.Snapshot();
+        _echo = source.NewEcho();
         _mastering = source.Mastering.Copy();
     }
 
@@ -34,7 +34,7 @@ public sealed class TunePlayback : SampleGenerator
             into = into[piece.Length..];
             if (_bus.At == 0)
             {
-                if (_echo != null) _echo.Restore(_source.EchoStart!);
+                if (_echo != null) _source.RestartEcho(_echo);
                 _mastering.StartLap();
             }
         }
