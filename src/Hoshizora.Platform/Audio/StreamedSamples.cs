@@ -15,7 +15,8 @@ internal sealed class StreamedSamples : IThreadPoolWorkItem
     /// <summary>The most samples a reader asks for at once, so what it needs always fits in the ring beside what is made.</summary>
     const int t_mostNeeded = t_ring / 4;
 
-    readonly SampleGenerator _generator;
+    readonly ClipSource _source;
+    SampleGenerator? _generator; // started with the first piece, on a worker as a rule
     readonly short[] _ring = new short[t_ring];
     readonly float[] _piece = new float[t_piece];
     readonly object _gate = new(); // held while a piece is made
@@ -27,8 +28,8 @@ internal sealed class StreamedSamples : IThreadPoolWorkItem
 
     public StreamedSamples(ClipSource source)
     {
+        _source = source;
         Length = source.Length;
-        _generator = source.Open();
         RequestFill();
     }
 
@@ -93,7 +94,7 @@ internal sealed class StreamedSamples : IThreadPoolWorkItem
         else
         {
             // A playing that cannot go on goes silent rather than taking the audio thread or a worker down.
-            try { _generator.Generate(piece); }
+            try { (_generator ??= _source.Open()).Generate(piece); }
             catch (Exception) { _failed = true; Array.Clear(piece); }
         }
         long made = _made;
