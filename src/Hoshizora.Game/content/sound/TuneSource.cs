@@ -22,6 +22,7 @@ public sealed class TuneSource : ClipSource
     {
         Notes = notes;
         _echo = echo;
+        _ = notes.ByStart; // worked out once here, not by the first playings side by side
         int length = notes.Length;
         if (echo != null && notes.Wraps)
         {
