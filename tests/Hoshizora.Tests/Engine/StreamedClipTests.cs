@@ -1,4 +1,5 @@
 using Hoshizora.Platform.Audio;
+using Hoshizora.Tests.Content;
 
 namespace Hoshizora.Tests.Engine;
 
@@ -29,11 +30,12 @@ public sealed class StreamedClipTests
     }
 
     [Theory]
-    [InlineData(441, 1.0)]
-    [InlineData(30000, 1.0)]   // a buffer longer than a playing keeps ahead
-    [InlineData(441, 2.0)]     // a device at half the clip's rate
-    [InlineData(1024, 0.75)]
-    public void A_streamed_clip_is_heard_as_the_same_clip_kept_whole_over_many_laps(int buffer, double step)
+    [InlineData(441, 1.0, true)]
+    [InlineData(30000, 1.0, true)]   // a buffer longer than a playing keeps ahead
+    [InlineData(441, 2.0, true)]     // a device at half the clip's rate
+    [InlineData(1024, 0.75, true)]
+    [InlineData(441, 1.0, false)]    // played once, then silence
+    public void A_streamed_clip_is_heard_as_the_same_clip_kept_whole_over_many_laps(int buffer, double step, bool loop)
     {
         const int length = 10007, rate = 44100;
         var kept = new AudioClip("kept", () => Enumerable.Range(0, length).Select(i => Ramp.At(i, length)).ToArray(), compact: true);
@@ -44,7 +46,7 @@ public sealed class StreamedClipTests
             var v = mixer.CreateVoice();
             v.Clip = clip;
             clip.Prepare();
-            v.Loop = true;
+            v.Loop = loop;
             v.Volume = 0.5f;
             v.Play();
             var output = new float[8 * length];
@@ -52,7 +54,9 @@ public sealed class StreamedClipTests
                 mixer.Mix(output.AsSpan(at, Math.Min(buffer, output.Length - at)), (int)(rate / step));
             return output;
         }
-        Assert.Equal(Heard(kept), Heard(streamed));
+        var heard = Heard(streamed);
+        Assert.Equal(Heard(kept), heard);
+        Assert.Equal(loop, SoundClips.Rms(heard.AsSpan(heard.Length - length)) > 0.01);
     }
 
     [Fact]
