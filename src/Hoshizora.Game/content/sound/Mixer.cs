@@ -8,9 +8,10 @@ namespace Hoshizora.Game.Content.Sound;
 /// <summary>
 /// A mix bus: sounds are added into it sample by sample. A looping bus wraps whatever runs past its
 /// end into its start, so the tails of the last notes of a tune ring on into its first bar; a
-/// one-shot bus drops it. A tune's bus (<see cref="ForTune"/>) is megabytes long and lives only while
-/// the tune is made: it is held outside the managed heap and handed back to the system when disposed,
-/// instead of lying about as garbage until a full collection.
+/// one-shot bus drops it. A whole tune's bus (<see cref="ForTune"/>, for measuring: the game makes its
+/// tunes a piece at a time) is megabytes long and lives only while the tune is made: it is held
+/// outside the managed heap and handed back to the system when disposed, instead of lying about as
+/// garbage until a full collection.
 /// </summary>
 public sealed unsafe class Mixer : IToneSink, IDisposable
 {
