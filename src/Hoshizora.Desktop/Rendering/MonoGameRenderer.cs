@@ -29,6 +29,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     bool[] _held = [];
     Color _clear;
     readonly PictureAtlas _atlas;
+    readonly TextureUpload _upload = new();
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
@@ -72,6 +73,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     public ITextMeasurer Text => _text;
+
+    /// <summary>How much of the atlas's picture half the shelves have used, 0..1 (for the benchmark's figures).</summary>
+    public float AtlasFilled => _atlas.Filled;
 
     public float PixelsPerUnit => _viewScale;
 
@@ -146,21 +150,25 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             e.LastUsed = _frame;
             return e;
         }
-        var pixels = p.Pixels;
         TextureEntry entry;
-        if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels, p.Width, p.Height) is { } at)
-            entry = new TextureEntry(p, _atlas.Texture, pixels.Length, IsOpaque(pixels), at, _atlas.Generation) { LastUsed = _frame };
-        else
+        int bytes = p.Width * p.Height * 4;
+        using (var pixels = p.ReadPixels())
         {
-            var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
-            tex.SetData(pixels);
-            entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels), Point.Zero, -1) { LastUsed = _frame };
-            _textures.Add(entry);
-            TextureBytesLive += pixels.Length;
+            bool opaque = IsOpaque(pixels.Span);
+            if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, p.Width, p.Height) is { } at)
+                entry = new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation) { LastUsed = _frame };
+            else
+            {
+                var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+                _upload.Copy(tex, pixels.Span, p.Width, p.Height);
+                entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1) { LastUsed = _frame };
+                _textures.Add(entry);
+                TextureBytesLive += bytes;
+            }
         }
         p.BackendHandle = entry;
         TexturesCreated++;
-        TextureBytes += pixels.Length;
+        TextureBytes += bytes;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
@@ -230,7 +238,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             {
                 // A later scene change makes this list stale; its own list takes over.
                 if (Volatile.Read(ref _preloadGeneration) != generation) return;
-                _ = p.Pixels;
+                p.Paint();
                 _painted.Enqueue(p);
             }
         });
@@ -265,7 +273,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_textures.Count < before) Platform.NativeHeap.Trim();
     }
 
-    static bool IsOpaque(byte[] rgba)
+    static bool IsOpaque(ReadOnlySpan<byte> rgba)
     {
         for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
         return true;
