@@ -143,7 +143,7 @@ public static class WindowFigures
             d[kv[..eq]] = double.Parse(kv[(eq + 1)..], CultureInfo.InvariantCulture);
         }
         if (kind != WindowKind.Session)
-            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} of {d["queued"]:F0} sprites drawn, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
+            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms (tick {d["tick"] * 1000:F3} ms, building the drawing {d["draw"] * 1000:F3} ms), {d["calls"]:F1} draw calls, {d["sprites"]:F0} of {d["queued"]:F0} sprites drawn, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
                 + (d.TryGetValue("layer_diff", out var diff) ? $", {d["layer_frames"]:F0} of 30 frames through the still layer, largest difference {diff:F0} over {d["layer_pixels"]:F0} pixels" : "")
                 + (d["autosave_frames"] > 0 ? $", {d["autosave_frames"]:F0} autosave frames left out ({d["autosave_bytes"]:F0} B each)" : ""));
         // The sampled allocation types or sources, the memory breakdown or the start-up steps, a child prints when asked.
