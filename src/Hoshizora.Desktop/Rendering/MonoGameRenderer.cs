@@ -177,8 +177,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public bool Repeat(DrawMemo memo, in DrawLook look)
     {
-        if (_afresh || !_queue.Repeat(memo, look, _contents, out var uses)) return false;
-        if (uses is TextureEntry e) e.LastUsed = _frame;
+        if (_afresh || !_queue.Repeat(memo, look, _contents)) return false;
+        if (memo.Uses is TextureEntry e) e.LastUsed = _frame;
         return true;
     }
 

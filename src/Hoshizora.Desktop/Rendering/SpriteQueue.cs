@@ -20,19 +20,7 @@ public sealed class SpriteQueue(GraphicsDevice device) : IFontStashRenderer
     bool _clipped;
     Rectangle _scissor;
     int _frame;
-    Piece? _open;
-
-    /// <summary>Which of a frame's sprites one drawable put out, under which look and clip.</summary>
-    sealed class Piece(SpriteQueue queue)
-    {
-        public SpriteQueue Queue { get; } = queue;
-        public int Frame, Start, Count, Contents;
-        public DrawLook Look;
-        public bool Clipped;
-        public Rectangle Scissor;
-        /// <summary>What the renderer keeps alive for the piece (a texture it draws from).</summary>
-        public object? Uses;
-    }
+    DrawMemo? _open;
 
     public GraphicsDevice GraphicsDevice => device;
 
@@ -63,46 +51,48 @@ public sealed class SpriteQueue(GraphicsDevice device) : IFontStashRenderer
     /// look, clip and <paramref name="contents"/> (the renderer's count of changes to what its
     /// sprites show: textures, their places, the view's scale); false when it is to be drawn.
     /// </summary>
-    /// <param name="uses">What the piece's renderer keeps for it, when it was copied.</param>
-    public bool Repeat(DrawMemo memo, in DrawLook look, int contents, out object? uses)
+    public bool Repeat(DrawMemo memo, in DrawLook look, int contents)
     {
-        uses = null;
-        if (memo.Kept is not Piece p || p.Queue != this || p.Frame != _frame - 1 || p.Contents != contents
-            || p.Clipped != _clipped || p.Scissor != _scissor || !p.Look.Equals(look)) return false;
-        var last = CollectionsMarshal.AsSpan(_previous).Slice(p.Start, p.Count);
-        p.Start = _sprites.Count;
-        p.Frame = _frame;
+        if (memo.Keeper != this || memo.Frame != _frame - 1 || memo.Contents != contents || !SameClip(memo) || !memo.Look.Equals(look)) return false;
+        var last = CollectionsMarshal.AsSpan(_previous).Slice(memo.Start, memo.Count);
+        memo.Start = _sprites.Count;
+        memo.Frame = _frame;
         _sprites.AddRange(last);
-        uses = p.Uses;
         return true;
     }
 
     /// <summary>Marks the sprites from now on as the drawable's piece.</summary>
     public void BeginPiece(DrawMemo memo)
     {
-        if (memo.Kept is not Piece p || p.Queue != this) memo.Kept = p = new Piece(this);
-        p.Start = _sprites.Count;
-        p.Clipped = _clipped;
-        p.Scissor = _scissor;
-        p.Frame = -1;
-        _open = p;
+        memo.Keeper = this;
+        memo.Frame = -1;
+        memo.Start = _sprites.Count;
+        memo.Clipped = _clipped;
+        memo.ClipX = _scissor.X;
+        memo.ClipY = _scissor.Y;
+        memo.ClipWidth = _scissor.Width;
+        memo.ClipHeight = _scissor.Height;
+        memo.Uses = null;
+        _open = memo;
     }
 
     /// <summary>Ends the piece begun last, made under this look; it may be repeated in the next frame.</summary>
     /// <param name="uses">What the renderer is to keep alive while the piece is repeated, or null.</param>
     public void EndPiece(DrawMemo memo, in DrawLook look, int contents, object? uses)
     {
-        if (_open == null || memo.Kept != _open) return;
-        var p = _open;
+        if (_open != memo) return;
         _open = null;
         // A clip changed inside the drawing would not be seen again by a copy.
-        if (p.Clipped != _clipped || p.Scissor != _scissor) return;
-        p.Count = _sprites.Count - p.Start;
-        p.Look = look;
-        p.Contents = contents;
-        p.Uses = uses;
-        p.Frame = _frame;
+        if (!SameClip(memo)) return;
+        memo.Count = _sprites.Count - memo.Start;
+        memo.Look = look;
+        memo.Contents = contents;
+        memo.Uses = uses;
+        memo.Frame = _frame;
     }
+
+    bool SameClip(DrawMemo memo) =>
+        memo.Clipped == _clipped && memo.ClipX == _scissor.X && memo.ClipY == _scissor.Y && memo.ClipWidth == _scissor.Width && memo.ClipHeight == _scissor.Height;
 
     public void Add(Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 scale, bool opaque) =>
         _sprites.Add(new QueuedSprite(texture, position, source, color, rotation, scale, opaque, _clipped, _scissor));

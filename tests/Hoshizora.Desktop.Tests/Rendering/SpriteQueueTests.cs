@@ -25,7 +25,7 @@ public sealed class SpriteQueueTests
         _queue.Clear();
         Sprite(-1);
         _queue.Clip(clip);
-        bool copied = _queue.Repeat(_memo, look, contents, out _);
+        bool copied = _queue.Repeat(_memo, look, contents);
         if (!copied)
         {
             _queue.BeginPiece(_memo);
