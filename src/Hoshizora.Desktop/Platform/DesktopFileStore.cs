@@ -97,12 +97,18 @@ public sealed class DesktopFileStore : IFileStore
         return new AssetRequest(Task.Run(() => path != null && File.Exists(path) ? ReadAll(path) : null));
     }
 
+    // Asset writes come from workers: one at a time, so two writes of a name never share its temp file.
+    readonly object _assetWrites = new();
+
     public void WriteAsset(string name, ReadOnlySpan<byte> data)
     {
         var path = AssetPath(name) ?? throw new ArgumentException("an asset name is a plain file name", nameof(name));
         var temp = path + "_temp";
-        WriteAll(temp, data, durable: true);
-        File.Move(temp, path, overwrite: true);
+        lock (_assetWrites)
+        {
+            WriteAll(temp, data, durable: true);
+            File.Move(temp, path, overwrite: true);
+        }
     }
 
     // Asset names are plain file names: nothing may reach outside the folder.

@@ -37,8 +37,10 @@ public sealed class HomeBonusButton
         _shownWait.BindValueChanged(w => { if (w.NewValue != int.MinValue) ShowWait(w.NewValue); });
     }
 
-    // The countdown's digits and their neighbours, readied with the label's first drawing.
-    static readonly IReadOnlyList<string> t_waitAhead = TextAhead.Figures(":").Concat("0123456789".Select(d => "と " + d)).ToList();
+    // The countdown's digits and their neighbours, and the words that take its place, readied with
+    // the label's first drawing: the bonus turning ready must not make glyphs in the frame it shows.
+    static readonly IReadOnlyList<string> t_waitAhead = TextAhead.Figures(":").Concat("0123456789".Select(d => "と " + d))
+        .Append(t_bonusReadyLabel).Append(t_adLoadingLabel).Append(t_noNetworkLabel).ToList();
     readonly char[] _chars = new char[32];
 
     /// <summary>The countdown as <see cref="HomeScene.WaitLabel"/> writes it, written into a reused buffer.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Text;
 using Hoshizora.Platform.Ui;
 
 namespace Hoshizora.Game.Ui;
@@ -23,7 +24,13 @@ public sealed class Gauge : Component
     // The text follows the values it shows, so a still gauge makes no garbage.
     readonly Bindable<(double Param, double Max, TextType Type, bool Zenkaku)> _shown = new((double.NaN, double.NaN, TextType.Slash, false));
 
-    public Gauge() => _shown.BindValueChanged(c => { if (_text != null) _text.Text = GetText(c.NewValue.Param, c.NewValue.Max, c.NewValue.Type, c.NewValue.Zenkaku); });
+    public Gauge() => _shown.BindValueChanged(c =>
+    {
+        if (_text == null) return;
+        // Written into the stack and copied by the label: a hit changes the figure without garbage.
+        Span<char> chars = stackalloc char[MostChars];
+        _text.SetText(chars[..Write(chars, c.NewValue.Param, c.NewValue.Max, c.NewValue.Type, c.NewValue.Zenkaku)]);
+    });
 
     /// <summary>Hands over the gauge's objects; done by its layout before it starts.</summary>
     public void Bind(GaugeView view)
@@ -32,7 +39,13 @@ public sealed class Gauge : Component
         _text = view.Text;
         _textType = view.TextType;
         _isZenkaku = view.Zenkaku;
+        if (_text != null) _text.TextAhead ??= view.Zenkaku ? t_fullWidthAhead : t_halfWidthAhead;
     }
+
+    // The figures' digits and their neighbours, readied with the label's first drawing, so the first
+    // hit that shows a new pair of digits makes no glyphs in its frame.
+    static readonly IReadOnlyList<string> t_fullWidthAhead = TextAhead.Figures("／", "０１２３４５６７８９");
+    static readonly IReadOnlyList<string> t_halfWidthAhead = TextAhead.Figures("/");
 
     /// <summary>The bar that shrinks.</summary>
     public SceneObject? Bar => _gauge;
@@ -69,13 +82,36 @@ public sealed class Gauge : Component
 
     public static string GetText(double param, double maxParam, TextType type, bool zenkaku)
     {
-        var inv = CultureInfo.InvariantCulture;
-        string s = type switch
+        Span<char> chars = stackalloc char[MostChars];
+        return new string(chars[..Write(chars, param, maxParam, type, zenkaku)]);
+    }
+
+    // Two of the longest whole numbers a double holds (a sign and 309 digits) and the slash.
+    const int MostChars = 2 * 310 + 1;
+
+    static int Write(Span<char> into, double param, double maxParam, TextType type, bool zenkaku)
+    {
+        int n = 0;
+        if (type is TextType.Slash or TextType.Simple) n = WriteWhole(into, param);
+        if (type == TextType.Slash)
         {
-            TextType.Slash => param.ToString("0", inv) + "/" + maxParam.ToString("0", inv),
-            TextType.Simple => param.ToString("0", inv),
-            _ => "",
-        };
-        return zenkaku && maxParam < ZenkakuLimit ? StringWidthConverter.ConvertToFullWidthNum(s) : s;
+            into[n++] = '/';
+            n += WriteWhole(into[n..], maxParam);
+        }
+        if (zenkaku && maxParam < ZenkakuLimit) StringWidthConverter.ShiftToFullWidthNum(into[..n]);
+        return n;
+    }
+
+    // A double rounded to a whole number as "0" writes it. Below 10^15 (all the digits "0" keeps) it is
+    // written as a long, which makes no garbage; formatting the double itself allocates.
+    static int WriteWhole(Span<char> into, double value)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        double whole = Math.Round(value, MidpointRounding.AwayFromZero);
+        bool written = Math.Abs(whole) < 1e15 && (whole != 0 || !double.IsNegative(value))
+            ? ((long)whole).TryFormat(into, out int n, default, inv)
+            : value.TryFormat(into, out n, "0", inv);
+        if (!written) throw new InvalidOperationException("a gauge's figure outgrew its room");
+        return n;
     }
 }

@@ -44,8 +44,7 @@ public sealed class NumEffectManager : SingletonComponent<NumEffectManager>
             var o = template.Instantiate(parent);
             number = o.GetComponent<DrawNumber>();
             if (number == null) return null;
-            var pool = _pools[(int)numType];
-            number._release = n => Return(n, pool);
+            number._release = ReleaseInto(_pools[(int)numType]);
         }
         else number.Owner.SetParent(parent);
         var obj = number.Owner;
@@ -55,6 +54,9 @@ public sealed class NumEffectManager : SingletonComponent<NumEffectManager>
         number.StartNumber(num, animType, drawTime, signType);
         return number;
     }
+
+    // Made apart from Set: a closure there is allocated on every call, pooled or not.
+    Action<DrawNumber> ReleaseInto(List<DrawNumber> pool) => n => Return(n, pool);
 
     DrawNumber? TakePooled(NumType type)
     {

@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     readonly Stack<List<Component>> _buildScopes = new();
     readonly List<Component> _tickSnapshot = new();
     readonly List<IBackgroundWork> _backgroundWork = new();
+    readonly CancellationTokenSource _ending = new();
     string? _pendingScene;
     bool _disposed;
 
@@ -271,6 +272,12 @@ public sealed class Runtime : IDisposable
 
     public void RemoveBackgroundWork(IBackgroundWork work) => _backgroundWork.Remove(work);
 
+    /// <summary>
+    /// Cancelled when the runtime is disposed: work on other threads that need not finish (unlike
+    /// <see cref="IBackgroundWork"/>) stops at its next step instead of outliving the game.
+    /// </summary>
+    public CancellationToken Ending => _ending.Token;
+
     /// <summary>Blocks until every background work is idle.</summary>
     public void WaitForBackgroundWork()
     {
@@ -318,6 +325,7 @@ public sealed class Runtime : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _ending.Cancel();
         WaitForBackgroundWork();
         if (t_current == this) t_current = null;
     }

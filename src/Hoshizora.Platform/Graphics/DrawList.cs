@@ -46,6 +46,9 @@ public sealed class DrawList
         if (!_undrawnAhead.Contains(label)) _undrawnAhead.Add(label);
     }
 
+    // A label destroyed before any frame was drawn (a run that never draws) must not keep its scene alive.
+    internal void ForgetUndrawn(Label label) => _undrawnAhead.Remove(label);
+
     public void Rebuild(SceneObject canvas)
     {
         _layerCount = 0;

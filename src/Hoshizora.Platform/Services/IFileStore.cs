@@ -55,6 +55,10 @@ public interface IFileStore
     /// <summary>Reads an asset by its name relative to the assets folder; completes in a later frame.</summary>
     AssetRequest ReadAsset(string name);
 
-    /// <summary>Writes a file into the assets folder (the game writes its card pictures there once).</summary>
+    /// <summary>
+    /// Writes a file into the assets folder through a temporary file made durable before it takes the
+    /// name (the game writes its card pictures there once, from a worker); safe from any thread, and
+    /// two writes of one name never mix.
+    /// </summary>
     void WriteAsset(string name, ReadOnlySpan<byte> data);
 }

@@ -15,10 +15,13 @@ public sealed class MemoryFileStore : IFileStore
     public string CacheFolder { get; init; } = "/cache";
     public string AssetsFolder { get; init; } = "/assets";
 
-    /// <summary>Called before every mutating operation with its kind and path; return true to make it fail.</summary>
+    /// <summary>
+    /// Called before every mutating operation with its kind ("write", "delete", "rename", "mkdir",
+    /// "rmdir", "asset") and path, on the thread doing it; return true to make it fail.
+    /// </summary>
     public Func<string, string, bool>? FailAt { get; set; }
 
-    /// <summary>Every mutating operation done so far, as "kind path".</summary>
+    /// <summary>Every mutating operation done so far but the asset writes, as "kind path".</summary>
     public IReadOnlyList<string> Journal { get { lock (_files) return _journal.ToArray(); } }
 
     public IReadOnlyCollection<string> Paths { get { lock (_files) return _files.Keys.ToArray(); } }
@@ -115,15 +118,40 @@ public sealed class MemoryFileStore : IFileStore
         return slash > 0 ? path.Substring(0, slash) : slash == 0 && path.Length > 1 ? "/" : null;
     }
 
-    public AssetRequest ReadAsset(string name) => new(Task.Run(() =>
+    readonly List<Task> _assetReads = new();
+
+    public AssetRequest ReadAsset(string name)
     {
-        lock (_files) return _files.TryGetValue(Path.Combine(AssetsFolder, name), out var b) ? (byte[]?)b.Clone() : null;
-    }));
+        var read = Task.Run(() =>
+        {
+            lock (_files) return _files.TryGetValue(Path.Combine(AssetsFolder, name), out var b) ? (byte[]?)b.Clone() : null;
+        });
+        lock (_files)
+        {
+            _assetReads.RemoveAll(static r => r.IsCompleted);
+            _assetReads.Add(read);
+        }
+        return new AssetRequest(read);
+    }
+
+    /// <summary>
+    /// Blocks until every asset read asked for so far has finished; false when the limit passed first.
+    /// Tests wait on this between frames rather than on the clock, which a loaded machine outruns.
+    /// </summary>
+    public bool WaitForAssetReads(TimeSpan limit)
+    {
+        Task[] reads;
+        lock (_files) reads = _assetReads.ToArray();
+        return Task.WaitAll(reads, limit);
+    }
 
     public void WriteAsset(string name, ReadOnlySpan<byte> data)
     {
         var copy = data.ToArray();
-        lock (_files) _files[Path.Combine(AssetsFolder, name)] = copy;
+        var path = Path.Combine(AssetsFolder, name);
+        // Checked outside the lock: a test that holds a card's write there must not hold up the saves.
+        Check("asset", path);
+        lock (_files) _files[path] = copy;
     }
 
     /// <summary>Puts bytes in place directly, without the journal or failures (test set-up).</summary>

@@ -93,6 +93,11 @@ public sealed class Label : Component, ILookDrawable, IPointerTarget
     }
     IReadOnlyList<string>? _ahead;
 
+    protected internal override void OnDestroy()
+    {
+        if (_ahead != null) Runtime.DrawList.ForgetUndrawn(this);
+    }
+
     // The texts ahead as one string for the renderer, and the sizes they are laid out at in this box
     // (a shrinking label has several), found once.
     string? _aheadJoined;

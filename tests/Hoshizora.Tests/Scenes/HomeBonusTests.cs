@@ -111,4 +111,20 @@ public sealed class HomeBonusTests
         Assert.Equal(loads + 1, g.Ads.LoadCount);
         Assert.True(Bonus(g).Interactable);
     }
+
+    [Fact]
+    public void Every_word_the_bonus_label_comes_to_show_is_readied_ahead_so_showing_it_makes_no_glyphs_in_that_frame()
+    {
+        using var g = new GameHarness(ads: new ScriptedRewardedAds { CompleteLoadsAtOnce = false });
+        g.NewGameAtHome().WaitHomeMain().Advance(0.2f);
+        var shown = new List<string> { Label(g) };
+        g.Network.IsReachable = false;
+        g.Advance(0.1f);
+        shown.Add(Label(g));
+        g.Network.IsReachable = true;
+        g.Advance(13f);
+        shown.Add(Label(g));
+        Assert.Equal(new[] { "読み込み中", "ネット未接続", "ボーナス獲得" }, shown);
+        Assert.All(shown, w => Assert.Contains(w, g.Home.View.Buttons.BonusLabel.TextAhead!));
+    }
 }

@@ -115,16 +115,16 @@ sealed class ServiceGame : IDisposable
     }
 
     /// <summary>
-    /// Ticks until the condition holds. Asset reads finish on worker threads, so frames are spaced
-    /// a little and the wait is bounded by a generous wall-clock limit rather than a frame count.
+    /// Ticks until the condition holds, within the game seconds given. Asset reads finish on worker
+    /// threads: after each frame the reads it asked for are waited for, so a loaded machine only
+    /// makes the wait longer, never a frame too early.
     /// </summary>
-    public ServiceGame TickUntil(Func<bool> condition, double seconds = 10)
+    public ServiceGame TickUntil(Func<bool> condition, double seconds = 30)
     {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition() && DateTime.UtcNow < until)
+        for (double played = 0; !condition() && played < seconds; played += Frame)
         {
             Tick();
-            Thread.Sleep(1);
+            Assert.True(Files.WaitForAssetReads(TimeSpan.FromMinutes(5)), "an asset read never finished");
         }
         Assert.True(condition(), "the awaited state never came; log:\n" + string.Join("\n", Log.Lines));
         return this;

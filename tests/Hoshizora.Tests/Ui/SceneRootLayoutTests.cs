@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.Ui;
+using Hoshizora.Platform.Core;
 
 namespace Hoshizora.Tests.Ui;
 
@@ -31,15 +32,18 @@ public sealed class SceneRootLayoutTests
     static long LeastAllocatedOver(PopupScene s, int frames) =>
         Math.Min(AllocatedOver(s, frames), Math.Min(AllocatedOver(s, frames), AllocatedOver(s, frames)));
 
-    [Fact]
-    public void Popping_numbers_and_a_moving_gauge_add_no_garbage_to_a_frame()
+    // The engine's own frame is the baseline: the same managers and popups, nothing moving.
+    static long StillBaseline(int frames)
     {
-        // The engine's own frame is the baseline: the same managers and popups, nothing moving.
         using var still = new PopupScene();
         still.Tick(100);
-        long baseline = LeastAllocatedOver(still, 40);
+        return LeastAllocatedOver(still, frames);
+    }
 
-        using var s = new PopupScene(extra: root =>
+    // A scene with the effect managers and a gauge, and the object numbers pop over.
+    static (PopupScene Scene, SceneObject Target, Gauge Gauge) SceneWithGauge()
+    {
+        var s = new PopupScene(extra: root =>
         {
             var g = root.AddChild("Gauge");
             var bar = g.AddChild("Bar");
@@ -47,7 +51,16 @@ public sealed class SceneRootLayoutTests
             g.AddComponent<Gauge>(x => x.Bind(new GaugeView(bar, g.AddChild("Text").AddComponent<Hoshizora.Platform.Ui.Label>(), Zenkaku: true)));
         });
         var target = s.Rt.Find("Scene")!;
-        var gauge = target.GetComponentInChildren<Gauge>()!;
+        return (s, target, target.GetComponentInChildren<Gauge>()!);
+    }
+
+    [Fact]
+    public void Popping_numbers_and_a_moving_gauge_add_no_garbage_to_a_frame()
+    {
+        long baseline = StillBaseline(40);
+
+        var (s, target, gauge) = SceneWithGauge();
+        using var _ = s;
         var numbers = NumEffectManager.Instance!;
         for (int i = 0; i < 3; i++)
         {
@@ -61,5 +74,30 @@ public sealed class SceneRootLayoutTests
         Assert.Equal(baseline, LeastAllocatedOver(s, 40));
         Assert.True(n.IsRunning);
         Assert.Equal("３０／１２０", gauge.Text!.Text);
+    }
+
+    [Fact]
+    public void A_hit_that_pops_a_pooled_number_and_changes_the_gauge_adds_no_garbage()
+    {
+        long baseline = StillBaseline(60);
+
+        var (s, target, gauge) = SceneWithGauge();
+        using var _ = s;
+        var numbers = NumEffectManager.Instance!;
+        int hp = 900;
+        // Each stretch is one hit: a number handed out again from the pool and a new figure on the gauge.
+        long Hit()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            numbers.Set(hp, NumEffectManager.NumType.CommonRed, DrawNumber.AnimationType.RightPop, target, Vector3.Zero, 0.2f, DrawNumber.SignType.None);
+            gauge.SetParam(hp -= 37, 900);
+            s.Tick(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Hit();
+        Assert.Equal(1, numbers.PooledCount(NumEffectManager.NumType.CommonRed));
+        Assert.Equal(baseline, Math.Min(Hit(), Math.Min(Hit(), Hit())));
+        Assert.Equal(1, numbers.PooledCount(NumEffectManager.NumType.CommonRed));
+        Assert.Equal("７５２／９００", gauge.Text!.Text);
     }
 }

@@ -142,6 +142,32 @@ public sealed class SpriteNumberTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.4)]
+    [InlineData(0.5)]
+    [InlineData(2.5)]
+    [InlineData(1.5)]
+    [InlineData(123456.5)]
+    [InlineData(999_999_999_999_999.0)]
+    [InlineData(1e15)]
+    [InlineData(12_345_678_901_234_567.0)]
+    [InlineData(1e300)]
+    [InlineData(double.MaxValue)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NaN)]
+    public void A_gauge_writes_its_figures_as_the_doubles_own_whole_number_format_does(double size)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (var value in new[] { size, -size })
+        {
+            string whole = value.ToString("0", inv);
+            Assert.Equal(whole, Gauge.GetText(value, 0, Gauge.TextType.Simple, zenkaku: false));
+            Assert.Equal(whole + "/" + whole, Gauge.GetText(value, value, Gauge.TextType.Slash, zenkaku: false));
+            Assert.Equal(StringWidthConverter.ConvertToFullWidthNum(whole + "/9"), Gauge.GetText(value, 9, Gauge.TextType.Slash, zenkaku: true));
+        }
+    }
+
+    [Theory]
     [InlineData(1070f, 900f, 99_999_999L, Sign.None)]
     [InlineData(10f, 900f, 99_999_999L, Sign.Minus)]
     [InlineData(540f, 5f, 123L, Sign.Plus)]
