@@ -58,7 +58,7 @@ static class WindowChild
             {
                 if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
                 sources?.EndFrame(host.LastDrawBytes);
-                if (measure.Checking) check.Run(host, measure);
+                if (measure.Checking) check.Run(host, session.Runtime, measure);
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
                 if (sources != null) sources.On = measure.Measuring;
