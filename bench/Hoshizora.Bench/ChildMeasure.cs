@@ -65,8 +65,9 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     /// One checked frame: the largest channel difference between the frame as shown and the same
     /// sprites drawn whole, how many pixels differ, and how many sprites came from the still layer.
     /// </summary>
-    public void Checked(int largest, int pixels, int still)
+    public void Checked(int largest, int pixels, int still, int unlike)
     {
+        _result["layer_unlike"] = Math.Max(_result.GetValueOrDefault("layer_unlike"), unlike);
         _result["layer_diff"] = Math.Max(_result.GetValueOrDefault("layer_diff"), largest);
         _result["layer_pixels"] = Math.Max(_result.GetValueOrDefault("layer_pixels"), pixels);
         _result["layer_frames"] = _result.GetValueOrDefault("layer_frames") + (still > 0 ? 1 : 0);

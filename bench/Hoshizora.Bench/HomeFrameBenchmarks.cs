@@ -1,8 +1,11 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Hoshizora.Desktop.Rendering;
 using Hoshizora.Game;
 using Hoshizora.Game.Save;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Services;
 
 namespace Hoshizora.Bench;
@@ -10,7 +13,8 @@ namespace Hoshizora.Bench;
 /// <summary>
 /// A headless logic frame of the real home screen with every system running (income, hunger, the
 /// kitten blinking and talking, the bonus countdown, the displays), reached by playing a new game
-/// through its screens, against a frame of an empty runtime. Also the frame's drawing order.
+/// through its screens, against a frame of an empty runtime. Also the frame's drawing order, and
+/// the signature a paced window takes of every frame to leave out those that look like the last.
 /// </summary>
 [MemoryDiagnoser]
 public class HomeFrameBenchmarks // BenchmarkDotNet derives from benchmark classes, so not sealed
@@ -27,6 +31,20 @@ public class HomeFrameBenchmarks // BenchmarkDotNet derives from benchmark class
 
     Runtime _empty = null!;
     Runtime _home = null!;
+    readonly FrameSignature _signature = new(new MeasuringRenderer());
+
+    /// <summary>Measures text and draws nothing, as the signature's real renderer does for it.</summary>
+    sealed class MeasuringRenderer : IRenderer
+    {
+        public ITextMeasurer Text => EstimatedTextMeasurer.Instance;
+        public float PixelsPerUnit => 0.5f;
+        public void Begin(Color clearColor) { }
+        public void DrawPicture(Picture picture, in Matrix3x2 world, RectF dest, RectF source, Color tint) { }
+        public void FillRect(in Matrix3x2 world, RectF dest, Color color) { }
+        public void DrawText(ReadOnlyMemory<char> text, float size, in Matrix3x2 world, Vector2 position, Color color) { }
+        public void SetClip(RectF? canvasRect) { }
+        public void End() { }
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -61,4 +79,11 @@ public class HomeFrameBenchmarks // BenchmarkDotNet derives from benchmark class
 
     [Benchmark]
     public void HomeDrawOrder() => _home.DrawList.Rebuild(_home.Canvas);
+
+    [Benchmark]
+    public int HomeFrameSignature()
+    {
+        _home.Draw(_signature);
+        return _signature.Value;
+    }
 }

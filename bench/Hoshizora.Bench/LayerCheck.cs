@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Hoshizora.Bench;
 
 /// <summary>
-/// Compares the frame the game just drew (through its still layer) with the same sprites drawn
-/// whole, pixel for pixel, before the frame is presented; the whole drawing is what is presented.
+/// Compares the frame the game just drew (through its still layer, with the pieces of unchanged
+/// drawables copied from the frame before) with the same frame made afresh and drawn whole, sprite
+/// for sprite and pixel for pixel, before the frame is presented; the whole drawing is what is presented.
 /// The two pictures' buffers are made once, so the check adds little to the memory measured.
 /// </summary>
 /// <param name="shot">Where to write the first checked frame as the window showed it, or null.</param>
@@ -14,7 +15,7 @@ sealed class LayerCheck(string? shot)
     byte[] _shown = [], _whole = [];
     bool _written;
 
-    public void Run(WindowHost host, ChildMeasure measure)
+    public void Run(WindowHost host, Hoshizora.Platform.Core.Runtime runtime, ChildMeasure measure)
     {
         var device = host.GraphicsDevice;
         var renderer = host.Renderer!;
@@ -31,7 +32,7 @@ sealed class LayerCheck(string? shot)
             Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
             File.WriteAllBytes(shot, png.ToArray());
         }
-        renderer.DrawLastFrameWhole();
+        int unlike = renderer.DrawLastFrameAfresh(runtime);
         device.GetBackBufferData(_whole);
         int largest = 0, pixels = 0;
         for (int i = 0; i < n; i += 4)
@@ -41,6 +42,6 @@ sealed class LayerCheck(string? shot)
             if (d > 0) pixels++;
             largest = Math.Max(largest, d);
         }
-        measure.Checked(largest, pixels, still);
+        measure.Checked(largest, pixels, still, unlike);
     }
 }

@@ -6,7 +6,9 @@ namespace Hoshizora.Bench;
 
 /// <summary>
 /// One second of audio mixed as the device pulls it (10 ms buffers): a tune and 16 effects, with
-/// fades, ducking and the limiter, against copying the same 17 seconds' worth of samples.
+/// fades, ducking and the limiter, against copying the same 17 seconds' worth of samples. The tune
+/// is made while it plays, mostly on a worker ahead of the mix: making one second of it is timed
+/// on its own, so the two together are what a second of sound costs.
 /// </summary>
 [MemoryDiagnoser]
 public class MixerBenchmarks
@@ -17,6 +19,8 @@ public class MixerBenchmarks
     AudioVoice[] _effects = null!;
     float[][] _sources = null!;
     readonly float[] _out = new float[t_buffer];
+    readonly float[] _piece = new float[1024];
+    SampleGenerator _tune = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -40,6 +44,7 @@ public class MixerBenchmarks
             v.Play();
             return v;
         }).ToArray();
+        _tune = Sequencer.Prepare(SoundBank.ComposeTune(3)).Open();
         _sources = new[] { music[3].Samples }.Concat(_effects.Select(v => v.Clip!.Samples)).ToArray();
     }
 
@@ -54,6 +59,13 @@ public class MixerBenchmarks
                 last += _out[0];
             }
         return last;
+    }
+
+    [Benchmark(Description = "make 1 s of the battle tune")]
+    public float MakeTune()
+    {
+        for (int made = 0; made < t_rate; made += _piece.Length) _tune.Generate(_piece);
+        return _piece[0];
     }
 
     [Benchmark(Description = "mix 1 s: a tune and 16 effects")]

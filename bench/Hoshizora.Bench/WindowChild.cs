@@ -56,14 +56,14 @@ static class WindowChild
             bool shotTaken = false;
             var check = new LayerCheck(shot == null ? null : Path.ChangeExtension(shot, null) + "-window.png");
             measure.Textures = () => host.Renderer is { } r
-                ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {Desktop.Rendering.PictureAtlas.Size * 2 * Desktop.Rendering.PictureAtlas.Height * 4 / 1048576} MB atlas"
+                ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {Desktop.Rendering.PictureAtlas.Size * 2 * Desktop.Rendering.PictureAtlas.Height * 4 / 1048576} MB atlas ({r.AtlasFilled:P0} of its picture half's height used)"
                 : "";
             if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>
             {
                 if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
                 sources?.EndFrame(host.LastDrawBytes);
-                if (measure.Checking) check.Run(host, measure);
+                if (measure.Checking) check.Run(host, session.Runtime, measure);
                 var step = measure.Frame(s, session.Runtime, host.GraphicsDevice.Metrics, host.Renderer!.QueuedSprites, host.LastTickSeconds, host.LastDrawSeconds);
                 if (at != null) at.On = measure.Measuring;
                 if (sources != null) sources.On = measure.Measuring;

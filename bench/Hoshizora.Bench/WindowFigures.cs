@@ -98,6 +98,7 @@ public static class WindowFigures
         Row(results, "frames shown through the still layer, of 30 checked", "layer_frames", 1, "F0");
         Row(results, "checked frames: largest channel difference from the same frame drawn whole", "layer_diff", 1, "F0");
         Row(results, "checked frames: most pixels that differ", "layer_pixels", 1, "F0");
+        Row(results, "checked frames: most sprites unlike the same frame made afresh (pieces copied from the frame before)", "layer_unlike", 1, "F0");
         Row(results, "bytes allocated per steady frame (main thread; autosave frames left out)", "alloc_frame", 1, "F0");
         Row(results, $"frames that allocated, of {frames}", "alloc_frames", 1, "F0");
         Row(results, "peak resident memory, MB", "rss_peak", 1, "F0");
@@ -151,8 +152,8 @@ public static class WindowFigures
             d[kv[..eq]] = double.Parse(kv[(eq + 1)..], CultureInfo.InvariantCulture);
         }
         if (kind != WindowKind.Session)
-            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms, {d["calls"]:F1} draw calls, {d["sprites"]:F0} of {d["queued"]:F0} sprites drawn, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
-                + (d.TryGetValue("layer_diff", out var diff) ? $", {d["layer_frames"]:F0} of 30 frames through the still layer, largest difference {diff:F0} over {d["layer_pixels"]:F0} pixels" : "")
+            Console.Error.WriteLine($"  {kind}: frame {d["frame"] * 1000:F2} ms (tick {d["tick"] * 1000:F3} ms, building the drawing {d["draw"] * 1000:F3} ms), {d["calls"]:F1} draw calls, {d["sprites"]:F0} of {d["queued"]:F0} sprites drawn, {d["textures"]:F1} texture switches, {d["alloc_frame"]:F0} B a steady frame ({d["alloc_frames"]:F0} of {frames} allocated)"
+                + (d.TryGetValue("layer_diff", out var diff) ? $", {d["layer_frames"]:F0} of 30 frames through the still layer, largest difference {diff:F0} over {d["layer_pixels"]:F0} pixels, {d["layer_unlike"]:F0} sprites unlike the frame made afresh" : "")
                 + (d["autosave_frames"] > 0 ? $", {d["autosave_frames"]:F0} autosave frames left out ({d["autosave_bytes"]:F0} B each)" : ""));
         // The sampled allocation types or sources, the memory breakdown or the start-up steps, a child prints when asked.
         if (new[] { "HOSHIZORA_BENCH_ALLOC_TYPES", "HOSHIZORA_BENCH_ALLOC_SOURCES", "HOSHIZORA_BENCH_MEMORY", "HOSHIZORA_BENCH_STARTUP_STEPS" }.Any(v => Environment.GetEnvironmentVariable(v) == "1"))

@@ -65,6 +65,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
             PreferredBackBufferHeight = DefaultHeight,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
+            // Sprites only: a depth buffer would be a window-sized block that every frame clears.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsMouseVisible = true;
         IsFixedTimeStep = false;

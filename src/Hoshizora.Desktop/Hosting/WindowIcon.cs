@@ -14,7 +14,9 @@ static class WindowIcon
     public static Task<Painted> PaintAhead() => Task.Run(() =>
     {
         var picture = AppIconArt.Paint(128);
-        return new Painted(Unpremultiply(picture.Pixels), picture.Width, picture.Height);
+        var painted = new Painted(Unpremultiply(picture.CopyPixels()), picture.Width, picture.Height);
+        picture.ReleasePixels();
+        return painted;
     });
 
     public static bool TrySet(SdlWindowCalls sdl, IntPtr sdlWindow, Painted icon, Action<string> warn)
@@ -27,9 +29,8 @@ static class WindowIcon
     }
 
     /// <summary>SDL wants straight alpha; our art is premultiplied.</summary>
-    static byte[] Unpremultiply(byte[] premultiplied)
+    static byte[] Unpremultiply(byte[] straight)
     {
-        var straight = (byte[])premultiplied.Clone();
         for (int i = 0; i < straight.Length; i += 4)
         {
             int a = straight[i + 3];

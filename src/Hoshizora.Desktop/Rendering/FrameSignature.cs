@@ -11,6 +11,7 @@ namespace Hoshizora.Desktop.Rendering;
 /// A renderer that draws nothing and only sums up what a frame would draw (pictures, rectangles,
 /// text, clips, with their places and colours), so two frames that would look the same have the
 /// same signature. Measures text with the real renderer, so labels keep their cached layouts.
+/// Pictures and labels are summed up by their looks, which costs far less than their drawing.
 /// </summary>
 public sealed class FrameSignature(IRenderer real) : IRenderer
 {
@@ -52,6 +53,18 @@ public sealed class FrameSignature(IRenderer real) : IRenderer
         Add(world);
         _hash.Add(position);
         Add(color);
+    }
+
+    // A drawable that can tell its look adds the look instead of its drawing: equal looks draw the same.
+    public bool Repeat(DrawMemo memo, in DrawLook look)
+    {
+        _hash.Add(3);
+        _hash.Add(RuntimeHelpers.GetHashCode(memo));
+        _hash.Add(look.Version);
+        Add(look.World);
+        _hash.Add(look.Size);
+        _hash.Add(look.Alpha);
+        return true;
     }
 
     public void SetClip(RectF? canvasRect)

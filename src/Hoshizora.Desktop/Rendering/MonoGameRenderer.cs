@@ -6,6 +6,8 @@ using Hoshizora.Platform.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Hoshizora.Platform.Graphics.Color;
+using DrawLook = Hoshizora.Platform.Graphics.DrawLook;
+using DrawMemo = Hoshizora.Platform.Graphics.DrawMemo;
 using IRenderer = Hoshizora.Platform.Graphics.IRenderer;
 using ITextMeasurer = Hoshizora.Platform.Graphics.ITextMeasurer;
 using Matrix3x2 = System.Numerics.Matrix3x2;
@@ -24,11 +26,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     readonly GraphicsDevice _device;
     readonly SpriteDrawer _drawer;
-    readonly SpriteQueue _queue;
+    SpriteQueue _queue, _afreshQueue;
     readonly StillLayer _still;
     bool[] _held = [];
     Color _clear;
     readonly PictureAtlas _atlas;
+    readonly TextureUpload _upload = new();
     readonly FontTextMeasurer _text;
     readonly FontSystem _fonts;
     readonly Dictionary<int, DynamicSpriteFont> _screenFonts = new();
@@ -64,6 +67,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device = device;
         _drawer = new SpriteDrawer(device);
         _queue = new SpriteQueue(device);
+        _afreshQueue = new SpriteQueue(device);
         _still = new StillLayer(device);
         _atlas = atlas;
         _unseen = new UnseenText(device);
@@ -72,6 +76,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     public ITextMeasurer Text => _text;
+
+    /// <summary>How much of the atlas's picture half the shelves have used, 0..1 (for the benchmark's figures).</summary>
+    public float AtlasFilled => _atlas.Filled;
 
     public float PixelsPerUnit => _viewScale;
 
@@ -86,7 +93,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void SetViewport(Rectangle viewport)
     {
         _viewport = viewport;
-        _viewScale = viewport.Height / Runtime.CanvasHeight;
+        float scale = viewport.Height / Runtime.CanvasHeight;
+        // Text is made at the size it covers on screen: at another scale every piece is drawn afresh.
+        if (scale != _viewScale) _contents++;
+        _viewScale = scale;
         _view = Matrix.CreateScale(_viewScale, _viewScale, 1) * Matrix.CreateTranslation(viewport.X, viewport.Y, 0);
     }
 
@@ -97,6 +107,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _clear = clearColor;
         _queue.Clear();
+        if (_atlas.Generation != _contentsGeneration) { _contentsGeneration = _atlas.Generation; _contents++; }
         if (++_frame % t_evictCheckFrames == 0 && TextureBytesLive > TextureBudgetBytes) EvictUnused();
         // A while into a new scene, the last scene's big pictures it has not drawn are let go,
         // whatever the budget: the home screen's room and kitten need not sit under a battle.
@@ -115,7 +126,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             if (_held.Length < sprites.Count) _held = new bool[Math.Max(sprites.Count, _held.Length * 2)];
             var pp = _device.PresentationParameters;
             var setting = new StillSetting(pp.BackBufferWidth, pp.BackBufferHeight, _viewScale, _viewport.Location, clear, _atlas.Generation);
-            layered = _still.Start(sprites, _held, setting, _drawer, _view);
+            layered = _still.Start(sprites, _queue.Previous, _held, setting, _drawer, _view);
         }
         if (!layered) _device.Clear(clear);
         _drawer.Draw(sprites, layered ? _held : null, _view);
@@ -124,11 +135,31 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Sprites the last frame queued, still or moving.</summary>
     public int QueuedSprites => _queue.Sprites.Count;
 
-    /// <summary>Draws the last frame's sprites again, all of them, as they would be without the still layer (checks).</summary>
-    internal void DrawLastFrameWhole()
+    /// <summary>
+    /// Draws the last frame again from the runtime's drawing order, every sprite made afresh (no
+    /// piece copied from the frame before) and drawn whole, without the still layer, as a check of
+    /// both. Returns how many of the frame's sprites differ from those made afresh.
+    /// </summary>
+    internal int DrawLastFrameAfresh(Runtime runtime)
     {
+        var shown = _queue;
+        (_queue, _afreshQueue) = (_afreshQueue, _queue);
+        _queue.Clear();
+        _afresh = true;
+        try { runtime.DrawList.Render(this); }
+        finally
+        {
+            _afresh = false;
+            (_queue, _afreshQueue) = (shown, _queue);
+        }
+        var afresh = _afreshQueue.Sprites;
+        var sprites = _queue.Sprites;
+        int unlike = Math.Abs(afresh.Count - sprites.Count);
+        for (int i = 0; i < Math.Min(afresh.Count, sprites.Count); i++)
+            if (!afresh[i].Equals(sprites[i])) unlike++;
         _device.Clear(ToXna(_clear));
-        _drawer.Draw(_queue.Sprites, null, _view);
+        _drawer.Draw(afresh, null, _view);
+        return unlike;
     }
 
     static Microsoft.Xna.Framework.Color ToXna(Color c)
@@ -139,28 +170,74 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void PreparePicture(Picture picture) => TextureOf(picture);
 
+    // Raised whenever a sprite made before may no longer show what it showed: a texture let go,
+    // the atlas emptied, the view's scale changed. A piece made under another count is drawn afresh.
+    int _contents, _contentsGeneration;
+    // The texture of its own the open piece draws from (kept from being let go while the piece is
+    // copied), and whether it drew from more than one, which leaves it to be drawn every frame.
+    TextureEntry? _pieceTexture;
+    bool _pieceOpen, _pieceTextures;
+    bool _afresh;
+
+    public bool Repeat(DrawMemo memo, in DrawLook look)
+    {
+        if (_afresh || !_queue.Repeat(memo, look, _contents)) return false;
+        if (memo.Uses is TextureEntry e) e.LastUsed = _frame;
+        return true;
+    }
+
+    public void BeginPiece(DrawMemo memo)
+    {
+        if (_afresh) return;
+        _queue.BeginPiece(memo);
+        _pieceOpen = true;
+        _pieceTexture = null;
+        _pieceTextures = false;
+    }
+
+    public void EndPiece(DrawMemo memo, in DrawLook look)
+    {
+        if (!_pieceOpen) return;
+        _pieceOpen = false;
+        if (!_pieceTextures) _queue.EndPiece(memo, look, _contents, _pieceTexture);
+        _pieceTexture = null;
+    }
+
+    void UsedInPiece(TextureEntry e)
+    {
+        if (!_pieceOpen || e.AtlasGeneration >= 0 || e == _pieceTexture) return;
+        if (_pieceTexture != null) _pieceTextures = true;
+        _pieceTexture = e;
+    }
+
     TextureEntry TextureOf(Picture p)
     {
         if (p.BackendHandle is TextureEntry e && (e.AtlasGeneration < 0 ? !e.Texture.IsDisposed : e.AtlasGeneration == _atlas.Generation))
         {
             e.LastUsed = _frame;
+            UsedInPiece(e);
             return e;
         }
-        var pixels = p.Pixels;
         TextureEntry entry;
-        if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels, p.Width, p.Height) is { } at)
-            entry = new TextureEntry(p, _atlas.Texture, pixels.Length, IsOpaque(pixels), at, _atlas.Generation) { LastUsed = _frame };
-        else
+        int bytes = p.Width * p.Height * 4;
+        using (var pixels = p.ReadPixels())
         {
-            var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
-            tex.SetData(pixels);
-            entry = new TextureEntry(p, tex, pixels.Length, IsOpaque(pixels), Point.Zero, -1) { LastUsed = _frame };
-            _textures.Add(entry);
-            TextureBytesLive += pixels.Length;
+            bool opaque = IsOpaque(pixels.Span);
+            if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, p.Width, p.Height) is { } at)
+                entry = new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation) { LastUsed = _frame };
+            else
+            {
+                var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+                _upload.Copy(tex, pixels.Span, p.Width, p.Height);
+                entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1) { LastUsed = _frame };
+                _textures.Add(entry);
+                TextureBytesLive += bytes;
+            }
         }
         p.BackendHandle = entry;
+        UsedInPiece(entry);
         TexturesCreated++;
-        TextureBytes += pixels.Length;
+        TextureBytes += bytes;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
@@ -198,6 +275,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Disposes a texture and leaves a null in its place in the list.</summary>
     void LetGo(int i)
     {
+        _contents++;
         var e = _textures[i];
         e.Texture.Dispose();
         if (ReferenceEquals(e.Picture.BackendHandle, e)) e.Picture.BackendHandle = null;
@@ -230,7 +308,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             {
                 // A later scene change makes this list stale; its own list takes over.
                 if (Volatile.Read(ref _preloadGeneration) != generation) return;
-                _ = p.Pixels;
+                p.Paint();
                 _painted.Enqueue(p);
             }
         });
@@ -265,7 +343,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_textures.Count < before) Platform.NativeHeap.Trim();
     }
 
-    static bool IsOpaque(byte[] rgba)
+    static bool IsOpaque(ReadOnlySpan<byte> rgba)
     {
         for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
         return true;

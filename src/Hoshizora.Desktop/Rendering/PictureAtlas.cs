@@ -9,14 +9,21 @@ namespace Hoshizora.Desktop.Rendering;
 /// so a screen's interface draws in a few batches instead of one per picture: on software OpenGL
 /// every texture switch is a draw call of its own. The left half holds pictures, packed in shelves
 /// with their edge pixels repeated around them, so filtering at an edge reads what a texture of
-/// its own would clamp to; the right half is the glyph cache's first page. One scene's small
-/// pictures fit the left half (the home screen with all its popups fills about two thirds).
+/// its own would clamp to; the right half is the glyph cache's first page. Each half is a square of
+/// 1024: one scene's small pictures fit the left (the home screen with all its popups is the most,
+/// at nearly all of it; a picture that finds no room gets a texture of its own), and a screen's
+/// glyphs take some 160 rows of the right. At twice the height, as it was, half of the texture's
+/// 16 MB stayed empty. Pictures and glyphs sit where they sat in the taller texture, and their
+/// texture coordinates are halved in step with the height, so they are sampled exactly as before.
 /// </summary>
 public sealed class PictureAtlas : IDisposable
 {
-    /// <summary>The picture half is Size wide and twice as tall, as is the glyph half.</summary>
-    public const int Size = 1024, Height = 2 * Size, MaxPicture = 256;
+    /// <summary>Each half is Size wide and Height tall.</summary>
+    public const int Size = 1024, Height = Size, MaxPicture = 256;
     const int t_pad = 2;
+
+    // One picture with its repeated edges on the way in, kept: a new one per picture was garbage.
+    readonly byte[] _block = new byte[(MaxPicture + 2 * t_pad) * (MaxPicture + 2 * t_pad) * 4];
 
     int _shelfX, _shelfY, _shelfHeight;
 
@@ -67,13 +74,13 @@ public sealed class PictureAtlas : IDisposable
     }
 
     /// <summary>Copies premultiplied RGBA pixels in; returns where they went, or null when the half is full.</summary>
-    public Point? Add(byte[] rgba, int width, int height)
+    public Point? Add(ReadOnlySpan<byte> rgba, int width, int height)
     {
         int w = width + 2 * t_pad, h = height + 2 * t_pad;
         if (!HasRoom(width, height)) return null;
         if (_shelfX + w > Size) { _shelfY += _shelfHeight; _shelfX = 0; _shelfHeight = 0; }
-        var block = Extrude(rgba, width, height);
-        Texture.SetData(0, new Rectangle(_shelfX, _shelfY, w, h), block, 0, block.Length);
+        int length = Extrude(rgba, width, height, _block);
+        Texture.SetData(0, new Rectangle(_shelfX, _shelfY, w, h), _block, 0, length);
         var at = new Point(_shelfX + t_pad, _shelfY + t_pad);
         _shelfX += w;
         _shelfHeight = Math.Max(_shelfHeight, h);
@@ -89,21 +96,22 @@ public sealed class PictureAtlas : IDisposable
         _shelfHeight = 8;
     }
 
-    static byte[] Extrude(byte[] rgba, int width, int height)
+    /// <summary>Writes the picture with its edges repeated around it into <paramref name="block"/>; returns the bytes written.</summary>
+    static int Extrude(ReadOnlySpan<byte> rgba, int width, int height, byte[] block)
     {
         int w = width + 2 * t_pad, h = height + 2 * t_pad;
-        var block = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
         {
-            int src = Math.Clamp(y - t_pad, 0, height - 1) * width * 4, dst = y * w * 4;
-            Buffer.BlockCopy(rgba, src, block, dst + t_pad * 4, width * 4);
+            var src = rgba.Slice(Math.Clamp(y - t_pad, 0, height - 1) * width * 4, width * 4);
+            var dst = block.AsSpan(y * w * 4, w * 4);
+            src.CopyTo(dst[(t_pad * 4)..]);
             for (int x = 0; x < t_pad; x++)
             {
-                Buffer.BlockCopy(rgba, src, block, dst + x * 4, 4);
-                Buffer.BlockCopy(rgba, src + (width - 1) * 4, block, dst + (t_pad + width + x) * 4, 4);
+                src[..4].CopyTo(dst[(x * 4)..]);
+                src[^4..].CopyTo(dst[((t_pad + width + x) * 4)..]);
             }
         }
-        return block;
+        return w * h * 4;
     }
 
     public void Dispose() => Texture.Dispose();

@@ -55,7 +55,10 @@ public sealed class SkiaRenderer : IRenderer, ITextMeasurer, IDisposable
     SKImage ImageOf(Picture p)
     {
         if (!_images.TryGetValue(p, out var img))
-            _images[p] = img = SKImage.FromPixelCopy(new SKImageInfo(p.Width, p.Height, SKColorType.Rgba8888, SKAlphaType.Premul), p.Pixels, p.Width * 4);
+        {
+            using var pixels = p.ReadPixels();
+            _images[p] = img = SKImage.FromPixelCopy(new SKImageInfo(p.Width, p.Height, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, p.Width * 4);
+        }
         return img;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 
 namespace Hoshizora.Desktop.Rendering;
@@ -28,7 +29,8 @@ public sealed class StillChoice
     const int t_recheckFrames = 60, t_manyMoving = 16;
 
     readonly List<QueuedSprite> _held = new();
-    readonly List<QueuedSprite> _previous = new();
+    // Where each held sprite reaches in the target, found once when the layer is drawn.
+    readonly List<Rectangle> _heldBounds = new();
     readonly Dictionary<QueuedSprite, int> _seen = new();
     readonly List<Rectangle> _moving = new();
     bool[] _spare = [];
@@ -43,13 +45,14 @@ public sealed class StillChoice
     /// Flags in <paramref name="held"/> the sprites the layer holds this frame and says what to
     /// do with it. After <see cref="Decision.DrawLayer"/> the flagged sprites are what the layer holds.
     /// </summary>
-    public Decision Next(List<QueuedSprite> sprites, bool[] held, in StillSetting setting)
+    /// <param name="previous">The sprites of the frame before.</param>
+    public Decision Next(List<QueuedSprite> sprites, List<QueuedSprite> previous, bool[] held, in StillSetting setting)
     {
         var decision = Decision.DrawWhole;
         if (_valid && setting == _setting && Matches(sprites, held, setting))
         {
             _life++;
-            bool grows = ++_sinceCheck >= t_recheckFrames && sprites.Count - _held.Count >= t_manyMoving && Grows(sprites, held, setting);
+            bool grows = ++_sinceCheck >= t_recheckFrames && sprites.Count - _held.Count >= t_manyMoving && Grows(sprites, previous, held, setting);
             decision = grows ? Decision.DrawLayer : Decision.CopyLayer;
         }
         else
@@ -61,10 +64,8 @@ public sealed class StillChoice
                 _valid = false;
                 _unsettled = 0;
             }
-            if (++_unsettled >= _patience && Choose(sprites, held, setting) >= t_leastHeld) decision = Decision.DrawLayer;
+            if (++_unsettled >= _patience && Choose(sprites, previous, held, setting) >= t_leastHeld) decision = Decision.DrawLayer;
         }
-        _previous.Clear();
-        _previous.AddRange(sprites);
         if (decision == Decision.DrawLayer) Keep(sprites, held, setting);
         return decision;
     }
@@ -75,28 +76,30 @@ public sealed class StillChoice
         int next = 0;
         _moving.Clear();
         var reach = Rectangle.Empty;
-        for (int i = 0; i < sprites.Count; i++)
+        var frame = CollectionsMarshal.AsSpan(sprites);
+        var layer = CollectionsMarshal.AsSpan(_held);
+        for (int i = 0; i < frame.Length; i++)
         {
-            var s = sprites[i];
-            held[i] = next < _held.Count && s == _held[next];
+            ref readonly var s = ref frame[i];
+            held[i] = next < layer.Length && s.Equals(layer[next]);
             if (held[i])
             {
+                if (_moving.Count > 0 && Touches(_heldBounds[next], reach)) return false;
                 next++;
-                if (_moving.Count > 0 && Touches(s.Bounds(setting.ViewScale, setting.ViewOffset), reach)) return false;
             }
             else Move(s.Bounds(setting.ViewScale, setting.ViewOffset), ref reach);
         }
-        return next == _held.Count;
+        return next == layer.Length;
     }
 
     /// <summary>
     /// Picks the sprites that were in the last frame too, in this frame's order, leaving out any
     /// that a moving sprite before it reaches under; returns how many were picked.
     /// </summary>
-    int Choose(List<QueuedSprite> sprites, bool[] held, in StillSetting setting)
+    int Choose(List<QueuedSprite> sprites, List<QueuedSprite> previous, bool[] held, in StillSetting setting)
     {
         _seen.Clear();
-        foreach (var s in _previous) _seen[s] = _seen.GetValueOrDefault(s) + 1;
+        foreach (var s in previous) _seen[s] = _seen.GetValueOrDefault(s) + 1;
         _moving.Clear();
         var reach = Rectangle.Empty;
         int count = 0;
@@ -116,12 +119,12 @@ public sealed class StillChoice
     }
 
     /// <summary>Whether the sprites drawn over the layer have come to rest, so a new layer would hold more of them.</summary>
-    bool Grows(List<QueuedSprite> sprites, bool[] held, in StillSetting setting)
+    bool Grows(List<QueuedSprite> sprites, List<QueuedSprite> previous, bool[] held, in StillSetting setting)
     {
         _sinceCheck = 0;
         if (_spare.Length < sprites.Count) _spare = new bool[held.Length];
         Array.Copy(held, _spare, sprites.Count);
-        if (Choose(sprites, held, setting) >= _held.Count + t_manyMoving) return true;
+        if (Choose(sprites, previous, held, setting) >= _held.Count + t_manyMoving) return true;
         Array.Copy(_spare, held, sprites.Count);
         return false;
     }
@@ -142,8 +145,13 @@ public sealed class StillChoice
     void Keep(List<QueuedSprite> sprites, bool[] held, in StillSetting setting)
     {
         _held.Clear();
+        _heldBounds.Clear();
         for (int i = 0; i < sprites.Count; i++)
-            if (held[i]) _held.Add(sprites[i]);
+            if (held[i])
+            {
+                _held.Add(sprites[i]);
+                _heldBounds.Add(sprites[i].Bounds(setting.ViewScale, setting.ViewOffset));
+            }
         _setting = setting;
         _valid = true;
         _life = 0;

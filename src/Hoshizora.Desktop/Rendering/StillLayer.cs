@@ -17,6 +17,10 @@ namespace Hoshizora.Desktop.Rendering;
 /// 2 of 255 in the bench's checks). Reading the window back instead would be exact, but a window's
 /// pixels are not defined where another window covers it on some systems.
 /// </para>
+/// <para>
+/// The copy is opaque and of the window's size, bars included, so the window is not cleared
+/// under it: on software GL a clear is a pass over every pixel, about a fifth of a still frame.
+/// </para>
 /// </summary>
 public sealed class StillLayer(GraphicsDevice device) : IDisposable
 {
@@ -32,15 +36,15 @@ public sealed class StillLayer(GraphicsDevice device) : IDisposable
     /// still part changed and has settled again. Returns false when the layer is of no use this
     /// frame and every sprite is to be drawn.
     /// </summary>
-    public bool Start(List<QueuedSprite> sprites, bool[] held, in StillSetting setting, SpriteDrawer drawer, in Matrix view)
+    /// <param name="previous">The sprites of the frame before.</param>
+    public bool Start(List<QueuedSprite> sprites, List<QueuedSprite> previous, bool[] held, in StillSetting setting, SpriteDrawer drawer, in Matrix view)
     {
-        switch (_choice.Next(sprites, held, setting))
+        switch (_choice.Next(sprites, previous, held, setting))
         {
             case StillChoice.Decision.DrawLayer:
                 Draw(sprites, held, setting, drawer, view);
                 return true;
             case StillChoice.Decision.CopyLayer:
-                device.Clear(setting.Clear);
                 drawer.Copy(_target!);
                 return true;
             default:
@@ -62,7 +66,6 @@ public sealed class StillLayer(GraphicsDevice device) : IDisposable
         drawer.Draw(sprites, held, view, upsideDown: setting.Height);
         for (int i = 0; i < sprites.Count; i++) held[i] = !held[i];
         device.SetRenderTarget(null);
-        device.Clear(setting.Clear);
         drawer.Copy(_target);
     }
 

@@ -7,15 +7,16 @@ namespace Hoshizora.Game.State;
 /// <summary>
 /// Makes the sound manager's clips off the frame. Clips synthesise themselves when first played:
 /// the effects are made in the background at once, so the first press of a button has no
-/// synthesis stall; tunes are made when asked for or when they may come next, and let go
-/// otherwise, so only a few tunes' samples are held (megabytes each).
+/// synthesis stall; tunes are made ready (their notes, and their level found in passes over the
+/// whole tune) when asked for or when they may come next, and let go otherwise. A ready tune holds
+/// no samples: each playing makes its own as it plays.
 /// </summary>
 sealed class ClipPreparation
 {
     // The tunes that most often start at once, without a delay, after each tune: they are made on a
     // worker while this one plays, so the change is ready when it comes. The delayed boss tunes are
     // made in their delay, and any other change keeps the old tune playing until the new one is
-    // made; everything else is let go, so memory holds three tunes at most.
+    // made; everything else is let go.
     static readonly BGM_Type[][] t_nextTunes =
     {
         /* Title */            new[] { BGM_Type.Story, BGM_Type.Home },
@@ -63,7 +64,7 @@ sealed class ClipPreparation
 
     /// <summary>
     /// Makes the tune asked for and those that may follow it, one after another on a worker (one at
-    /// a time keeps the memory peak low), and lets the rest go.
+    /// a time leaves the other cores to the game), and lets the rest go.
     /// </summary>
     public void KeepOnlyTunesNear(IReadOnlyList<AudioClip> clips, int eID)
     {

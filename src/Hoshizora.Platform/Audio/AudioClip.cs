@@ -4,7 +4,8 @@ namespace Hoshizora.Platform.Audio;
 /// Mono PCM sound, float samples in -1..1. The samples are synthesised by the supplied function the
 /// first time they are needed and then reused; <see cref="PrepareInBackground"/> makes them early
 /// on a worker, and <see cref="Release"/> lets a long tune go while it is not playing. A compact
-/// clip keeps its samples as 16-bit values, for tunes that are megabytes long.
+/// clip keeps its samples as 16-bit values. A streamed clip keeps none: it is made from a
+/// <see cref="ClipSource"/> while it plays, each playing on its own, for tunes that would be megabytes.
 /// </summary>
 public sealed class AudioClip
 {
@@ -12,9 +13,10 @@ public sealed class AudioClip
 
     readonly Func<float[]>? _make;
     readonly Func<short[]>? _makeCompact;
+    readonly Func<ClipSource>? _makeSource;
     readonly object _gate = new();      // held while the samples are made
     readonly object _startGate = new(); // held only to start the worker, so asking never waits for the making
-    object? _samples; // float[], or short[] when compact
+    object? _samples; // float[], short[] when compact, or the ClipSource of a streamed clip
     Task? _making;
     // Cleared by Release and set again by any call that wants the samples, so a clip let go while a
     // worker is making it is dropped when the making ends instead of staying in memory.
@@ -37,29 +39,66 @@ public sealed class AudioClip
         _makeCompact = makeCompact;
     }
 
+    /// <summary>A streamed clip: what <paramref name="makeSource"/> works out is kept, and every playing makes its own samples from it.</summary>
+    public AudioClip(string name, Func<ClipSource> makeSource, int sampleRate = DefaultSampleRate)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        IsCompact = true;
+        IsStreamed = true;
+        _makeSource = makeSource;
+    }
+
     /// <summary>Samples -1..1 as a compact clip keeps them.</summary>
     public static short[] ToPcm16(ReadOnlySpan<float> samples) => ClipData.Compact(samples);
 
     public string Name { get; }
     public int SampleRate { get; }
     public bool IsCompact { get; }
+    public bool IsStreamed { get; }
 
-    /// <summary>The samples as floats; for a compact clip a fresh copy each time (for measuring, not for playing).</summary>
-    public float[] Samples => Data.ToFloats();
+    /// <summary>
+    /// The samples as floats; for a compact clip a fresh copy each time, for a streamed clip made
+    /// whole each time (for measuring, not for playing).
+    /// </summary>
+    public float[] Samples
+    {
+        get
+        {
+            if (Kept is not ClipSource source) return Data.ToFloats();
+            var whole = new float[source.Length];
+            source.Open().Generate(whole);
+            // As a playing hands them on: through 16 bits.
+            return new ClipData(ClipData.Compact(whole)).ToFloats();
+        }
+    }
 
-    internal ClipData Data
+    /// <summary>The samples to read; for a streamed clip a new playing, from its start, each time.</summary>
+    internal ClipData Data => Kept switch
+    {
+        short[] compact => new ClipData(compact),
+        ClipSource source => new ClipData(new StreamedSamples(source)),
+        var full => new ClipData((float[])full),
+    };
+
+    object Kept
     {
         get
         {
             var s = Volatile.Read(ref _samples);
-            if (s == null)
-            {
-                _wanted = true;
-                s = Make();
-            }
-            return s is short[] compact ? new ClipData(compact) : new ClipData((float[])s);
+            if (s != null) return s;
+            _wanted = true;
+            return Make();
         }
     }
+
+    /// <summary>The clip's length in samples (a streamed clip is not played to learn it).</summary>
+    public int Length => Kept switch
+    {
+        short[] compact => compact.Length,
+        ClipSource source => source.Length,
+        var full => ((float[])full).Length,
+    };
 
     public bool IsReady => Volatile.Read(ref _samples) != null;
 
@@ -68,16 +107,18 @@ public sealed class AudioClip
     {
         get { lock (_startGate) return _making ?? Task.CompletedTask; }
     }
-    public float LengthSeconds => Data.Length / (float)SampleRate;
+    public float LengthSeconds => Length / (float)SampleRate;
 
-    public void Prepare() => _ = Data;
+    public void Prepare() => _ = Kept;
 
     object Make()
     {
         lock (_gate)
         {
             if (_samples != null) return _samples;
-            object kept = _makeCompact != null ? _makeCompact() : IsCompact ? ClipData.Compact(_make!()) : _make!();
+            object kept = _makeSource != null ? _makeSource()
+                : _makeCompact != null ? _makeCompact()
+                : IsCompact ? ClipData.Compact(_make!()) : _make!();
             if (_wanted) Volatile.Write(ref _samples, kept);
             return kept;
         }

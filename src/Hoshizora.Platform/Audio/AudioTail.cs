@@ -36,19 +36,25 @@ sealed class AudioTail
         if (!waiting) Successor = null;
         double pos = Position;
         float fade = Fade, fall = waiting ? 0 : FadePerSample;
-        for (int i = 0; i < buffer.Length; i++)
+        for (int i = 0; i < buffer.Length;)
         {
-            int idx = (int)pos;
-            if (idx >= samples.Length)
+            int end = i + samples.Ready(pos, Step, buffer.Length - i);
+            for (; i < end; i++)
             {
-                if (!Loop) { Clear(); return; }
-                pos -= samples.Length;
-                idx = (int)pos;
+                int idx = (int)pos;
+                if (idx >= samples.Length)
+                {
+                    if (!Loop) { Clear(); return; }
+                    pos -= samples.Length;
+                    idx = (int)pos;
+                    samples.NextLap();
+                }
+                buffer[i] += samples[idx] * Gain * fade * (Duckable ? duck[i] : 1f);
+                pos += Step;
+                fade -= fall;
+                if (fade <= 0) { Clear(); return; }
             }
-            buffer[i] += samples[idx] * Gain * fade * (Duckable ? duck[i] : 1f);
-            pos += Step;
-            fade -= fall;
-            if (fade <= 0) { Clear(); return; }
+            samples.ReadTo(pos);
         }
         Position = pos;
         Fade = fade;

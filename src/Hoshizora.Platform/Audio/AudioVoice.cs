@@ -66,7 +66,9 @@ public sealed class AudioVoice
             IsPlaying = clip != null;
             _gain = FadesIn ? 0f : _volume;
             // A clip not made yet is asked for by the first mix that needs it (starting a worker allocates, a frame must not).
-            _samples = clip != null && clip.IsReady ? clip.Data : default;
+            // A streamed clip's playing starts making its samples on a worker at once, so they are ready for that mix;
+            // with no device nothing plays, and nothing is made.
+            _samples = clip != null && clip.IsReady && (_mixer.HasDevice || !clip.IsStreamed) ? clip.Data : default;
         }
     }
 
@@ -122,18 +124,24 @@ public sealed class AudioVoice
         float gain = _gain, glide = (_volume - gain) / Math.Max(1, buffer.Length - i);
         bool duckable = Duckable;
         double pos = Position;
-        for (; i < buffer.Length; i++)
+        while (i < buffer.Length)
         {
-            int idx = (int)pos;
-            if (idx >= samples.Length)
+            int end = i + samples.Ready(pos, step, buffer.Length - i);
+            for (; i < end; i++)
             {
-                if (!Loop) { IsPlaying = false; Position = 0; _samples = default; _gain = _volume; return; }
-                pos -= samples.Length;
-                idx = (int)pos;
+                int idx = (int)pos;
+                if (idx >= samples.Length)
+                {
+                    if (!Loop) { IsPlaying = false; Position = 0; _samples = default; _gain = _volume; return; }
+                    pos -= samples.Length;
+                    idx = (int)pos;
+                    samples.NextLap();
+                }
+                gain += glide;
+                buffer[i] += samples[idx] * gain * (duckable ? duck[i] : 1f);
+                pos += step;
             }
-            gain += glide;
-            buffer[i] += samples[idx] * gain * (duckable ? duck[i] : 1f);
-            pos += step;
+            samples.ReadTo(pos);
         }
         _gain = _volume;
         Position = pos;
@@ -153,8 +161,8 @@ public sealed class AudioVoice
         // Length is known without synthesising only once the clip is ready; an unready clip is
         // treated as still playing, as a short effect would be for a frame or two.
         if (!Clip.IsReady) return;
-        if (_samples.IsEmpty) _samples = Clip.Data;
-        int len = _samples.Length;
+        if (_samples.IsEmpty && !Clip.IsStreamed) _samples = Clip.Data;
+        int len = _samples.IsEmpty ? Clip.Length : _samples.Length;
         if (Position >= len)
         {
             if (Loop && len > 0) Position %= len;

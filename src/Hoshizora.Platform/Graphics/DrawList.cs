@@ -116,7 +116,15 @@ public sealed class DrawList
                 current = item.Clip;
                 clipSet = true;
             }
-            d.Draw(renderer);
+            if (d is ILookDrawable looked)
+            {
+                var look = looked.Look;
+                if (renderer.Repeat(looked.Memo, look)) continue;
+                renderer.BeginPiece(looked.Memo);
+                d.Draw(renderer);
+                renderer.EndPiece(looked.Memo, look);
+            }
+            else d.Draw(renderer);
         }
         if (current != null) renderer.SetClip(null);
         for (int i = _undrawnAhead.Count - 1; i >= 0; i--)

@@ -32,6 +32,19 @@ public interface IRenderer
     /// <summary>Makes now what drawing this picture will need (its texture), without drawing it.</summary>
     void PreparePicture(Picture picture) { }
 
+    /// <summary>
+    /// Puts out again what this drawable drew in the frame before, when its look and whatever of
+    /// the renderer's own that drawing depended on are the same; false when it is to be drawn
+    /// (between <see cref="BeginPiece"/> and <see cref="EndPiece"/>). A backend that keeps nothing draws.
+    /// </summary>
+    bool Repeat(DrawMemo memo, in DrawLook look) => false;
+
+    /// <summary>Starts a drawable's drawing that <see cref="Repeat"/> may put out again later.</summary>
+    void BeginPiece(DrawMemo memo) { }
+
+    /// <summary>Ends the drawing begun by <see cref="BeginPiece"/>, made under this look.</summary>
+    void EndPiece(DrawMemo memo, in DrawLook look) { }
+
     /// <summary>Restricts drawing to a canvas rectangle; null lifts it.</summary>
     void SetClip(RectF? canvasRect);
 

@@ -8,20 +8,32 @@ namespace Hoshizora.Platform.Ui;
 /// A picture filling its rectangle, tinted by <see cref="Color"/>. With a slice border the corners
 /// keep their size and the edges stretch (panels and buttons). Without a picture it is a flat colour.
 /// </summary>
-public sealed class Image : Component, IDrawable, IPointerTarget
+public sealed class Image : Component, ILookDrawable, IPointerTarget
 {
-    public Picture? Picture { get; set; }
-    public Color Color { get; set; } = Color.White;
+    // Raised by every change the drawing follows from, so an unchanged image's drawing can be repeated.
+    int _version;
+    Picture? _picture;
+    Color _color = Color.White;
+    int _sliceBorder;
+    float _sliceScale = 1f, _fillAmount = 1f;
+    bool _preserveAspect;
+
+    public Picture? Picture { get => _picture; set { if (!ReferenceEquals(_picture, value)) { _picture = value; _version++; } } }
+    public Color Color { get => _color; set { if (_color != value) { _color = value; _version++; } } }
     public bool RaycastTarget { get; set; }
 
     /// <summary>Border of the picture in its own pixels that does not stretch; 0 draws it whole.</summary>
-    public int SliceBorder { get; set; }
+    public int SliceBorder { get => _sliceBorder; set { if (_sliceBorder != value) { _sliceBorder = value; _version++; } } }
     /// <summary>Canvas pixels per picture pixel for the slice border.</summary>
-    public float SliceScale { get; set; } = 1f;
+    public float SliceScale { get => _sliceScale; set { if (_sliceScale != value) { _sliceScale = value; _version++; } } }
 
     /// <summary>Horizontal fill from the left, 0..1 (gauges).</summary>
-    public float FillAmount { get; set; } = 1f;
-    public bool PreserveAspect { get; set; }
+    public float FillAmount { get => _fillAmount; set { if (_fillAmount != value) { _fillAmount = value; _version++; } } }
+    public bool PreserveAspect { get => _preserveAspect; set { if (_preserveAspect != value) { _preserveAspect = value; _version++; } } }
+
+    public DrawLook Look => new(_version, Owner.WorldMatrix, Owner.Size, Owner.WorldAlpha);
+
+    public DrawMemo Memo { get; } = new();
 
     /// <summary>
     /// Pictures this image may come to show (a kitten's faces): readied by the renderer with the image's
@@ -30,7 +42,7 @@ public sealed class Image : Component, IDrawable, IPointerTarget
     public IReadOnlyList<Picture?>? PicturesAhead
     {
         get => _ahead;
-        set { if (!ReferenceEquals(_ahead, value)) { _ahead = value; _aheadReady = false; } }
+        set { if (!ReferenceEquals(_ahead, value)) { _ahead = value; _aheadReady = false; _version++; } }
     }
     IReadOnlyList<Picture?>? _ahead;
     bool _aheadReady;

@@ -6,7 +6,7 @@ using Hoshizora.Platform.Text;
 namespace Hoshizora.Platform.Ui;
 
 /// <summary>Text in its rectangle, with colour tags, alignment, line spacing, wrapping and an outline.</summary>
-public sealed class Label : Component, IDrawable, IPointerTarget
+public sealed class Label : Component, ILookDrawable, IPointerTarget
 {
     // What is shown: a string the game handed over, or the label's own characters written through SetText.
     ReadOnlyMemory<char> _content = ReadOnlyMemory<char>.Empty;
@@ -16,8 +16,12 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     TextAlign _align = TextAlign.MiddleCenter;
     float _lineSpacing = 1f;
     TextOverflow _overflow = TextOverflow.Wrap;
+    Color _color = Color.White, _outlineColor = Color.Clear;
+    float _outlineWidth = 4f;
     readonly TextLayout _layout = new();
     bool _dirty = true;
+    // Raised by every change the drawing follows from, so an unchanged label's drawing can be repeated.
+    int _version;
     Vector2 _builtBox;
     ITextMeasurer? _builtWith;
 
@@ -30,7 +34,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget
             if (ReferenceEquals(_text, value) || _content.Span.SequenceEqual(value)) { _text ??= value; return; }
             _text = value;
             _content = value.AsMemory();
-            _dirty = true;
+            Changed();
         }
     }
 
@@ -47,16 +51,27 @@ public sealed class Label : Component, IDrawable, IPointerTarget
         text.CopyTo(_chars);
         _content = new ReadOnlyMemory<char>(_chars, 0, text.Length);
         _text = null;
-        _dirty = true;
+        Changed();
     }
-    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _dirty = true; } } }
-    public TextAlign Alignment { get => _align; set { if (_align != value) { _align = value; _dirty = true; } } }
-    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _dirty = true; } } }
-    public TextOverflow Overflow { get => _overflow; set { if (_overflow != value) { _overflow = value; _dirty = true; } } }
-    public Color Color { get; set; } = Color.White;
-    public Color OutlineColor { get; set; } = Color.Clear;
-    public float OutlineWidth { get; set; } = 4f;
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; Changed(); } } }
+    public TextAlign Alignment { get => _align; set { if (_align != value) { _align = value; Changed(); } } }
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
+    public TextOverflow Overflow { get => _overflow; set { if (_overflow != value) { _overflow = value; Changed(); } } }
+    public Color Color { get => _color; set { if (_color != value) { _color = value; _version++; } } }
+    public Color OutlineColor { get => _outlineColor; set { if (_outlineColor != value) { _outlineColor = value; _version++; } } }
+    public float OutlineWidth { get => _outlineWidth; set { if (_outlineWidth != value) { _outlineWidth = value; _version++; } } }
     public bool RaycastTarget { get; set; }
+
+    public DrawLook Look => new(_version, Owner.WorldMatrix, Owner.Size, Owner.WorldAlpha);
+
+    public DrawMemo Memo { get; } = new();
+
+    /// <summary>The layout is to be made again and the drawing with it.</summary>
+    void Changed()
+    {
+        _dirty = true;
+        _version++;
+    }
 
     /// <summary>
     /// Texts this label may come to show (all of a kitten's words; every digit pair of a figure, see
@@ -71,6 +86,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget
             if (ReferenceEquals(_ahead, value)) return;
             _ahead = value;
             _aheadJoined = null;
+            _version++;
             // A label hidden until it first speaks is readied where it would show, not at that moment.
             if (value != null && Owner != null) Runtime.DrawList.ReadyWhileUndrawn(this);
         }
@@ -141,7 +157,7 @@ public sealed class Label : Component, IDrawable, IPointerTarget
     }
 
     /// <summary>When off, colour tags are shown as typed (text the player wrote).</summary>
-    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; _dirty = true; } } }
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; Changed(); } } }
     bool _rich = true;
 
     /// <summary>The text without colour tags, as a player reads it.</summary>

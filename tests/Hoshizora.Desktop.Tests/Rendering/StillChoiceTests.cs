@@ -19,7 +19,15 @@ public sealed class StillChoiceTests
     static QueuedSprite At(float x, float y, float size = 20, Color? color = null) =>
         new(null!, new Vector2(x, y), new Rectangle(0, 0, 10, 10), color ?? Color.White, 0, new Vector2(size / 10), false, false, default);
 
-    Decision Frame(StillSetting setting, params QueuedSprite[] sprites) => _choice.Next([.. sprites], _held, setting);
+    List<QueuedSprite> _previous = [];
+
+    Decision Frame(StillSetting setting, params QueuedSprite[] sprites)
+    {
+        List<QueuedSprite> frame = [.. sprites];
+        var decision = _choice.Next(frame, _previous, _held, setting);
+        _previous = frame;
+        return decision;
+    }
 
     Decision Frame(params QueuedSprite[] sprites) => Frame(t_window, sprites);
 

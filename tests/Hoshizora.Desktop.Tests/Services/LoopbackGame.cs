@@ -110,8 +110,12 @@ sealed class LoopbackGame : IDisposable
         return this;
     }
 
-    /// <summary>Ticks frames, a few milliseconds apart, until the condition holds or the limit passes.</summary>
-    public LoopbackGame TickUntil(Func<bool> condition, double seconds = 15)
+    /// <summary>
+    /// Ticks frames, a few milliseconds apart, until the condition holds or the limit passes. The
+    /// limit only guards against a hang: a machine busy with other builds may take many seconds to
+    /// start a game and answer its requests.
+    /// </summary>
+    public LoopbackGame TickUntil(Func<bool> condition, double seconds = 60)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition() && DateTime.UtcNow < until)

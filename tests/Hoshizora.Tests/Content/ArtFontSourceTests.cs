@@ -30,8 +30,8 @@ public sealed class ArtFontSourceTests
         // Without CI the rounded face may be missing; CI installs it, and there this always runs.
         if (ReferenceEquals(rounded, ArtFontSource.Fallback) && Environment.GetEnvironmentVariable("CI") == null) return;
         Assert.NotSame(ArtFontSource.Fallback, rounded);
-        var inRounded = Backgrounds.Title(rounded).Pixels;
-        var inDefault = Backgrounds.Title(new ArtFontSource(null)).Pixels;
+        var inRounded = Backgrounds.Title(rounded).CopyPixels();
+        var inDefault = Backgrounds.Title(new ArtFontSource(null)).CopyPixels();
         Assert.NotEqual(inRounded, inDefault);
     }
 }

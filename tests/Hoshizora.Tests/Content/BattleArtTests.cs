@@ -45,7 +45,7 @@ public sealed class BattleArtTests
         var picture = Named(name);
         Assert.Same(picture, Named(name));
         Assert.Equal((width, height), (picture.Width, picture.Height));
-        Assert.Equal(width * height * 4, picture.Pixels.Length);
+        Assert.Equal(width * height * 4, picture.CopyPixels().Length);
 
         double covered = CoveredShare(picture);
         if (name is "town" or "forest")
@@ -53,7 +53,7 @@ public sealed class BattleArtTests
         else
         {
             Assert.InRange(covered, 0.05, 0.9);
-            Assert.Equal(0, picture.Pixels[3]);
+            Assert.Equal(0, picture.CopyPixels()[3]);
         }
     }
 
@@ -78,9 +78,10 @@ public sealed class BattleArtTests
     {
         var body = EnemyArt.Body(ArtFontForTests.Source, kind);
         int lowest = -1;
+        var px = body.CopyPixels();
         for (int y = 0; y < body.Height; y++)
             for (int x = 0; x < body.Width; x++)
-                if (body.Pixels[(y * body.Width + x) * 4 + 3] > 128) { lowest = y; break; }
+                if (px[(y * body.Width + x) * 4 + 3] > 128) { lowest = y; break; }
         Assert.InRange(lowest / (double)body.Height, 0.94, 0.98);
     }
 
@@ -114,7 +115,7 @@ public sealed class BattleArtTests
 
     static double CoveredShare(Picture picture)
     {
-        var px = picture.Pixels;
+        var px = picture.CopyPixels();
         long covered = 0;
         for (int i = 3; i < px.Length; i += 4) if (px[i] > 0) covered++;
         return covered / (double)(picture.Width * picture.Height);
@@ -124,7 +125,7 @@ public sealed class BattleArtTests
     static float[] Thumbnail(Picture picture)
     {
         const int n = 24;
-        var px = picture.Pixels;
+        var px = picture.CopyPixels();
         var cells = new float[n * n * 4];
         var counts = new int[n * n];
         for (int y = 0; y < picture.Height; y++)

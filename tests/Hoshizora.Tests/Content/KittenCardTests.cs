@@ -23,12 +23,13 @@ public sealed class KittenCardTests
         Assert.NotNull(decoded);
         Assert.Equal((720, 1000), (decoded.Width, decoded.Height));
         var card = KittenArt.Card(c);
+        var px = card.CopyPixels();
         // the middle of the card (the kitten's face) is opaque, so premultiplied and plain colours agree
         foreach (var (x, y) in new[] { (360, 400), (100, 100), (360, 950) })
         {
             var colour = decoded.GetPixel(x, y);
             int i = (y * card.Width + x) * 4;
-            Assert.Equal((card.Pixels[i], card.Pixels[i + 1], card.Pixels[i + 2]), (colour.Red, colour.Green, colour.Blue));
+            Assert.Equal((px[i], px[i + 1], px[i + 2]), (colour.Red, colour.Green, colour.Blue));
         }
     }
 

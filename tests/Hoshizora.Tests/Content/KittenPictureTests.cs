@@ -42,7 +42,7 @@ public sealed class KittenPictureTests
         var picture = Make(key);
 
         Assert.Equal((width, height), (picture.Width, picture.Height));
-        Assert.Equal(width * height * 4, picture.Pixels.Length);
+        Assert.Equal(width * height * 4, picture.CopyPixels().Length);
         Assert.InRange(KittenPixels.OpaqueShare(picture), minOpaque, 1.0);
         Assert.True(KittenPixels.DistinctColours(picture) > 100, $"{key} looks like a flat fill");
     }

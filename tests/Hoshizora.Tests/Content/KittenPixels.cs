@@ -5,12 +5,16 @@ namespace Hoshizora.Tests.Content;
 /// <summary>Measurements on painted pictures (premultiplied RGBA, rows top to bottom).</summary>
 internal static class KittenPixels
 {
-    public static byte Alpha(Picture p, int x, int y) => p.Pixels[(y * p.Width + x) * 4 + 3];
+    public static byte Alpha(Picture p, int x, int y)
+    {
+        using var px = p.ReadPixels();
+        return px.Span[(y * p.Width + x) * 4 + 3];
+    }
 
     /// <summary>The share of pixels that are (nearly) opaque.</summary>
     public static double OpaqueShare(Picture p, byte minAlpha = 200)
     {
-        var px = p.Pixels;
+        var px = p.CopyPixels();
         int count = 0;
         for (int i = 3; i < px.Length; i += 4) if (px[i] >= minAlpha) count++;
         return count / (double)(p.Width * p.Height);
@@ -20,7 +24,7 @@ internal static class KittenPixels
     public static int DistinctColours(Picture p, int cap = 500)
     {
         var seen = new HashSet<uint>();
-        var px = p.Pixels;
+        var px = p.CopyPixels();
         for (int i = 0; i < px.Length && seen.Count < cap; i += 4 * 7)
             seen.Add(BitConverter.ToUInt32(px, i));
         return seen.Count;
@@ -56,8 +60,8 @@ internal static class KittenPixels
     /// <summary>Pixels between two rows (top inclusive, bottom exclusive) where any channel differs by more than the tolerance.</summary>
     public static int CountDifferent(Picture a, Picture b, int fromRow, int toRow, int tolerance = 24)
     {
-        var pa = a.Pixels;
-        var pb = b.Pixels;
+        var pa = a.CopyPixels();
+        var pb = b.CopyPixels();
         int count = 0;
         for (int i = fromRow * a.Width * 4; i < toRow * a.Width * 4; i += 4)
             for (int ch = 0; ch < 4; ch++)
@@ -68,7 +72,7 @@ internal static class KittenPixels
     /// <summary>The mean colour of the fully opaque pixels.</summary>
     public static (double R, double G, double B) MeanOpaqueColour(Picture p)
     {
-        var px = p.Pixels;
+        var px = p.CopyPixels();
         double r = 0, g = 0, b = 0;
         int n = 0;
         for (int i = 0; i < px.Length; i += 4)

@@ -35,7 +35,7 @@ public sealed class SoundBankTests
     public void Every_clip_is_audible_finite_unclipped_and_of_a_fitting_length(bool music, int index)
     {
         var clip = SoundClips.Get(music, index);
-        var x = clip.Samples;
+        var x = SoundClips.SamplesOf(clip);
 
         Assert.All(x, s => Assert.True(float.IsFinite(s)));
         // The home tune is heard for hours, so its loop is the longest.
@@ -53,7 +53,7 @@ public sealed class SoundBankTests
     [MemberData(nameof(SoundClips.AllEffects), MemberType = typeof(SoundClips))]
     public void Effects_start_promptly_and_end_in_silence(bool music, int index)
     {
-        var x = SoundClips.Get(music, index).Samples;
+        var x = SoundClips.SamplesOf(SoundClips.Get(music, index));
         int firstSound = Array.FindIndex(x, s => Math.Abs(s) > 0.01f);
         Assert.InRange(firstSound, 0, 1323); // something is heard within 30 ms of the trigger, so the press feels answered
         Assert.True(Math.Abs(x[0]) < 0.01f && Math.Abs(x[^1]) < 0.01f, "the clip starts or ends with a click");
@@ -63,7 +63,7 @@ public sealed class SoundBankTests
     [MemberData(nameof(SoundClips.LoopingMusic), MemberType = typeof(SoundClips))]
     public void Looping_music_joins_its_end_to_its_start_without_a_click(int index)
     {
-        var x = SoundClips.Music[index].Samples;
+        var x = SoundClips.SamplesOf(SoundClips.Music[index]);
         var steps = new float[x.Length - 1];
         for (int i = 1; i < x.Length; i++) steps[i - 1] = Math.Abs(x[i] - x[i - 1]);
         Array.Sort(steps);
@@ -100,7 +100,7 @@ public sealed class SoundBankTests
     [Fact]
     public void The_ending_closes_with_a_fade_into_silence()
     {
-        var x = SoundClips.Music[SoundClips.Ending].Samples;
+        var x = SoundClips.SamplesOf(SoundClips.Music[SoundClips.Ending]);
         double whole = SoundClips.Rms(x);
         double lastSecond = SoundClips.Rms(x.AsSpan(x.Length - 44100));
         double lastMoment = SoundClips.Rms(x.AsSpan(x.Length - 441));
@@ -112,7 +112,7 @@ public sealed class SoundBankTests
     public void No_two_clips_sound_alike()
     {
         var clips = SoundClips.Effects.Concat(SoundClips.Music).ToArray();
-        var features = clips.Select(c => SoundFeatures.Of(c.Samples)).ToArray();
+        var features = clips.Select(c => SoundFeatures.Of(SoundClips.SamplesOf(c))).ToArray();
         double closest = double.MaxValue;
         string closestPair = "";
         for (int a = 0; a < clips.Length; a++)
@@ -129,7 +129,7 @@ public sealed class SoundBankTests
     public void Blips_are_quieter_than_fanfares_and_the_tunes_sit_at_one_level()
     {
         foreach (var c in SoundClips.Effects.Concat(SoundClips.Music))
-            _output.WriteLine($"{c.Name,-20} {c.LengthSeconds,6:F2} s  RMS {SoundClips.Rms(c.Samples):F3}  peak {SoundClips.Peak(c.Samples):F3}");
+            _output.WriteLine($"{c.Name,-20} {c.LengthSeconds,6:F2} s  RMS {SoundClips.Rms(SoundClips.SamplesOf(c)):F3}  peak {SoundClips.Peak(SoundClips.SamplesOf(c)):F3}");
 
         string[] blips = { "Cursor", "PopClose", "Select", "Minique_TurnStart" };
         string[] fanfares = { "DearLvUP", "Minique_Clear", "Minique_StageDisp" };
@@ -137,7 +137,7 @@ public sealed class SoundBankTests
         double softestFanfare = fanfares.Min(f => Loudness.Active(Effect(f)));
         Assert.True(loudestBlip < softestFanfare - 2, $"a blip sounds at {loudestBlip:F1} LUFS, a fanfare at {softestFanfare:F1}");
 
-        var music = SoundClips.Music.Select(c => Loudness.Integrated(c.Samples)).ToArray();
+        var music = SoundClips.Music.Select(c => Loudness.Integrated(SoundClips.SamplesOf(c))).ToArray();
         Assert.All(music, lufs => Assert.InRange(lufs, -24, -22));
     }
 
@@ -152,7 +152,7 @@ public sealed class SoundBankTests
         Assert.True(peak < 1f, $"together they peak at {peak:F2}");
     }
 
-    static float[] Effect(string name) => SoundClips.Effects[Array.IndexOf(SoundClips.EffectNames, name)].Samples;
+    static float[] Effect(string name) => SoundClips.SamplesOf(SoundClips.Effects[Array.IndexOf(SoundClips.EffectNames, name)]);
 
     static int LongestRunNear(float[] x, float level)
     {

@@ -4,8 +4,8 @@ using Hoshizora.Platform.Audio;
 namespace Hoshizora.Tests.Content;
 
 /// <summary>
-/// One rendering of the whole sound bank shared by the sound tests (the clips cache their samples,
-/// so the tunes are made once per test run however many tests read them).
+/// One rendering of the whole sound bank shared by the sound tests (<see cref="SamplesOf"/> keeps
+/// the samples, so the tunes are made once per test run however many tests read them).
 /// </summary>
 static class SoundClips
 {
@@ -33,6 +33,11 @@ static class SoundClips
     public static AudioClip[] Music => s_music.Value;
 
     public static AudioClip Get(bool music, int index) => music ? Music[index] : Effects[index];
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<AudioClip, float[]> s_samples = new();
+
+    /// <summary>A clip's samples, made once per test run (a tune is made anew each time its samples are asked for).</summary>
+    public static float[] SamplesOf(AudioClip clip) => s_samples.GetOrAdd(clip, c => c.Samples);
 
     public static IEnumerable<object[]> AllEffects() => EffectNames.Select((_, i) => new object[] { false, i });
     public static IEnumerable<object[]> AllMusic() => MusicNames.Select((_, i) => new object[] { true, i });

@@ -15,9 +15,9 @@ public sealed class SoundMixTests(ITestOutputHelper output)
     public void Every_effect_stands_at_least_3_LU_over_the_music_it_plays_on(SE_Type effect)
     {
         // At the default volume steps (10 and 10) both play at full level.
-        double heard = Loudness.Active(Effect(effect).Samples) + 20 * Math.Log10(GetVolumeGain(1f));
+        double heard = Loudness.Active(SoundClips.SamplesOf(Effect(effect))) + 20 * Math.Log10(GetVolumeGain(1f));
         var (tune, lufs) = SoundLevelPlan.TunesUnder(effect)
-            .Select(t => (t, Loudness.Integrated(Tune(t).Samples) + 20 * Math.Log10(GetVolumeGain(1f))))
+            .Select(t => (t, Loudness.Integrated(SoundClips.SamplesOf(Tune(t))) + 20 * Math.Log10(GetVolumeGain(1f))))
             .MaxBy(p => p.Item2);
         output.WriteLine($"{effect}: {heard:F1} LUFS over {tune} at {lufs:F1}: {heard - lufs:+0.0;-0.0} LU");
         Assert.True(heard - lufs >= 3, $"{effect} is only {heard - lufs:F1} LU over {tune}");
@@ -27,7 +27,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
     [MemberData(nameof(SoundLevelPlan.AllEffects), MemberType = typeof(SoundLevelPlan))]
     public void Every_effect_carries_on_a_small_speaker_and_keeps_out_of_the_top_octave(SE_Type effect)
     {
-        var x = Effect(effect).Samples;
+        var x = SoundClips.SamplesOf(Effect(effect));
         double loss = Loudness.Active(x) - Loudness.Active(FrequencyPower.SmallSpeaker(x));
         double top = FrequencyPower.EnergyAboveDb(x, 16000);
         output.WriteLine($"{effect}: {loss:F1} dB lost under 300 Hz, {top:F1} dB above 16 kHz");
@@ -76,12 +76,12 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         // The bus holds the sound back by its look-ahead; the sum is laid out the same way.
         int late = MasterLimiter.LookAheadSamples(SoundMix.Rate);
         var summed = new float[mixed.Length];
-        var t = Tune(tune).Samples;
+        var t = SoundClips.SamplesOf(Tune(tune));
         for (int i = late; i < summed.Length; i++) summed[i] = t[(i - late) % t.Length];
         int at = start * SoundMix.Buffer + late;
         foreach (var e in effects)
         {
-            var x = Effect(e).Samples;
+            var x = SoundClips.SamplesOf(Effect(e));
             for (int i = 0; i < x.Length && at + i < summed.Length; i++) summed[at + i] += x[i];
         }
         return (mixed, summed);
@@ -103,7 +103,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
             music.Clip = Tune(BGM_Type.Home);
             music.Play();
         });
-        float own = Math.Max(SoundMix.LargestStep(Tune(BGM_Type.Minique_Main).Samples), SoundMix.LargestStep(Tune(BGM_Type.Home).Samples));
+        float own = Math.Max(SoundMix.LargestStep(SoundClips.SamplesOf(Tune(BGM_Type.Minique_Main))), SoundMix.LargestStep(SoundClips.SamplesOf(Tune(BGM_Type.Home))));
         var around = x.AsSpan(at * SoundMix.Buffer - 4410, 88200);
         output.WriteLine($"switch: largest step {SoundMix.LargestStep(around):F4}, the tunes' own {own:F4}");
         Assert.True(SoundMix.LargestStep(around) <= own);
@@ -117,7 +117,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         var music = SoundMix.Voice(mixer, Tune(BGM_Type.Minique_Main), loop: true, music: true);
         music.Play();
         using var made = new ManualResetEventSlim();
-        var slow = new AudioClip("slow", () => { made.Wait(); return Tune(BGM_Type.Home).Samples; });
+        var slow = new AudioClip("slow", () => { made.Wait(); return SoundClips.SamplesOf(Tune(BGM_Type.Home)); });
         SoundMix.Render(mixer, 0.5);
         music.Clip = slow;
         music.Play();
@@ -128,7 +128,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         var after = SoundMix.Render(mixer, 2);
         AssertNeverSilent(waiting);
         AssertNeverSilent(after);
-        Assert.True(SoundClips.Rms(waiting) > 0.5 * SoundClips.Rms(Tune(BGM_Type.Minique_Main).Samples), "the old tune did not play on at its level");
+        Assert.True(SoundClips.Rms(waiting) > 0.5 * SoundClips.Rms(SoundClips.SamplesOf(Tune(BGM_Type.Minique_Main))), "the old tune did not play on at its level");
         Assert.Equal(0, mixer.FadingCount);   // after the cross-fade only the new tune is left
     }
 
@@ -192,7 +192,7 @@ public sealed class SoundMixTests(ITestOutputHelper output)
         jingle.Ducks = true;
         music.Play();
         var x = SoundMix.Render(mixer, 4, b => { if (b == 100) jingle.Play(); });
-        var plain = Tune(BGM_Type.Minique_Main).Samples;
+        var plain = SoundClips.SamplesOf(Tune(BGM_Type.Minique_Main));
         double Ratio(double from, double to)
         {
             int a = (int)(from * SoundMix.Rate), n = (int)((to - from) * SoundMix.Rate);

@@ -20,7 +20,7 @@ public sealed class UiArtPictureTests
     public void Every_picture_paints_at_its_size_and_shows_something(string name)
     {
         var picture = t_byName[name];
-        Assert.Equal(picture.Width * picture.Height * 4, picture.Pixels.Length);
+        Assert.Equal(picture.Width * picture.Height * 4, picture.CopyPixels().Length);
         Assert.True(UiArtPixels.Coverage(picture) > 0.05, $"{name} is nearly empty");
     }
 

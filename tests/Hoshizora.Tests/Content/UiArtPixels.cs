@@ -5,11 +5,15 @@ namespace Hoshizora.Tests.Content;
 /// <summary>Measurements on painted pictures for the interface art tests.</summary>
 static class UiArtPixels
 {
-    public static byte Alpha(Picture p, int x, int y) => p.Pixels[(y * p.Width + x) * 4 + 3];
+    public static byte Alpha(Picture p, int x, int y)
+    {
+        using var px = p.ReadPixels();
+        return px.Span[(y * p.Width + x) * 4 + 3];
+    }
 
     public static double Coverage(Picture p)
     {
-        var px = p.Pixels;
+        var px = p.CopyPixels();
         int shown = 0;
         for (int i = 3; i < px.Length; i += 4) if (px[i] > 0) shown++;
         return shown / (double)(p.Width * p.Height);
@@ -42,8 +46,8 @@ static class UiArtPixels
     /// <summary>Mean absolute difference per channel of two pictures of one size, 0 to 255.</summary>
     public static double Difference(Picture a, Picture b)
     {
-        var pa = a.Pixels;
-        var pb = b.Pixels;
+        var pa = a.CopyPixels();
+        var pb = b.CopyPixels();
         long sum = 0;
         for (int i = 0; i < pa.Length; i++) sum += Math.Abs(pa[i] - pb[i]);
         return sum / (double)pa.Length;
@@ -52,7 +56,7 @@ static class UiArtPixels
     /// <summary>Mean brightness of the opaque pixels (premultiplied, so fully opaque pixels count as they look).</summary>
     public static double Brightness(Picture p)
     {
-        var px = p.Pixels;
+        var px = p.CopyPixels();
         double sum = 0;
         int n = 0;
         for (int i = 0; i < px.Length; i += 4)
@@ -67,7 +71,7 @@ static class UiArtPixels
     /// <summary>Largest channel difference between neighbouring columns (or rows) across the picture's stretchable middle band.</summary>
     public static int StretchStep(Picture p, int border, bool columns)
     {
-        var px = p.Pixels;
+        var px = p.CopyPixels();
         int w = p.Width, h = p.Height, worst = 0;
         int lines = columns ? w : h, length = columns ? h : w;
         for (int line = border; line < lines - border - 1; line++)

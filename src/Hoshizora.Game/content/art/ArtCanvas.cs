@@ -9,27 +9,28 @@ public static class ArtCanvas
     public static Picture Paint(string name, int width, int height, Action<SKCanvas> draw) =>
         new(name, width, height, () => Rasterise(width, height, draw));
 
-    public static byte[] Rasterise(int width, int height, Action<SKCanvas> draw)
+    public static PixelMemory Rasterise(int width, int height, Action<SKCanvas> draw)
     {
-        // Paint straight into the managed array the picture keeps: no native bitmap of the same size
-        // to allocate, copy and free for every picture (which left the native heap fragmented). It is
-        // pinned only while Skia paints: a pinned-heap array could only go at a full collection and
-        // its heap is never compacted, while most pictures are let go as soon as they are uploaded.
-        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        unsafe
+        // Painted straight into memory of the picture's own, outside the managed heap: it goes back
+        // as soon as the picture is uploaded and let go, instead of waiting in the large-object heap
+        // for a full collection (and no native bitmap of the same size is made and copied).
+        var pixels = new PixelMemory(width * height * 4);
+        try
         {
-            fixed (byte* p = pixels)
-            {
-                using var surface = SKSurface.Create(info, (IntPtr)p, width * 4)
-                    ?? throw new InvalidOperationException($"could not paint a {width}x{height} picture");
-                var canvas = surface.Canvas;
-                canvas.Clear(SKColors.Transparent);
-                draw(canvas);
-                canvas.Flush();
-            }
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, pixels.Address, width * 4)
+                ?? throw new InvalidOperationException($"could not paint a {width}x{height} picture");
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+            canvas.Flush();
+            return pixels;
         }
-        return pixels;
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Writes pictures side by side into one PNG, for looking at art while making it.</summary>
@@ -57,7 +58,8 @@ public static class ArtCanvas
     public static SKImage ToImage(Picture picture)
     {
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return SKImage.FromPixelCopy(info, picture.Pixels, picture.Width * 4);
+        using var pixels = picture.ReadPixels();
+        return SKImage.FromPixelCopy(info, pixels.Address, picture.Width * 4);
     }
 
     /// <summary>The picture with its corners rounded off, painted when first drawn.</summary>
@@ -80,14 +82,22 @@ public static class ArtCanvas
     /// <summary>A picture from encoded image bytes (PNG); null when they are missing, empty, cut short or not an image.</summary>
     public static Picture? Decode(string name, byte[]? bytes)
     {
-        var pixels = DecodePixels(bytes, out int width, out int height);
-        return pixels == null ? null : new Picture(name, width, height, () => pixels);
+        var first = DecodePixels(bytes, out int width, out int height);
+        if (first == null) return null;
+        // The check's decoding is the first painting; once let go, the pixels are decoded again.
+        var pending = first;
+        return new Picture(name, width, height, () => Interlocked.Exchange(ref pending, null)
+            ?? DecodePixels(bytes, out _, out _) ?? throw new InvalidDataException("the picture " + name + " no longer decodes"));
     }
 
     /// <summary>Whether the bytes are a whole image that decodes.</summary>
-    public static bool IsImage(byte[]? bytes) => DecodePixels(bytes, out _, out _) != null;
+    public static bool IsImage(byte[]? bytes)
+    {
+        using var pixels = DecodePixels(bytes, out _, out _);
+        return pixels != null;
+    }
 
-    static byte[]? DecodePixels(byte[]? bytes, out int width, out int height)
+    static PixelMemory? DecodePixels(byte[]? bytes, out int width, out int height)
     {
         width = height = 0;
         if (bytes == null || bytes.Length == 0) return null;
@@ -96,11 +106,11 @@ public static class ArtCanvas
         using var codec = SKCodec.Create(data);
         if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
+        var pixels = new PixelMemory(info.BytesSize);
+        if (codec.GetPixels(info, pixels.Address) != SKCodecResult.Success)
         {
-            fixed (byte* p = pixels)
-                if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) return null;
+            pixels.Dispose();
+            return null;
         }
         width = info.Width;
         height = info.Height;
@@ -110,8 +120,11 @@ public static class ArtCanvas
     /// <summary>Encodes one picture as PNG bytes (card pictures for sharing, screenshots).</summary>
     public static byte[] EncodePng(Picture picture)
     {
-        using var img = ToImage(picture);
-        using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+        // Straight from the picture's pixels: an image made of them first would be a copy as big.
+        using var pixels = picture.ReadPixels();
+        using var pixmap = new SKPixmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, picture.Width * 4);
+        using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new InvalidOperationException($"could not encode the picture {picture.Name}");
         return data.ToArray();
     }
 }

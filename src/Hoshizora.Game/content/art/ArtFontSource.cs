@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using SkiaSharp;
@@ -19,7 +20,7 @@ public sealed class ArtFontSource
 
     readonly Lazy<SKTypeface> _face;
     readonly ConcurrentDictionary<string, Picture> _pictures = new();
-    // The program's checked bytes, only until the face is made: Skia keeps its own copy.
+    // The program's checked bytes, only until the face is made: from then on Skia holds them.
     byte[]? _fontData;
 
     public ArtFontSource(byte[]? fontData)
@@ -46,7 +47,10 @@ public sealed class ArtFontSource
     {
         if (bytes != null)
         {
-            using var data = SKData.CreateCopy(bytes);
+            // Skia reads the face from the program's own bytes, pinned for as long as it keeps them,
+            // not from a copy: the window's text holds the same array, and a Japanese face is megabytes.
+            var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+            using var data = SKData.Create(pin.AddrOfPinnedObject(), bytes.Length, static (_, context) => ((GCHandle)context!).Free(), pin);
             if (SKTypeface.FromData(data) is { } face) return face;
         }
         return SKTypeface.Default;

@@ -38,7 +38,7 @@ public static class DrumKit
         Filter = FilterShape.HighPass, FilterHz = 4200, FilterQ = 0.5f,
     };
 
-    public static void Hit(Mixer bus, double atSeconds, Drum drum, float velocity = 1f, int seed = 1)
+    public static void Hit(IToneSink bus, double atSeconds, Drum drum, float velocity = 1f, int seed = 1)
     {
         switch (drum)
         {

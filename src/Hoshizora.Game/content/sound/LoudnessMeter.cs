@@ -6,31 +6,56 @@ namespace Hoshizora.Game.Content.Sound;
 /// under the rest left out. Tunes and effects are levelled by it, so a bright bell and a dull thump
 /// of the same figure sound equally loud.
 /// </summary>
-public static class LoudnessMeter
+public sealed class LoudnessMeter
 {
     /// <summary>Blocks for a tune: long enough to hold a beat.</summary>
     public const double TuneBlockSeconds = 0.4;
     /// <summary>Blocks for an effect: short enough that a click is judged by the click.</summary>
     public const double EffectBlockSeconds = 0.1;
 
+    // Blocks overlap by three quarters, so each is four quarter-blocks: the weighted signal is
+    // summed a quarter at a time as it is made, never stored (a tune is megabytes long, and is
+    // measured a piece at a time).
+    readonly int _quarter, _block, _measured;
+    readonly double[] _quarters;
+    Stage _shelf = Stage.PresenceShelf(), _bass = Stage.BassCut();
+    int _at;
+
+    /// <summary>A meter for a clip of <paramref name="length"/> samples, fed in order by <see cref="Add"/>.</summary>
+    public LoudnessMeter(int length, double blockSeconds)
+    {
+        int block = Math.Max(4, Math.Min(Mixer.ToSamples(blockSeconds), length));
+        _quarter = block / 4;
+        _block = _quarter * 4;
+        _quarters = new double[length / _quarter];
+        _measured = _quarters.Length * _quarter;
+    }
+
     public static double Measure(ReadOnlySpan<float> x, double blockSeconds)
     {
-        // Blocks overlap by three quarters, so each is four quarter-blocks: the weighted signal is
-        // summed a quarter at a time as it is made, never stored (a tune is megabytes long).
-        int block = Math.Max(4, Math.Min(Mixer.ToSamples(blockSeconds), x.Length));
-        int quarter = block / 4;
-        block = quarter * 4;
-        var quarters = new double[x.Length / quarter];
-        var shelf = Stage.PresenceShelf();
-        var bass = Stage.BassCut();
-        for (int i = 0; i < quarters.Length * quarter; i++)
+        var meter = new LoudnessMeter(x.Length, blockSeconds);
+        meter.Add(x);
+        return meter.Result();
+    }
+
+    /// <summary>The clip's next samples.</summary>
+    public void Add(ReadOnlySpan<float> x)
+    {
+        int n = Math.Min(x.Length, _measured - _at);
+        for (int i = 0; i < n; i++, _at++)
         {
-            double y = bass.Run(shelf.Run(x[i]));
-            quarters[i / quarter] += y * y;
+            double y = _bass.Run(_shelf.Run(x[i]));
+            _quarters[_at / _quarter] += y * y;
         }
+    }
+
+    /// <summary>The loudness in LUFS of what was added; minus infinity for silence.</summary>
+    public double Result()
+    {
+        var quarters = _quarters;
         int count = Math.Max(0, quarters.Length - 3);
         var power = new double[count];
-        for (int b = 0; b < count; b++) power[b] = (quarters[b] + quarters[b + 1] + quarters[b + 2] + quarters[b + 3]) / block;
+        for (int b = 0; b < count; b++) power[b] = (quarters[b] + quarters[b + 1] + quarters[b + 2] + quarters[b + 3]) / _block;
         double gate = FromLufs(-70);
         double heard = MeanAbove(power, gate);
         if (heard <= 0) return double.NegativeInfinity;

@@ -13,7 +13,9 @@ public static class Mastering
     public const double MusicLoudness = -23;
     /// <summary>Effects are cut off above this, steeply (eight poles).</summary>
     public const double EffectTopHz = 11000;
-    const double t_fadeInSeconds = 0.001, t_fadeOutSeconds = 0.006;
+    const double t_fadeInSeconds = 0.001;
+    /// <summary>The shortest closing fade, so no clip ends on a click.</summary>
+    public const double FadeOutSeconds = 0.006;
 
     /// <summary>A looping tune: taking away the mean removes DC without a filter's start-up, so the loop stays exact.</summary>
     public static float[] Loop(Mixer bus, double loudness = MusicLoudness)
@@ -24,12 +26,10 @@ public static class Mastering
 
     public static void Loop(Span<float> x, double loudness = MusicLoudness)
     {
-        double sum = 0;
-        foreach (float s in x) sum += s;
-        float mean = (float)(sum / x.Length);
-        for (int i = 0; i < x.Length; i++) x[i] -= mean;
-        LevelTo(x, loudness, LoudnessMeter.TuneBlockSeconds);
-        SoftLimiter.Apply(x, Ceiling);
+        var mastering = new TuneMastering(loops: true, x.Length, 0);
+        mastering.AddToMean(x);
+        mastering.EndMean();
+        Master(mastering, x, loudness);
     }
 
     /// <summary>A tune played once (the ending): levelled like the looping tunes, its end faded.</summary>
@@ -39,13 +39,14 @@ public static class Mastering
         return bus.Samples;
     }
 
-    public static void Once(Span<float> x, double fadeSeconds, double loudness = MusicLoudness)
+    public static void Once(Span<float> x, double fadeSeconds, double loudness = MusicLoudness) =>
+        Master(new TuneMastering(loops: false, x.Length, fadeSeconds), x, loudness);
+
+    static void Master(TuneMastering mastering, Span<float> x, double loudness)
     {
-        var dcBlock = OnePoleFilter.HighPass(12);
-        for (int i = 0; i < x.Length; i++) x[i] = dcBlock.Process(x[i]);
-        Fade(x, Math.Max(fadeSeconds, t_fadeOutSeconds));
-        LevelTo(x, loudness, LoudnessMeter.TuneBlockSeconds);
-        SoftLimiter.Apply(x, Ceiling);
+        mastering.Shape(x);
+        mastering.LevelFrom(LoudnessMeter.Measure(x, LoudnessMeter.TuneBlockSeconds), loudness);
+        mastering.Finish(x);
     }
 
     /// <summary>
@@ -59,7 +60,7 @@ public static class Mastering
         var dcBlock = OnePoleFilter.HighPass(12);
         for (int i = 0; i < x.Length; i++) x[i] = dcBlock.Process(x[i]);
         CutTop(x);
-        Fade(x, Math.Max(fadeSeconds, t_fadeOutSeconds));
+        Fade(x, Math.Max(fadeSeconds, FadeOutSeconds));
         int fadeIn = Math.Min(Mixer.ToSamples(t_fadeInSeconds), x.Length);
         for (int i = 0; i < fadeIn; i++) x[i] *= i / (float)fadeIn;
         LevelTo(x, loudness, LoudnessMeter.EffectBlockSeconds);
@@ -85,13 +86,19 @@ public static class Mastering
         }
     }
 
-    static void Fade(Span<float> x, double seconds)
+    static void Fade(Span<float> x, double seconds) => FadeEnd(x, 0, x.Length, Math.Min(Mixer.ToSamples(seconds), x.Length));
+
+    /// <summary>
+    /// Fades the last <paramref name="fade"/> samples of a clip of <paramref name="length"/> samples,
+    /// in a piece of it that starts at sample <paramref name="at"/>.
+    /// </summary>
+    internal static void FadeEnd(Span<float> piece, int at, int length, int fade)
     {
-        int n = Math.Min(Mixer.ToSamples(seconds), x.Length);
-        for (int i = 0; i < n; i++)
+        for (int j = Math.Max(0, length - fade - at); j < piece.Length; j++)
         {
-            float k = i / (float)n; // 0 at the last sample
-            x[x.Length - 1 - i] *= k * k;
+            int i = length - 1 - (at + j);
+            float k = i / (float)fade; // 0 at the last sample
+            piece[j] *= k * k;
         }
     }
 

@@ -8,11 +8,12 @@ namespace Hoshizora.Game.Content.Sound;
 /// <summary>
 /// A mix bus: sounds are added into it sample by sample. A looping bus wraps whatever runs past its
 /// end into its start, so the tails of the last notes of a tune ring on into its first bar; a
-/// one-shot bus drops it. A tune's bus (<see cref="ForTune"/>) is megabytes long and lives only while
-/// the tune is made: it is held outside the managed heap and handed back to the system when disposed,
-/// instead of lying about as garbage until a full collection.
+/// one-shot bus drops it. A whole tune's bus (<see cref="ForTune"/>, for measuring: the game makes its
+/// tunes a piece at a time) is megabytes long and lives only while the tune is made: it is held
+/// outside the managed heap and handed back to the system when disposed, instead of lying about as
+/// garbage until a full collection.
 /// </summary>
-public sealed unsafe class Mixer : IDisposable
+public sealed unsafe class Mixer : IToneSink, IDisposable
 {
     public const int SampleRate = AudioClip.DefaultSampleRate;
 
@@ -70,8 +71,11 @@ public sealed unsafe class Mixer : IDisposable
 
     public static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    /// <summary>How many of <paramref name="count"/> samples from <paramref name="start"/> can land in the bus.</summary>
-    public int Reach(int start, int count) => Wraps ? count : Math.Clamp(_length - start, 0, count);
+    /// <summary>Sounds a note into the bus at once.</summary>
+    public void Add(int start, Instrument ins, PitchSweep pitch, double gate, float velocity, int seed, ReadOnlySpan<double> chord)
+    {
+        if (ToneStart.On(this, start, ins, pitch, gate, velocity, seed, chord) is { } tone) new Tone(tone, _length, Wraps).PlayInto(this);
+    }
 
     /// <summary>
     /// The samples from <paramref name="start"/> on, at most <paramref name="count"/> and never past

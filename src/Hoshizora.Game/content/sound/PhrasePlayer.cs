@@ -7,7 +7,7 @@ public static class PhrasePlayer
 
     /// <param name="timeOf">Seconds at which a step sounds.</param>
     /// <param name="seed">Advanced once a note, so noisy notes differ.</param>
-    public static void Play(Mixer bus, Instrument ins, IReadOnlyList<NoteEvent> notes, Func<int, double> timeOf, double stepSeconds, ref int seed)
+    public static void Play(IToneSink bus, Instrument ins, IReadOnlyList<NoteEvent> notes, Func<int, double> timeOf, double stepSeconds, ref int seed)
     {
         Span<double> chord = stackalloc double[t_maxChord];
         for (int i = 0; i < notes.Count;)

@@ -16,8 +16,10 @@ public static class Sequencer
     }
 
     /// <summary>
-    /// A tune as the 16-bit samples it is kept in, the same values <see cref="Render"/> gives made
-    /// compact; the mix is made on a bus outside the managed heap that is let go at once.
+    /// A tune made whole at once, as the 16-bit samples a playing hands on: the same values
+    /// <see cref="Render"/> gives made compact, and those <see cref="Prepare"/> makes while the tune
+    /// plays (the game's way; this one is for measuring and comparing). The mix is made on a bus
+    /// outside the managed heap that is let go at once.
     /// </summary>
     public static short[] RenderPcm16(Score score)
     {
@@ -28,9 +30,27 @@ public static class Sequencer
         return AudioClip.ToPcm16(bus.Span);
     }
 
+    /// <summary>
+    /// A tune to be made while it plays: the same samples as <see cref="RenderPcm16"/>, a piece at a
+    /// time, never the whole of them; what is worked out here is its notes and a few figures (given
+    /// as <paramref name="level"/> when they were found before).
+    /// </summary>
+    public static TuneSource Prepare(Score score, TuneLevel? level = null)
+    {
+        var notes = new TuneNotes(Length(score), score.Loops);
+        PlayNotes(score, notes);
+        return new TuneSource(notes, score.Echo, score.FadeSeconds, score.Loudness, level);
+    }
+
     static int Length(Score score) => Mixer.ToSamples(score.Seconds + (score.Loops ? 0 : score.TailSeconds));
 
     static void Play(Score score, Mixer bus)
+    {
+        PlayNotes(score, bus);
+        score.Echo?.Apply(bus);
+    }
+
+    static void PlayNotes(Score score, IToneSink bus)
     {
         int seed = 1;
         Func<int, double> timeOf = step => score.TimeOf(step);
@@ -38,6 +58,5 @@ public static class Sequencer
             PhrasePlayer.Play(bus, part.Instrument, part.Notes, timeOf, score.StepSeconds, ref seed);
         foreach (var hit in score.Drums)
             DrumKit.Hit(bus, score.TimeOf(hit.Step), hit.Drum, hit.Velocity, seed++);
-        score.Echo?.Apply(bus);
     }
 }

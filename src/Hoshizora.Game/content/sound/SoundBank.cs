@@ -67,10 +67,14 @@ public static class SoundBank
 
     /// <summary>The 35 effect clips, indexed like the sound manager's effect list.</summary>
     /// <remarks>
-    /// They are held as 16-bit samples too, as tunes are: every effect is kept for the whole run, and
-    /// at half the memory each sample is off by at most half a step of 16 bits, some 96 dB down.
+    /// They are held as 16-bit samples, as the tunes are heard: every effect is kept for the whole run
+    /// (all of them 44 s, 3.7 MB), so each starts at once, and at half the memory each sample is off by
+    /// at most half a step of 16 bits, some 96 dB down.
     /// </remarks>
     public static AudioClip[] CreateEffects() => Array.ConvertAll(t_effects, e => new AudioClip(e.Name, e.Make, compact: true));
+
+    /// <summary>The score of music clip <paramref name="tune"/>, written afresh.</summary>
+    public static Score ComposeTune(int tune) => t_music[tune]();
 
     /// <summary>The 9 music clips, indexed like the sound manager's music list. Only the ending is meant to play once.</summary>
     public static AudioClip[] CreateMusic()
@@ -78,10 +82,17 @@ public static class SoundBank
         var clips = new AudioClip[t_music.Length];
         for (int i = 0; i < clips.Length; i++)
         {
-            var compose = t_music[i];
-            // Tunes are tens of seconds long: kept as 16-bit samples, at half the memory, and mixed
-            // outside the managed heap.
-            clips[i] = new AudioClip(t_musicNames[i], () => Sequencer.RenderPcm16(compose()));
+            int tune = i;
+            // Tunes are tens of seconds long, megabytes each if kept: they are made while they play.
+            // Finding a tune's level takes passes over all of it; a tune let go and wanted again
+            // keeps the level it had (the clip makes itself under a lock, one maker at a time).
+            TuneLevel? level = null;
+            clips[i] = new AudioClip(t_musicNames[i], () =>
+            {
+                var source = Sequencer.Prepare(ComposeTune(tune), level);
+                level = source.Mastering.Level;
+                return source;
+            });
         }
         return clips;
     }

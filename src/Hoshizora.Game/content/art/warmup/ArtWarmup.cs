@@ -28,7 +28,7 @@ public static class ArtWarmup
     public static Task PaintAhead(IReadOnlyList<Picture?> pictures) => Task.Run(() =>
     {
         for (int i = 0; i < pictures.Count; i++)
-            if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) _ = p.Pixels;
+            if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) p.Paint();
     });
 
     /// <summary>The scenes the warm-up paints for; once another scene loads they have had their turn.</summary>
@@ -50,7 +50,7 @@ public static class ArtWarmup
         foreach (var p in InOrder(fonts))
         {
             if (token.IsCancellationRequested) return;
-            _ = p.Pixels;
+            p.Paint();
         }
     }, token);
 }

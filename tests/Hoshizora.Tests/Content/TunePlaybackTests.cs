@@ -1,0 +1,85 @@
+using Hoshizora.Game.Content.Sound;
+using Hoshizora.Platform.Audio;
+using Xunit.Abstractions;
+
+namespace Hoshizora.Tests.Content;
+
+/// <summary>Tunes made a piece at a time while they play, against the same tune made whole at once.</summary>
+public sealed class TunePlaybackTests(ITestOutputHelper output)
+{
+    // Uneven pieces, so blocks of notes, echo delays and loudness quarters are cut everywhere.
+    static readonly int[] t_pieces = { 441, 1024, 1, 4093, 97, 2048, 13 };
+
+    [Theory]
+    [MemberData(nameof(SoundClips.AllMusic), MemberType = typeof(SoundClips))]
+    public void A_tune_made_while_it_plays_is_the_whole_tune_sample_for_sample_and_laps_on_seamlessly(bool music, int index)
+    {
+        Assert.True(music);
+        var score = SoundBank.ComposeTune(index);
+        var whole = Sequencer.Render(score);
+        var playing = Sequencer.Prepare(score).Open();
+        // The whole lap, then three seconds on into the next.
+        var made = new float[whole.Length + 3 * 44100];
+        for (int at = 0, k = 0; at < made.Length; k++)
+        {
+            int n = Math.Min(t_pieces[k % t_pieces.Length], made.Length - at);
+            playing.Generate(made.AsSpan(at, n));
+            at += n;
+        }
+        int differ = 0, first = -1;
+        for (int i = 0; i < made.Length; i++)
+        {
+            if (BitConverter.SingleToInt32Bits(made[i]) == BitConverter.SingleToInt32Bits(whole[i % whole.Length])) continue;
+            if (differ++ == 0) first = i;
+        }
+        output.WriteLine($"{score.Name}: {whole.Length} samples, {differ} differ{(first >= 0 ? $", the first at {first}" : "")}");
+        Assert.Equal(0, differ);
+    }
+
+    [Fact]
+    public void A_tune_let_go_and_made_again_sounds_the_same()
+    {
+        // The second making takes the level the first found instead of measuring again.
+        var clip = SoundBank.CreateMusic()[6];
+        var first = clip.Samples;
+        clip.Release();
+        Assert.False(clip.IsReady);
+        Assert.Equal(first, clip.Samples);
+    }
+
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(48000)]
+    [InlineData(22050)]
+    public void Through_the_mixer_a_tune_made_while_it_plays_sounds_as_the_same_tune_kept_whole(int rate)
+    {
+        // Over the loop's seam, with the tune started again over itself (the old playing fading out
+        // beside the new one), a jingle ducking it, a change of volume and a stop; at the device's rate and others.
+        const int win = 6;
+        var streamed = SoundBank.CreateMusic()[win];
+        var kept = new AudioClip("kept", () => Sequencer.RenderPcm16(SoundBank.ComposeTune(win)));
+        float[] Heard(AudioClip clip)
+        {
+            var mixer = new AudioMixer { HasDevice = true };
+            var music = SoundMix.Voice(mixer, clip, loop: true, music: true);
+            var jingle = SoundMix.Voice(mixer, new AudioClip("quiet", () => new float[rate / 2]));
+            jingle.Ducks = true;
+            music.Play();
+            int buffer = rate / 100, second = rate / buffer;
+            var output = new float[36 * second * buffer];
+            for (int b = 0; b * buffer < output.Length; b++)
+            {
+                if (b == 2 * second) music.Play();
+                if (b == 5 * second) jingle.Play();
+                if (b == 8 * second) music.Volume = 0.5f;
+                if (b == 35 * second) music.Stop();
+                mixer.Mix(output.AsSpan(b * buffer, buffer), rate);
+            }
+            return output;
+        }
+        var fromStream = Heard(streamed);
+        var fromWhole = Heard(kept);
+        Assert.True(SoundClips.Rms(fromWhole) > 0.01);
+        Assert.Equal(fromWhole, fromStream);
+    }
+}
