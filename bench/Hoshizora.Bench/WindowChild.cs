@@ -21,16 +21,19 @@ static class WindowChild
         var sources = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_ALLOC_SOURCES") == "1" ? new AllocSources() : null;
         var steps = Environment.GetEnvironmentVariable("HOSHIZORA_BENCH_STARTUP_STEPS") == "1" ? new StartupSteps() : null;
         // The game's own start compiles ahead from its last run's record; the baselines have none.
-        if (kind is not (WindowKind.Empty or WindowKind.Text)) StartupJit.Begin();
+        if (kind is not (WindowKind.Empty or WindowKind.Text)) StartupJit.Begin(dataDir);
         steps?.Mark("main");
         var options = LaunchOptions.Parse(script == null ? ["--data-dir", dataDir, "--seed", "1"] : ["--data-dir", dataDir, "--seed", "1", "--script", script]);
-        var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
-        steps?.Mark("settings");
         if (kind is WindowKind.Empty or WindowKind.Text)
         {
-            var font = Desktop.Fonts.FontSetup.Japanese(config);
-            steps?.Mark("font");
-            using var g = new BaselineWindow(kind == WindowKind.Text ? font.Data : null);
+            // Only the text window needs the game's settings and font: the empty window is MonoGame alone.
+            byte[]? font = null;
+            if (kind == WindowKind.Text)
+            {
+                font = Desktop.Fonts.FontSetup.Japanese(Hoshizora.Desktop.Program.LoadConfiguration(options)).Data;
+                steps?.Mark("settings and font");
+            }
+            using var g = new BaselineWindow(font);
             g.FrameMeasured = (s, m) =>
             {
                 if (steps != null && steps.End("first frame")) Console.Error.WriteLine(steps);
@@ -40,6 +43,8 @@ static class WindowChild
         }
         else
         {
+            var config = Hoshizora.Desktop.Program.LoadConfiguration(options);
+            steps?.Mark("settings");
             // As the program starts: the fonts are found on workers while the session and the window are made.
             using var session = new GameSession(options, config, FontsAhead.Find(config));
             steps?.Mark("session");

@@ -19,6 +19,7 @@ public static class WindowFigures
     public static int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "child") return WindowChild.Run(args[1..]);
+        if (args.Length > 1 && args[0] == "--published") return PublishedFigures.Run(args[1], args[2..]);
         int rounds = 10, frames = 300;
         string? shots = null;
         var kinds = Enum.GetValues<WindowKind>();
@@ -42,7 +43,7 @@ public static class WindowFigures
             for (int r = 0; r < rounds; r++)
             {
                 Console.Error.WriteLine($"round {r + 1} of {rounds}");
-                foreach (WindowKind k in kinds)
+                foreach (WindowKind k in InRound(kinds, r))
                 {
                     string data = Path.Combine(work, $"data-{k}-{r}");
                     if (k is WindowKind.Home or WindowKind.Battle) CopyFolder(home, data);
@@ -60,6 +61,13 @@ public static class WindowFigures
             try { Directory.Delete(work, recursive: true); } catch (IOException) { }
         }
     }
+
+    /// <summary>
+    /// The children in the order of round r: each round starts one further along, so every child
+    /// comes first (after the round before ended on another) equally often over as many rounds as there are children.
+    /// </summary>
+    internal static IEnumerable<WindowKind> InRound(WindowKind[] kinds, int round) =>
+        kinds.Skip(round % kinds.Length).Concat(kinds.Take(round % kinds.Length));
 
     static void Report(Dictionary<WindowKind, List<Dictionary<string, double>>> results, int rounds, int frames)
     {
@@ -123,7 +131,7 @@ public static class WindowFigures
         return v.Length == 1 ? F(v[0]) : $"{F(v[v.Length / 2])} ({F(v[0])}–{F(v[^1])})";
     }
 
-    static Dictionary<string, double> RunChild(WindowKind kind, string dataDir, int frames, string script, string? shot)
+    internal static Dictionary<string, double> RunChild(WindowKind kind, string dataDir, int frames, string script, string? shot)
     {
         var exe = Environment.ProcessPath!;
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -216,15 +224,19 @@ public static class WindowFigures
 
     static IEnumerable<string> SessionSteps() => NewGameToHome(readStory: true).Concat(BattleSteps());
 
-    /// <summary>Plays a new game headless up to the home screen, so a window started on that folder opens at home.</summary>
-    static string PrepareHomeSave(string work)
+    /// <summary>
+    /// Plays a new game headless up to the home screen, so a window started on that folder opens at
+    /// home: with the given program, or the game's assembly beside the bench's.
+    /// </summary>
+    internal static string PrepareHomeSave(string work, string? program = null)
     {
         var dir = Path.Combine(work, "home");
         Directory.CreateDirectory(dir);
         var script = Path.Combine(work, "to-home.txt");
         File.WriteAllLines(script, NewGameToHome(readStory: false).Append("quit"));
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Hoshizora.Desktop.dll"), "--headless", "--seed", "1", "--script", script, "--data-dir", dir }) psi.ArgumentList.Add(a);
+        var psi = new ProcessStartInfo(program ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (program == null) psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hoshizora.Desktop.dll"));
+        foreach (var a in new[] { "--headless", "--seed", "1", "--script", script, "--data-dir", dir }) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit();
@@ -232,7 +244,7 @@ public static class WindowFigures
         return dir;
     }
 
-    static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))

@@ -15,7 +15,7 @@ public static class Program
         if (options.ShowHelp) { Console.Write(CommandLineHelp.Usage()); return 0; }
         if (options.ShowVersion) { Console.WriteLine(CommandLineHelp.Version()); return 0; }
         if (options.WriteIconsDir != null) return WriteIcons(options.WriteIconsDir);
-        StartupJit.Begin();
+        StartupJit.Begin(options.DataDir ?? LaunchOptions.DefaultDataDir());
         foreach (var name in options.UnknownSettings)
             Console.Error.WriteLine($"--{name} is no setting this program knows (--help lists them); it is passed on as one");
 

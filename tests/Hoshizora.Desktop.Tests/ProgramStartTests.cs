@@ -43,6 +43,11 @@ public sealed class ProgramStartTests
         }
         Assert.True(run.ExitCode == 0, run.Output);
         AssertSplashThenTitle(dir);
+        // The work put off until the first frame was up did start: the window told when that was.
+        var log = File.ReadAllText(Path.Combine(dir, "data", Hoshizora.Desktop.Hosting.GameSession.LogFileName));
+        var told = System.Text.RegularExpressions.Regex.Match(log, @"first frame presented (\d+) ms after the start");
+        Assert.True(told.Success, log);
+        Assert.InRange(int.Parse(told.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 120_000);
     }
 
     [SkippableFact]

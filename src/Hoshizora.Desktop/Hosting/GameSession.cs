@@ -118,13 +118,19 @@ public sealed class GameSession : IDisposable
 
     public bool QuitRequested => _quitRequested;
 
-    public void Start()
+    /// <summary>
+    /// Starts the first scene. The art's warm-up starts with it unless <paramref name="artAfterFirstFrame"/>:
+    /// a window starts it with <see cref="PaintArtAhead"/> once its first frame is up, so the painting
+    /// (and Skia's own start, which reads every font file of the system) does not take processor
+    /// time from that frame; the first screen shows nothing that has to be painted.
+    /// </summary>
+    public void Start(bool artAfterFirstFrame = false)
     {
         // The art letters its banners and logo in the face the window writes with; made here, not
         // with the session, because the font may still have been on its way then.
         ArtFonts = new ArtFontSource(Font.Data);
         Runtime.Resolver.Provide(ArtFonts);
-        var warmup = ArtWarmup.Start(ArtFonts, _stop.Token);
+        if (!artAfterFirstFrame) PaintArtAhead();
         Log.Info($"font: {Font.Source} ({Font.Family})");
         foreach (var skipped in Font.PassedOver) Log.Info("font passed over: " + skipped);
         if (Font.Missing > 0) Log.Warning($"the font {Font.Source} lacks {Font.Missing} of the characters the game writes");
@@ -147,7 +153,7 @@ public sealed class GameSession : IDisposable
             first = false;
             // Past the first screens, what the warm-up painted for them and they never showed goes
             // (after the warm-up, should it still be painting).
-            if (!ArtWarmup.IsFirstScreen(name)) warmup.ContinueWith(_ => ArtWarmup.LetGoUnshown(ArtFonts), TaskScheduler.Default);
+            if (!ArtWarmup.IsFirstScreen(name)) (_warmup ?? Task.CompletedTask).ContinueWith(_ => ArtWarmup.LetGoUnshown(ArtFonts), TaskScheduler.Default);
             using var self = System.Diagnostics.Process.GetCurrentProcess();
             Log.Info($"scene {name}: memory {self.WorkingSet64 / (1024 * 1024)} MB, peak {self.PeakWorkingSet64 / (1024 * 1024)} MB (collected in {pause.TotalMilliseconds:F1} ms)");
         };
@@ -155,6 +161,11 @@ public sealed class GameSession : IDisposable
         if (Options.Scene != null && !Runtime.Scenes.Contains(Options.Scene))
             throw new StartupException($"there is no scene named {Options.Scene}; scenes: {string.Join(", ", Runtime.Scenes.Names)}", 2);
     }
+
+    /// <summary>Starts painting the first screens' pictures on a worker (once; later calls do nothing).</summary>
+    public void PaintArtAhead() => _warmup ??= ArtWarmup.Start(ArtFonts, _stop.Token);
+
+    Task? _warmup;
 
     public ScriptRunner? CreateScript(Func<string, string?> screenshot) =>
         ScriptLines == null ? null : new ScriptRunner(ScriptLines, screenshot);

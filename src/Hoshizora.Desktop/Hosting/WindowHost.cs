@@ -25,8 +25,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     // Field initialisers run before the base constructor, which starts SDL: its hints must be set by then.
     readonly bool _identified = WindowIdentity.Apply();
-    // Painted while SDL and OpenGL start; set on the window at the first frame it is ready for.
-    Task<WindowIcon.Painted>? _icon = WindowIcon.PaintAhead();
+    // Painted on a worker once the first frame is up; set on the window at the first frame after it is ready.
+    Task<WindowIcon.Painted>? _icon;
     readonly GameSession _session;
     readonly SdlWindowCalls _sdl = new();
     readonly WindowPlacer _placer;
@@ -187,16 +187,14 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
         if (_latinFont() is { } latin) { try { fonts.AddFont(latin); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
-        _session.Runtime.SceneLoaded += _ => _renderer.SceneChanged(_session.Runtime);
+        // The first scene's pictures are painted ahead once its first frame is up (see AfterFirstFrame).
+        _session.Runtime.SceneLoaded += _ => { if (_pastFirstFrame) _renderer.SceneChanged(_session.Runtime); };
         _still = new StillFrames(new FrameSignature(_renderer));
         StartupStep?.Invoke("renderer and fonts");
-        _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
-        _feedAudio = _audio.Pump;
-        StartupStep?.Invoke("audio");
         _script = _session.CreateScript(Screenshot);
         // A script is automation: its fixed steps run as fast as the machine goes, as headless ones do.
         if (_script != null) _pacer.Enabled = false;
-        _session.Start();
+        _session.Start(artAfterFirstFrame: true);
         _started = true;
         StartupStep?.Invoke("session started");
     }
@@ -204,6 +202,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     protected override void Update(GameTime gameTime)
     {
         if (_session.QuitRequested) { Exit(); return; }
+        if (FirstFrameSeconds != null && !_pastFirstFrame) AfterFirstFrame();
         if (_icon is { IsCompleted: true }) SetIcon();
         _placer.EachFrame();
         var visibility = Visibility();
@@ -232,6 +231,30 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         if (draw && _pacer.Enabled && _still!.CanSkip(_session.Runtime, pp.BackBufferWidth, pp.BackBufferHeight)) SuppressDraw();
         _lastKeys = keys;
         base.Update(gameTime);
+    }
+
+    bool _pastFirstFrame;
+    DateTime _firstPresented;
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstPresented == default) _firstPresented = DateTime.Now;
+    }
+
+    // What the first frame does not need starts once it has been presented, not before it: on a
+    // busy machine every worker running then takes processor time from that frame.
+    void AfterFirstFrame()
+    {
+        _pastFirstFrame = true;
+        // The first scene plays nothing before its fade: the sound device opens after its first frame.
+        _audio = new AudioOutput(_session.Runtime.Audio, _session.Log);
+        _feedAudio = _audio.Pump;
+        _renderer!.SceneChanged(_session.Runtime);
+        _icon = WindowIcon.PaintAhead();
+        _session.PaintArtAhead();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        _session.Log.Info($"first frame presented {(_firstPresented - self.StartTime).TotalMilliseconds:F0} ms after the start");
     }
 
     void SetIcon()

@@ -14,14 +14,17 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     public const int MaxBodyBytes = 64 * 1024;
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    readonly HttpClient _client;
+    // Made at the first request, on its worker: most starts send none before the first frame.
+    readonly Lazy<HttpClient> _client;
     readonly TimeSpan _timeout;
 
     public DesktopHttpClient(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         _timeout = timeout ?? DefaultTimeout;
-        _client = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false });
-        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+        _client = new Lazy<HttpClient>(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false })
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        });
     }
 
     public HttpRequest Get(string url) => Send(() => new HttpRequestMessage(HttpMethod.Get, url));
@@ -36,7 +39,7 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         {
             using var request = make();
             if (!WebAddress.IsWeb(request.RequestUri?.ToString())) return new HttpResult(0, null, "not a web address");
-            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var response = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             if (status is >= 300 and < 400) return new HttpResult(status, null, $"server answered {status}: a redirect, not followed");
             var body = await ReadCapped(response, cts.Token).ConfigureAwait(false);
@@ -64,5 +67,8 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         return Encoding.UTF8.GetString(ms.GetBuffer(), 0, (int)ms.Length);
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        if (_client.IsValueCreated) _client.Value.Dispose();
+    }
 }

@@ -17,12 +17,21 @@ public sealed class DesktopNetworkStatus : INetworkStatus, IThreadPoolWorkItem
     long _lastAsked = long.MinValue;
     int _refreshing;
 
-    public DesktopNetworkStatus() => _reachable = Ask();
+    readonly ManualResetEventSlim _firstAnswer = new();
+
+    /// <summary>The first answer is asked on a worker while the game starts; only a question asked before it came waits for it.</summary>
+    public DesktopNetworkStatus()
+    {
+        _lastAsked = Environment.TickCount64;
+        _refreshing = 1;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
 
     public bool IsReachable
     {
         get
         {
+            if (!_firstAnswer.IsSet) _firstAnswer.Wait();
             long now = Environment.TickCount64;
             if (now - Interlocked.Read(ref _lastAsked) >= t_refresh.TotalMilliseconds && Interlocked.CompareExchange(ref _refreshing, 1, 0) == 0)
             {
@@ -35,7 +44,12 @@ public sealed class DesktopNetworkStatus : INetworkStatus, IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
-        try { _reachable = Ask(); } finally { Volatile.Write(ref _refreshing, 0); }
+        try { _reachable = Ask(); }
+        finally
+        {
+            Volatile.Write(ref _refreshing, 0);
+            _firstAnswer.Set();
+        }
     }
 
     static bool Ask()
