@@ -34,12 +34,14 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
 
     HttpRequest Send(Func<HttpRequestMessage> make) => new(Task.Run(async () =>
     {
+        // The time-out is the server's: making the client at the first request is not counted in it.
+        var client = _client.Value;
         using var cts = new CancellationTokenSource(_timeout);
         try
         {
             using var request = make();
             if (!WebAddress.IsWeb(request.RequestUri?.ToString())) return new HttpResult(0, null, "not a web address");
-            using var response = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             if (status is >= 300 and < 400) return new HttpResult(status, null, $"server answered {status}: a redirect, not followed");
             var body = await ReadCapped(response, cts.Token).ConfigureAwait(false);

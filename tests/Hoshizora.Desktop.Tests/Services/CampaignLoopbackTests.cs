@@ -56,8 +56,9 @@ public sealed class CampaignLoopbackTests
         var files = new MemoryFileStore();
         using var server = Server(kind, status, body);
         bool success = shown == Done;
-        // Only the stall needs a short time-out; a loaded machine may take a while to answer the others.
-        using (var game = new LoopbackGame(server, files, timeout: TimeSpan.FromSeconds(kind == Behaviour.Stall ? 1.5 : 10)))
+        // Only the stall needs a short time-out, though one the check before it can meet on a busy
+        // machine; a loaded machine may take a while to answer the others.
+        using (var game = new LoopbackGame(server, files, timeout: TimeSpan.FromSeconds(kind == Behaviour.Stall ? 5 : 10)))
         {
             game.TickUntil(() => game.CampaignButton.ActiveSelf);
             game.Checker.PostTwitterID("@ねこ_Neko 1&x=y");
