@@ -103,42 +103,34 @@ public static class EffectLayout
     static SceneObject BuildBuff(SceneObject parent, string name, Picture mark, Color sparkle)
     {
         var o = parent.Add(name, Anchor.Center, 0, 0, 10, 10);
-        o.AddComponent<Particle2D>(p =>
+        LayoutKit.Particles(o, new Particle2DLook
         {
-            p.Bind(new Particle2DLook
-            {
-                Texture = mark,
-                ParticleSize = 96,
-                MaxNum = 12,
-                EmitRate = 0.06f,
-                MoveTime = 0.7f,
-                EmitCircleSize = 110,
-                DestroyTime = 0.9f,
-                Move = new Vector3(0, -5, 0),
-                Power = new Vector3(0, -0.15f, 0),
-                SizeMin = 0.6f,
-                SizeMax = 1.0f,
-            });
-            p.EnableEmit = true;
-        });
+            Texture = mark,
+            ParticleSize = 96,
+            MaxNum = 12,
+            EmitRate = 0.06f,
+            MoveTime = 0.7f,
+            EmitCircleSize = 110,
+            DestroyTime = 0.9f,
+            Move = new Vector3(0, -5, 0),
+            Power = new Vector3(0, -0.15f, 0),
+            SizeMin = 0.6f,
+            SizeMax = 1.0f,
+        }, emitting: true);
         var glow = o.AddChild("Sparkle");
-        glow.AddComponent<Particle2D>(p =>
+        LayoutKit.Particles(glow, new Particle2DLook
         {
-            p.Bind(new Particle2DLook
-            {
-                Texture = ParticleArt.Sparkle,
-                Color = sparkle,
-                ParticleSize = 48,
-                MaxNum = 16,
-                EmitRate = 0.04f,
-                MoveTime = 0.5f,
-                EmitCircleSize = 140,
-                DestroyTime = 0.9f,
-                RandomMove = true,
-                RandomMoveMultiple = 3,
-            });
-            p.EnableEmit = true;
-        });
+            Texture = ParticleArt.Sparkle,
+            Color = sparkle,
+            ParticleSize = 48,
+            MaxNum = 16,
+            EmitRate = 0.04f,
+            MoveTime = 0.5f,
+            EmitCircleSize = 140,
+            DestroyTime = 0.9f,
+            RandomMove = true,
+            RandomMoveMultiple = 3,
+        }, emitting: true);
         return o;
     }
 
@@ -155,62 +147,51 @@ public static class EffectLayout
     static SceneObject BuildDearLvUp(SceneObject parent)
     {
         var o = parent.Add("DearLvUpEffect", Anchor.Center, 0, 0, 10, 10);
-        o.AddComponent<Particle2D>(p =>
+        LayoutKit.Particles(o, new Particle2DLook
         {
-            p.Bind(new Particle2DLook
-            {
-                Texture = Icons.Heart,
-                ParticleSize = 72,
-                MaxNum = 30,
-                EmitRate = 0.05f,
-                MoveTime = 1.2f,
-                EmitCircleSize = 260,
-                DestroyTime = 2.5f,
-                Move = new Vector3(0, -3.5f, 0),
-                Power = new Vector3(0, -0.04f, 0),
-                SizeMin = 0.5f,
-                SizeMax = 1f,
-            });
-            p.EnableEmit = true;
-        });
-        o.AddChild("Sparkle").AddComponent<Particle2D>(p =>
+            Texture = Icons.Heart,
+            ParticleSize = 72,
+            MaxNum = 30,
+            EmitRate = 0.05f,
+            MoveTime = 1.2f,
+            EmitCircleSize = 260,
+            DestroyTime = 2.5f,
+            Move = new Vector3(0, -3.5f, 0),
+            Power = new Vector3(0, -0.04f, 0),
+            SizeMin = 0.5f,
+            SizeMax = 1f,
+        }, emitting: true);
+        LayoutKit.Particles(o.AddChild("Sparkle"), new Particle2DLook
         {
-            p.Bind(new Particle2DLook
-            {
-                Texture = ParticleArt.Sparkle,
-                Color = Color.FromRgb(0xFFE27A),
-                MaxNum = 30,
-                EmitRate = 0.04f,
-                MoveTime = 0.8f,
-                EmitCircleSize = 300,
-                DestroyTime = 2.5f,
-                RandomMove = true,
-                RandomMoveMultiple = 2,
-            });
-            p.EnableEmit = true;
-        });
+            Texture = ParticleArt.Sparkle,
+            Color = Color.FromRgb(0xFFE27A),
+            MaxNum = 30,
+            EmitRate = 0.04f,
+            MoveTime = 0.8f,
+            EmitCircleSize = 300,
+            DestroyTime = 2.5f,
+            RandomMove = true,
+            RandomMoveMultiple = 2,
+        }, emitting: true);
         return o;
     }
 
     static SceneObject BuildEnemyAura(SceneObject parent)
     {
         var o = parent.Add("EnemyAura", Anchor.Center, 0, 0, 10, 10);
-        o.AddComponent<Particle2D>(p =>
+        LayoutKit.Particles(o, new Particle2DLook
         {
-            p.Bind(new Particle2DLook
-            {
-                Texture = ParticleArt.Sparkle,
-                Color = Color.FromRgb(0xD9B8FF),
-                ParticleSize = 60,
-                MaxNum = 30,
-                EmitRate = 0.06f,
-                MoveTime = 1.3f,
-                EmitCircleSize = 160,
-                Move = new Vector3(0, -2.2f, 0),
-                SizeMin = 0.5f,
-                SizeMax = 1.1f,
-            });
-        });
+            Texture = ParticleArt.Sparkle,
+            Color = Color.FromRgb(0xD9B8FF),
+            ParticleSize = 60,
+            MaxNum = 30,
+            EmitRate = 0.06f,
+            MoveTime = 1.3f,
+            EmitCircleSize = 160,
+            Move = new Vector3(0, -2.2f, 0),
+            SizeMin = 0.5f,
+            SizeMax = 1.1f,
+        }, emitting: false);
         return o;
     }
 }

@@ -126,25 +126,22 @@ public static class HomeLayout
     static SceneObject BuildLvUpEffect(SceneObject parent)
     {
         var o = parent.Add("DearLvUp", Anchor.Center, 0, 0, 10, 10);
-        o.AddComponent<Particle2D>(p =>
+        LayoutKit.Particles(o, new Particle2DLook
         {
-            p.Bind(new Particle2DLook
-            {
-                Texture = ParticleArt.Star,
-                Color = LayoutKit.Gold,
-                MaxNum = 40,
-                EmitRate = 0.02f,
-                MoveTime = 0.9f,
-                EmitCircleSize = 120,
-                RandomMove = true,
-                RandomMoveMultiple = 9,
-                Power = new Vector3(0, 0.25f, 0),
-                SizeMin = 0.6f,
-                SizeMax = 1.3f,
-                ParticleSize = 64,
-                DestroyTime = 1.2f,
-            });
-        });
+            Texture = ParticleArt.Star,
+            Color = LayoutKit.Gold,
+            MaxNum = 40,
+            EmitRate = 0.02f,
+            MoveTime = 0.9f,
+            EmitCircleSize = 120,
+            RandomMove = true,
+            RandomMoveMultiple = 9,
+            Power = new Vector3(0, 0.25f, 0),
+            SizeMin = 0.6f,
+            SizeMax = 1.3f,
+            ParticleSize = 64,
+            DestroyTime = 1.2f,
+        }, emitting: false);
         var text = o.Add("Text", Anchor.Center, 0, 0, 600, 140);
         text.AddLabel("Lv UP!", LevelUpBanner);
         text.AddComponent<AnimationPlayer>(p =>

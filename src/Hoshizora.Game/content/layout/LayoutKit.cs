@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Art;
 using Hoshizora.Game.Content.Art.Ui;
+using Hoshizora.Game.Ui;
 using Hoshizora.Platform.Core;
 using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Text;
@@ -17,6 +18,14 @@ public static class LayoutKit
     public static readonly Color SoftInk = Color.FromRgb(0x6A5E8C);
     public static readonly Color Cream = Palette.Cream.Color;
     public static readonly Color Gold = Palette.Gold.Color;
+
+    /// <summary>A particle emitter of the given look on the object, emitting from the start or waiting to be started.</summary>
+    public static Particle2D Particles(SceneObject o, Particle2DLook look, bool emitting) =>
+        o.AddComponent<Particle2D>(p =>
+        {
+            p.Bind(look);
+            p.EnableEmit = emitting;
+        });
 
     /// <summary>A candy pill button with white outlined lettering that sinks with the face when pressed.</summary>
     public static Button Pill(SceneObject parent, string name, ButtonColor color, string label, Box box, float fontSize = 48) =>
