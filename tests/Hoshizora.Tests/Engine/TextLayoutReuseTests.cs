@@ -80,9 +80,12 @@ public sealed class TextLayoutReuseTests
         rt.Frames(1);
         void Show(int hunger)
         {
+            // Written by hand: an interpolated TryWrite boxes its numbers until the JIT optimises it,
+            // and that garbage would be this test's, not the label's.
             Span<char> buffer = stackalloc char[16];
-            buffer.TryWrite(CultureInfo.InvariantCulture, $"{hunger}/{25}", out int n);
-            label.SetText(buffer[..n]);
+            hunger.TryFormat(buffer, out int n, default, CultureInfo.InvariantCulture);
+            "/25".CopyTo(buffer[n..]);
+            label.SetText(buffer[..(n + 3)]);
         }
 
         Show(24);
