@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Sound;
 using Hoshizora.Platform.Audio;
+using Hoshizora.Tests.Engine;
 using Xunit.Abstractions;
 
 namespace Hoshizora.Tests.Content;
@@ -34,6 +35,26 @@ public sealed class TunePlaybackTests(ITestOutputHelper output)
         }
         output.WriteLine($"{score.Name}: {whole.Length} samples, {differ} differ{(first >= 0 ? $", the first at {first}" : "")}");
         Assert.Equal(0, differ);
+    }
+
+    [Theory]
+    [InlineData(0)] // the title, with an echo
+    [InlineData(2)] // home, heard for hours
+    [InlineData(5)] // the last boss, the most notes and drums
+    public void A_tune_playing_on_makes_no_garbage(int index)
+    {
+        // Played as the streaming worker makes it, a piece at a time. By the end of a first lap every
+        // note has started once, so the tones kept for the notes to come are made; after that a note
+        // starts on a tone that has ended, a drum's hiss on its noise source started again.
+        var source = Sequencer.Prepare(SoundBank.ComposeTune(index));
+        var playing = source.Open();
+        var piece = new float[1024];
+        for (int at = 0; at < source.Length; at += piece.Length) playing.Generate(piece);
+        long least = ThreadGarbage.Least(() =>
+        {
+            for (int k = 0; k < 43; k++) playing.Generate(piece); // a second
+        });
+        Assert.Equal(0, least);
     }
 
     [Fact]
