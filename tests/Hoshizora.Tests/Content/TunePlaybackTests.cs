@@ -58,6 +58,31 @@ public sealed class TunePlaybackTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Mixing_a_tune_made_while_it_plays_under_effects_makes_no_garbage_on_the_audio_thread()
+    {
+        // As the audio thread pulls the mix, in 10 ms buffers: the tune read from its playing's ring
+        // (and made there by the mix whenever the worker falls behind, with the tune's own making,
+        // which the test above holds to no garbage), an effect now and then over it, ducking it.
+        var mixer = new AudioMixer { HasDevice = true };
+        var music = SoundMix.Voice(mixer, SoundBank.CreateMusic()[2], loop: true, music: true);
+        var effect = SoundMix.Voice(mixer, SoundBank.CreateEffects()[5]); // the level-up jingle
+        effect.Ducks = true;
+        music.Play();
+        var buffer = new float[SoundMix.Buffer];
+        void Mix(int buffers)
+        {
+            for (int b = 0; b < buffers; b++)
+            {
+                if (b % 150 == 0) effect.Play();
+                mixer.Mix(buffer, SoundMix.Rate);
+            }
+        }
+        Mix(500);
+        Assert.Equal(0, ThreadGarbage.Least(() => Mix(300)));
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
     public void A_tune_let_go_and_made_again_sounds_the_same()
     {
         // The second making takes the level the first found instead of measuring again.
