@@ -13,6 +13,7 @@ using ITextMeasurer = Hoshizora.Platform.Graphics.ITextMeasurer;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 using NVector2 = System.Numerics.Vector2;
 using Picture = Hoshizora.Platform.Graphics.Picture;
+using PictureDensity = Hoshizora.Platform.Graphics.PictureDensity;
 
 namespace Hoshizora.Desktop.Rendering;
 
@@ -38,9 +39,11 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly StringBuilder _chars = new();
     readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
     readonly UnseenText _unseen;
-    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
+    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration, float density = 1)
     {
         public Picture Picture { get; } = picture;
+        /// <summary>Texels per picture unit in the texture.</summary>
+        public float Density { get; } = density;
         public Texture2D Texture { get; } = texture;
         public int Bytes { get; } = bytes;
         public bool Opaque { get; } = opaque;
@@ -82,6 +85,24 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public float PixelsPerUnit => _viewScale;
 
+    /// <summary>
+    /// Texels per canvas unit the big pictures (those with textures of their own) are painted at.
+    /// The atlas's small ones stay at full size: the atlas is one texture of its size whatever it holds.
+    /// </summary>
+    public float Density { get; private set; } = PictureDensity.Full;
+
+    /// <summary>
+    /// Paints big pictures from now on at the density the window shows the canvas at. Those already
+    /// made at less are painted again on a worker as they are drawn, the old texture standing in
+    /// meanwhile; a density lower than before changes only pictures made from now on.
+    /// </summary>
+    public void SetDensity(float density) => Density = PictureDensity.Clamp(density);
+
+    float DensityOf(Picture p) => PictureAtlas.Fits(p.Width, p.Height) ? PictureDensity.Full : p.DensityFor(Density);
+
+    /// <summary>Big pictures waiting to be painted again at a finer density.</summary>
+    public int RepaintsWaiting => _repaints.Waiting;
+
     public int TexturesCreated { get; private set; }
     public int TexturesLive => _textures.Count;
     public long TextureBytesLive { get; private set; }
@@ -113,6 +134,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         // whatever the budget: the home screen's room and kitten need not sit under a battle.
         if (_sceneFrame >= 0 && _frame == _sceneFrame + t_sceneSettleFrames) EvictSince(_sceneFrame);
         if (!_painted.IsEmpty) UploadPainted();
+        SwapRepainted();
     }
 
     public void End()
@@ -216,31 +238,72 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             e.LastUsed = _frame;
             UsedInPiece(e);
+            if (e.AtlasGeneration < 0 && e.Density < DensityOf(p)) _repaints.Ask(p, DensityOf(p));
             return e;
         }
+        // Pixels painted ahead serve at whatever density they were painted: coarser ones are
+        // painted again on a worker at the next drawing, rather than now, in this frame.
+        float density = p.PaintedDensity is > 0 and var painted ? painted : DensityOf(p);
         TextureEntry entry;
-        int bytes = p.Width * p.Height * 4;
-        using (var pixels = p.ReadPixels())
+        using (var pixels = p.ReadPixels(density))
         {
+            int bytes = pixels.Width * pixels.Height * 4;
             bool opaque = IsOpaque(pixels.Span);
-            if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, p.Width, p.Height) is { } at)
+            if (pixels.Density >= PictureDensity.Full && PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, p.Width, p.Height) is { } at)
                 entry = new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation) { LastUsed = _frame };
-            else
-            {
-                var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
-                _upload.Copy(tex, pixels.Span, p.Width, p.Height);
-                entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1) { LastUsed = _frame };
-                _textures.Add(entry);
-                TextureBytesLive += bytes;
-            }
+            else entry = OwnTexture(p, pixels, opaque);
+            TextureBytes += bytes;
         }
         p.BackendHandle = entry;
         UsedInPiece(entry);
         TexturesCreated++;
-        TextureBytes += bytes;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
+    }
+
+    TextureEntry OwnTexture(Picture p, in Hoshizora.Platform.Graphics.PixelLease pixels, bool opaque)
+    {
+        int bytes = pixels.Width * pixels.Height * 4;
+        var tex = new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+        _upload.Copy(tex, pixels.Span, pixels.Width, pixels.Height);
+        var entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1, pixels.Density) { LastUsed = _frame };
+        _textures.Add(entry);
+        TextureBytesLive += bytes;
+        return entry;
+    }
+
+    readonly PictureRepaints _repaints = new();
+
+    /// <summary>
+    /// Puts in the texture of one picture the worker has painted again at a finer density, in place
+    /// of the coarser one, which goes at once. One a frame: each is a big upload.
+    /// </summary>
+    void SwapRepainted()
+    {
+        while (_repaints.TryTake(out var p, out float density))
+        {
+            int at = p.BackendHandle is TextureEntry old ? _textures.IndexOf(old) : -1;
+            if (at < 0 || _textures[at].Density >= density || p.PaintedDensity != density)
+            {
+                // Let go meanwhile, or made afresh some other way: these pixels are not wanted now.
+                if (at < 0 || p.PaintedDensity == density) p.ReleasePixels();
+                continue;
+            }
+            var replaced = _textures[at];
+            using (var pixels = p.ReadPixels(density))
+            {
+                var entry = OwnTexture(p, pixels, replaced.Opaque);
+                entry.LastUsed = replaced.LastUsed;
+                p.BackendHandle = entry;
+                TexturesCreated++;
+                TextureBytes += entry.Bytes;
+            }
+            LetGo(at);
+            _textures.RemoveAt(at);
+            p.ReleasePixels();
+            return;
+        }
     }
 
     /// <summary>
@@ -364,7 +427,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var tex = entry.Texture;
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        var src = new Rectangle(entry.Offset.X + (int)source.X, entry.Offset.Y + (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+        var texels = TexelSource.Of(source, entry.Density, picture.Width, picture.Height, entry.AtlasGeneration < 0 ? tex.Width : picture.Width, entry.AtlasGeneration < 0 ? tex.Height : picture.Height);
+        var src = new Rectangle(entry.Offset.X + texels.X, entry.Offset.Y + texels.Y, texels.Width, texels.Height);
         var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
         // An opaque picture drawn whole needs no blending.
         _queue.Add(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, scale, tint.A >= 0.999f && entry.Opaque);
