@@ -76,7 +76,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _unseen = new UnseenText(device);
         _fonts = fonts;
         _text = new FontTextMeasurer(fonts);
+        _repaints = new PictureRepaints(DensityOf);
     }
+
+    readonly PictureRepaints _repaints;
 
     public ITextMeasurer Text => _text;
 
@@ -238,7 +241,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             e.LastUsed = _frame;
             UsedInPiece(e);
-            if (e.AtlasGeneration < 0 && e.Density < DensityOf(p)) _repaints.Ask(p, DensityOf(p));
+            if (e.AtlasGeneration < 0 && e.Density < DensityOf(p)) _repaints.Ask(p);
             return e;
         }
         // Pixels painted ahead serve at whatever density they were painted: coarser ones are
@@ -273,7 +276,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         return entry;
     }
 
-    readonly PictureRepaints _repaints = new();
 
     /// <summary>
     /// Puts in the texture of one picture the worker has painted again at a finer density, in place

@@ -51,9 +51,10 @@ public sealed class PictureDensityTests
     }
 
     [Fact]
-    public async Task A_picture_asked_for_again_and_again_is_painted_once_on_the_worker_and_taken_once()
+    public async Task A_picture_asked_for_again_and_again_is_painted_once_on_the_worker_at_the_latest_density_and_taken_once()
     {
-        var repaints = new PictureRepaints();
+        float wanted = 0.75f;
+        var repaints = new PictureRepaints(_ => wanted);
         int paintings = 0;
         var picture = new Picture("grown", 80, 40, d =>
         {
@@ -61,11 +62,20 @@ public sealed class PictureDensityTests
             return new PixelMemory(PictureDensity.Texels(80, d) * PictureDensity.Texels(40, d) * 4);
         });
         picture.Paint(0.5f);
+        // The worker is busy with another picture until the window has grown once more.
+        using var busy = new ManualResetEventSlim();
+        var before = new Picture("before", 8, 8, d => { busy.Wait(TimeSpan.FromSeconds(30)); return new PixelMemory(PictureDensity.Texels(8, d) * PictureDensity.Texels(8, d) * 4); });
+        repaints.Ask(before);
 
-        Assert.True(repaints.Ask(picture, 1));
-        Assert.False(repaints.Ask(picture, 1));
+        Assert.True(repaints.Ask(picture));
+        Assert.False(repaints.Ask(picture));
+        // The window grew again before the worker came to it: painted once, at the latest density.
+        wanted = 1;
+        busy.Set();
         await repaints.Idle.WaitAsync(TimeSpan.FromSeconds(30));
 
+        Assert.True(repaints.TryTake(out var first, out _));
+        Assert.Same(before, first);
         Assert.True(repaints.TryTake(out var taken, out float density));
         Assert.Same(picture, taken);
         Assert.Equal(1f, density);
@@ -74,24 +84,24 @@ public sealed class PictureDensityTests
         Assert.False(repaints.TryTake(out _, out _));
         Assert.Equal(0, repaints.Waiting);
         // Taken back, it may be asked for again (the window grew once more).
-        Assert.True(repaints.Ask(picture, 1));
+        Assert.True(repaints.Ask(picture));
     }
 
     [Fact]
     public async Task A_picture_whose_painting_fails_is_not_handed_back_nor_asked_for_every_frame()
     {
-        var repaints = new PictureRepaints();
+        var repaints = new PictureRepaints(_ => 1);
         var broken = new Picture("broken", 80, 40, _ => throw new InvalidOperationException("no paint"));
         var fine = new Picture("fine", 8, 8, d => new PixelMemory(PictureDensity.Texels(8, d) * PictureDensity.Texels(8, d) * 4));
 
-        Assert.True(repaints.Ask(broken, 1));
-        Assert.True(repaints.Ask(fine, 1));
+        Assert.True(repaints.Ask(broken));
+        Assert.True(repaints.Ask(fine));
         await repaints.Idle.WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.True(repaints.TryTake(out var taken, out _));
         Assert.Same(fine, taken);
         Assert.False(repaints.TryTake(out _, out _));
-        Assert.False(repaints.Ask(broken, 1));
+        Assert.False(repaints.Ask(broken));
         Assert.Equal(1, repaints.Waiting);
     }
 }
