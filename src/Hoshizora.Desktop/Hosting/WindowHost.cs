@@ -182,13 +182,18 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     protected override void LoadContent()
     {
         StartupStep?.Invoke("graphics device");
-        var atlas = new PictureAtlas(GraphicsDevice);
+        var pp = GraphicsDevice.PresentationParameters;
+        var view = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        // The atlas's size is for the whole run (the glyphs' page is made in it): a window that is
+        // to come back full screen gets the full one.
+        float density = _placer.OpensLarger ? PictureDensity.Full : PictureDensity.ForScale(view.Height / Runtime.CanvasHeight);
+        var atlas = new PictureAtlas(GraphicsDevice, PictureAtlas.HeightFor(density));
         var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont()); }
         catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
         if (_latinFont() is { } latin) { try { fonts.AddFont(latin); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
-        ShowArtAt(Letterbox(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        ShowArtAt(view);
         // The first scene's pictures are painted ahead once its first frame is up (see AfterFirstFrame).
         _session.Runtime.SceneLoaded += _ => { if (_pastFirstFrame) _renderer.SceneChanged(_session.Runtime); };
         _still = new StillFrames(new FrameSignature(_renderer));

@@ -14,6 +14,7 @@ using Matrix3x2 = System.Numerics.Matrix3x2;
 using NVector2 = System.Numerics.Vector2;
 using Picture = Hoshizora.Platform.Graphics.Picture;
 using PictureDensity = Hoshizora.Platform.Graphics.PictureDensity;
+using PixelLease = Hoshizora.Platform.Graphics.PixelLease;
 
 namespace Hoshizora.Desktop.Rendering;
 
@@ -39,11 +40,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly StringBuilder _chars = new();
     readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
     readonly UnseenText _unseen;
-    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration, float density = 1)
+    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration, in PixelLease pixels)
     {
         public Picture Picture { get; } = picture;
-        /// <summary>Texels per picture unit in the texture.</summary>
-        public float Density { get; } = density;
+        /// <summary>Texels per picture unit in the texture, and the picture's texels across and down.</summary>
+        public float Density { get; } = pixels.Density;
+        public Point Texels { get; } = new(pixels.Width, pixels.Height);
         public Texture2D Texture { get; } = texture;
         public int Bytes { get; } = bytes;
         public bool Opaque { get; } = opaque;
@@ -86,12 +88,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>How much of the atlas's picture half the shelves have used, 0..1 (for the benchmark's figures).</summary>
     public float AtlasFilled => _atlas.Filled;
 
+    /// <summary>Bytes of the atlas's texture (for the benchmark's figures).</summary>
+    public long AtlasBytes => _atlas.Bytes;
+
     public float PixelsPerUnit => _viewScale;
 
-    /// <summary>
-    /// Texels per canvas unit the big pictures (those with textures of their own) are painted at.
-    /// The atlas's small ones stay at full size: the atlas is one texture of its size whatever it holds.
-    /// </summary>
+    /// <summary>Texels per canvas unit pictures are painted at (those that can be painted smaller).</summary>
     public float Density { get; private set; } = PictureDensity.Full;
 
     /// <summary>
@@ -101,7 +103,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// </summary>
     public void SetDensity(float density) => Density = PictureDensity.Clamp(density);
 
-    float DensityOf(Picture p) => PictureAtlas.Fits(p.Width, p.Height) ? PictureDensity.Full : p.DensityFor(Density);
+    float DensityOf(Picture p) => p.DensityFor(Density);
 
     /// <summary>Big pictures waiting to be painted again at a finer density.</summary>
     public int RepaintsWaiting => _repaints.Waiting;
@@ -241,7 +243,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             e.LastUsed = _frame;
             UsedInPiece(e);
-            if (e.AtlasGeneration < 0 && e.Density < DensityOf(p)) _repaints.Ask(p);
+            if (e.Density < DensityOf(p)) _repaints.Ask(p);
             return e;
         }
         // Pixels painted ahead serve at whatever density they were painted: coarser ones are
@@ -249,28 +251,26 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         float density = p.PaintedDensity is > 0 and var painted ? painted : DensityOf(p);
         TextureEntry entry;
         using (var pixels = p.ReadPixels(density))
-        {
-            int bytes = pixels.Width * pixels.Height * 4;
-            bool opaque = IsOpaque(pixels.Span);
-            if (pixels.Density >= PictureDensity.Full && PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, p.Width, p.Height) is { } at)
-                entry = new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation) { LastUsed = _frame };
-            else entry = OwnTexture(p, pixels, opaque);
-            TextureBytes += bytes;
-        }
+            entry = Upload(p, pixels);
         p.BackendHandle = entry;
         UsedInPiece(entry);
-        TexturesCreated++;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
     }
 
-    TextureEntry OwnTexture(Picture p, in Hoshizora.Platform.Graphics.PixelLease pixels, bool opaque)
+    /// <summary>Puts the pixels into the atlas when they fit there, else into a texture of their own.</summary>
+    TextureEntry Upload(Picture p, in PixelLease pixels)
     {
         int bytes = pixels.Width * pixels.Height * 4;
+        bool opaque = IsOpaque(pixels.Span);
+        TexturesCreated++;
+        TextureBytes += bytes;
+        if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, pixels.Width, pixels.Height) is { } at)
+            return new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation, pixels) { LastUsed = _frame };
         var tex = new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
         _upload.Copy(tex, pixels.Span, pixels.Width, pixels.Height);
-        var entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1, pixels.Density) { LastUsed = _frame };
+        var entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1, pixels) { LastUsed = _frame };
         _textures.Add(entry);
         TextureBytesLive += bytes;
         return entry;
@@ -279,30 +279,34 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Puts in the texture of one picture the worker has painted again at a finer density, in place
-    /// of the coarser one, which goes at once. One a frame: each is a big upload.
+    /// of the coarser one, which goes at once (a place in the atlas stays taken until the atlas is
+    /// next emptied). One a frame: each can be a big upload.
     /// </summary>
     void SwapRepainted()
     {
         while (_repaints.TryTake(out var p, out float density))
         {
-            int at = p.BackendHandle is TextureEntry old ? _textures.IndexOf(old) : -1;
-            if (at < 0 || _textures[at].Density >= density || p.PaintedDensity != density)
+            var old = p.BackendHandle as TextureEntry;
+            bool current = old != null && (old.AtlasGeneration < 0 ? !old.Texture.IsDisposed : old.AtlasGeneration == _atlas.Generation);
+            if (!current || old!.Density >= density || p.PaintedDensity != density)
             {
                 // Let go meanwhile, or made afresh some other way: these pixels are not wanted now.
-                if (at < 0 || p.PaintedDensity == density) p.ReleasePixels();
+                if (!current || p.PaintedDensity == density) p.ReleasePixels();
                 continue;
             }
-            var replaced = _textures[at];
             using (var pixels = p.ReadPixels(density))
             {
-                var entry = OwnTexture(p, pixels, replaced.Opaque);
-                entry.LastUsed = replaced.LastUsed;
+                var entry = Upload(p, pixels);
+                entry.LastUsed = old.LastUsed;
                 p.BackendHandle = entry;
-                TexturesCreated++;
-                TextureBytes += entry.Bytes;
             }
-            LetGo(at);
-            _textures.RemoveAt(at);
+            int at = _textures.IndexOf(old);
+            if (at >= 0)
+            {
+                LetGo(at);
+                _textures.RemoveAt(at);
+            }
+            else _contents++;
             p.ReleasePixels();
             return;
         }
@@ -373,7 +377,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             {
                 // A later scene change makes this list stale; its own list takes over.
                 if (Volatile.Read(ref _preloadGeneration) != generation) return;
-                p.Paint();
+                p.Paint(DensityOf(p));
                 _painted.Enqueue(p);
             }
         });
@@ -390,7 +394,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             if (p.BackendHandle != null || !p.IsPainted) continue;
             // Only into the atlas: a picture that may never be shown is not worth a texture of its own.
-            if (_atlas.HasRoom(p.Width, p.Height)) TextureOf(p);
+            float density = p.PaintedDensity;
+            if (density > 0 && _atlas.HasRoom(p.TexelWidth(density), p.TexelHeight(density))) TextureOf(p);
             else p.ReleasePixels();
         }
     }
@@ -429,7 +434,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var tex = entry.Texture;
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        var texels = TexelSource.Of(source, entry.Density, picture.Width, picture.Height, entry.AtlasGeneration < 0 ? tex.Width : picture.Width, entry.AtlasGeneration < 0 ? tex.Height : picture.Height);
+        var texels = TexelSource.Of(source, entry.Density, picture.Width, picture.Height, entry.Texels.X, entry.Texels.Y);
         var src = new Rectangle(entry.Offset.X + texels.X, entry.Offset.Y + texels.Y, texels.Width, texels.Height);
         var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
         // An opaque picture drawn whole needs no blending.
