@@ -372,7 +372,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     protected override void UnloadContent()
     {
-        if (_renderer != null) _session.Log.Info($"textures: {_renderer.TexturesCreated}, {_renderer.TextureBytes / (1024 * 1024)} MB");
+        if (_renderer != null) _session.Log.Info($"textures: {_renderer.TexturesCreated}, {_renderer.TextureBytes / (1024 * 1024)} MB; glyph pages: {_renderer.GlyphPages}");
         _audio?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();

@@ -91,6 +91,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Bytes of the atlas's texture (for the benchmark's figures).</summary>
     public long AtlasBytes => _atlas.Bytes;
 
+    /// <summary>Pages the glyphs take: the atlas's right half first, then textures of their own.</summary>
+    public int GlyphPages => _fonts.Atlases.Count();
+
     public float PixelsPerUnit => _viewScale;
 
     /// <summary>Texels per canvas unit pictures are painted at (those that can be painted smaller).</summary>
