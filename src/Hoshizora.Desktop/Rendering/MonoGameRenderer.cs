@@ -100,16 +100,13 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public float Density { get; private set; } = PictureDensity.Full;
 
     /// <summary>
-    /// Paints big pictures from now on at the density the window shows the canvas at. Those already
+    /// Paints pictures from now on at the density the window shows the canvas at. Those already
     /// made at less are painted again on a worker as they are drawn, the old texture standing in
     /// meanwhile; a density lower than before changes only pictures made from now on.
     /// </summary>
     public void SetDensity(float density) => Density = PictureDensity.Clamp(density);
 
     float DensityOf(Picture p) => p.DensityFor(Density);
-
-    /// <summary>Big pictures waiting to be painted again at a finer density.</summary>
-    public int RepaintsWaiting => _repaints.Waiting;
 
     public int TexturesCreated { get; private set; }
     public int TexturesLive => _textures.Count;
@@ -278,7 +275,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         TextureBytesLive += bytes;
         return entry;
     }
-
 
     /// <summary>
     /// Puts in the texture of one picture the worker has painted again at a finer density, in place

@@ -51,10 +51,8 @@ public sealed class Picture
     public bool IsPainted => Volatile.Read(ref _pixels) != null;
 
     /// <summary>The density the kept pixels were painted at, or 0 when none are kept.</summary>
-    public float PaintedDensity
-    {
-        get { lock (_gate) return _pixels == null ? 0 : _pixelsDensity; }
-    }
+    /// <remarks>Read without waiting for a painting under way on another thread (a frame asks it).</remarks>
+    public float PaintedDensity => Volatile.Read(ref _pixels) == null ? 0 : Volatile.Read(ref _pixelsDensity);
 
     /// <summary>The density this picture is really painted at when asked for <paramref name="density"/>.</summary>
     public float DensityFor(float density) => Scalable ? PictureDensity.Clamp(density) : 1;
