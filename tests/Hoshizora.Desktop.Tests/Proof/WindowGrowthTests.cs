@@ -29,16 +29,7 @@ public sealed class WindowGrowthTests
                   $"xdotool windowsize $(xdotool search --pid $pid | tail -1) {g.W} {g.H}\n"
                 : "") +
             "wait $pid\n");
-        using var display = new XvfbDisplay("1280x1400x24");
-        var psi = new System.Diagnostics.ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(shell);
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
-        psi.Environment["DISPLAY"] = display.Name;
-        using var p = System.Diagnostics.Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(300_000), "the program did not finish");
-        Assert.True(p.ExitCode == 0, output.Result + errors.Result);
+        WindowShell.Run(shell, "1280x1400x24", 300_000);
         return (before, after);
     }
 
@@ -52,14 +43,7 @@ public sealed class WindowGrowthTests
     [SkippableFact]
     public void A_window_made_larger_shows_its_art_as_a_window_opened_at_that_size_does()
     {
-        bool tools = XvfbDisplay.Available && ProgramRun.OnPath("xdotool");
-        if (!tools && ProgramRun.IsCi) Assert.Fail("CI must have Xvfb and xdotool");
-        Skip.If(!tools, "needs Xvfb and xdotool");
-        if (Fonts.TestFonts.Japanese == null)
-        {
-            if (ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font");
-            Skip.If(true, Fonts.TestFonts.InstallAdvice);
-        }
+        WindowShell.SkipWithoutTools();
         var dir = ProgramRun.TempDir();
         // Half the canvas's height paints at half its density; 1280 of 1920 at three quarters.
         var grown = Play(Path.Combine(dir, "grown"), (540, 960), (720, 1280));
