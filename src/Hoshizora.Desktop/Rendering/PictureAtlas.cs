@@ -18,7 +18,8 @@ namespace Hoshizora.Desktop.Rendering;
 /// <para>
 /// A window that shows the canvas at half its size or less paints the small pictures at half
 /// their size or less too, and shows its glyphs at that size: both fit halves of half the height
-/// (4 MB instead of 8). Should such a window grow, what no longer fits goes to textures of its own
+/// (4 MB instead of 8; the home screen with its popups fills some two thirds of the left, and a
+/// whole new game's glyphs take no more pages than at full height). Should such a window grow, what no longer fits goes to textures of its own
 /// (and glyphs to a page of their own), as with any full atlas.
 /// </para>
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class PictureAtlas : IDisposable
 
     /// <summary>The halves' height for a window whose pictures are painted at this density.</summary>
     public static int HeightFor(float density) => density <= 0.5f ? FullHeight / 2 : FullHeight;
+
     const int t_pad = 2;
 
     // One picture with its repeated edges on the way in, kept: a new one per picture was garbage.
