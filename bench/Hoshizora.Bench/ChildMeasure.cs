@@ -82,7 +82,7 @@ sealed class ChildMeasure(WindowKind kind, int frames)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var step = Measure(allocated - _allocMark, seconds, runtime, metrics, queued, tick, draw);
-        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString(), Textures?.Invoke() ?? "");
+        _memory?.Sample(runtime?.CurrentSceneName ?? kind.ToString(), Textures);
         _allocMark = GC.GetAllocatedBytesForCurrentThread();
         return step;
     }

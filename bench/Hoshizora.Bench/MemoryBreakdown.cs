@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hoshizora.Bench;
 
@@ -20,16 +21,19 @@ sealed class MemoryBreakdown
     int _frames;
     public string Peak { get; private set; } = "";
 
-    /// <summary>Reads the resident size (cheap) and, when it is a new peak, what it is made of.</summary>
-    public void Sample(string where, string textures = "")
+    /// <summary>
+    /// Reads the resident size (cheap, and making no garbage, so the sampling does not itself fill the
+    /// managed heap it reports) and, when it is a new peak, what it is made of.
+    /// </summary>
+    public void Sample(string where, Func<string>? textures = null)
     {
         long rss = Rss();
-        if (_every > 0 && ++_frames % _every == 0) Console.Error.WriteLine($"frame {_frames}: {Describe(rss, where, textures)}");
+        if (_every > 0 && ++_frames % _every == 0) Console.Error.WriteLine($"frame {_frames}: {Describe(rss, where, textures?.Invoke() ?? "")}");
         if (rss <= _peakRss) return;
         _peakRss = rss;
         if (_smaps != null && OperatingSystem.IsLinux())
             File.Copy("/proc/self/smaps", Path.Combine(_smaps, $"{where}-{Environment.ProcessId}.smaps"), overwrite: true);
-        Peak = "peak " + Describe(rss, where, textures);
+        Peak = "peak " + Describe(rss, where, textures?.Invoke() ?? "");
     }
 
     static string Describe(long rss, string where, string textures)
@@ -52,12 +56,19 @@ sealed class MemoryBreakdown
 
     static string Mb(long bytes) => (bytes / 1048576.0).ToString("F1", CultureInfo.InvariantCulture);
 
-    static long Rss()
+    // Read again in place every frame: reading the file afresh made some 8 KB of garbage a frame.
+    SafeFileHandle? _statm;
+    readonly byte[] _statmText = new byte[256];
+
+    long Rss()
     {
         if (!OperatingSystem.IsLinux()) { using var self = System.Diagnostics.Process.GetCurrentProcess(); return self.WorkingSet64; }
+        _statm ??= File.OpenHandle("/proc/self/statm", FileMode.Open, FileAccess.Read);
+        var text = _statmText.AsSpan(0, RandomAccess.Read(_statm, _statmText, 0));
         // statm's second field: resident pages.
-        var f = File.ReadAllText("/proc/self/statm").Split(' ');
-        return long.Parse(f[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+        text = text[(text.IndexOf((byte)' ') + 1)..];
+        int end = text.IndexOf((byte)' ');
+        return long.Parse(end < 0 ? text : text[..end], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -75,7 +75,11 @@ static class WindowChild
             host.Run();
             if (host.FailureMessage != null) { Console.Error.WriteLine(host.FailureMessage); return 3; }
         }
-        if (at != null) foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
+        if (at != null)
+        {
+            Console.Error.WriteLine(at.Rate);
+            foreach (var kv in at.Top(25)) Console.Error.WriteLine($"{kv.Value} {kv.Key}");
+        }
         if (sources != null) foreach (var l in sources.Lines) Console.Error.WriteLine(l);
         if (measure.Failure != null || !measure.Complete) { Console.Error.WriteLine(measure.Failure ?? $"{kind}: the window closed before every figure was taken"); return 3; }
         if (measure.MemoryAtPeak is { } m) Console.Error.WriteLine(m);

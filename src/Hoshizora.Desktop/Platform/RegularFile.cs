@@ -74,7 +74,9 @@ public static partial class RegularFile
     /// </summary>
     public static FileStream Create(string path, FileMode mode = FileMode.Create, FileShare share = FileShare.None)
     {
-        if (IsLink(path) || IsSpecial(path)) File.Delete(path);
+        // Nothing at the path, not even a link to nothing, is the rule for a save's temp file: then
+        // there is nothing to look at, and the looks, which throw for a missing file, are not taken.
+        if (!IsAbsent(path) && (IsLink(path) || IsSpecial(path))) File.Delete(path);
         // Unbuffered: a failed write leaves nothing behind to be written again later.
         return new FileStream(path, mode, FileAccess.Write, share, bufferSize: 0);
     }
@@ -99,6 +101,19 @@ public static partial class RegularFile
     // second field, is read; the buffer is larger than the whole structure.
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int NativeStat(string path, byte* status);
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_LStat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static unsafe partial int NativeLinkStat(string path, byte* status);
+
+    const int t_noSuchEntry = 2; // ENOENT, the same on Linux and macOS
+
+    /// <summary>Nothing at all is at the path, not even a link (Unix); false when that cannot be told.</summary>
+    static unsafe bool IsAbsent(string path)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        byte* status = stackalloc byte[512];
+        return NativeLinkStat(path, status) != 0 && Marshal.GetLastPInvokeError() == t_noSuchEntry;
+    }
 
     static unsafe UnixFileKind UnixKind(string path)
     {

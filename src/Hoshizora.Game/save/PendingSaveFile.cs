@@ -1,7 +1,13 @@
+using System.Text.Json;
+
 namespace Hoshizora.Game.Save;
 
 /// <summary>
-/// One file of a save as the frame captured it: its path, the vector text drawn for it, and its
-/// record's JSON text, made on the writer's thread from a snapshot no one changes any more.
+/// One file of a save as the frame captured it: its path, the vector text drawn for it, and what
+/// writes its record's JSON text, on the writer's thread, from a snapshot no one changes any more.
 /// </summary>
-public sealed record PendingSaveFile(string Path, string Iv, Func<string> Json);
+public sealed record PendingSaveFile(string Path, string Iv, Action<Utf8JsonWriter> WriteJson)
+{
+    /// <summary>The record's JSON text.</summary>
+    public string Json() => SaveJsonWriter.Text(WriteJson);
+}

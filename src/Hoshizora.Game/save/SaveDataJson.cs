@@ -26,23 +26,31 @@ public static class SaveDataJson
     public static string ToJson(SaveDataGlobal record)
     {
         ArgumentNullException.ThrowIfNull(record);
+        return Text(w => WriteJson(w, record));
+    }
+
+    /// <summary>The record's text into a writer, as <see cref="ToJson(SaveDataGlobal)"/> gives it.</summary>
+    /// <exception cref="ArgumentException">The record holds something the reader would refuse; nothing is written then.</exception>
+    public static void WriteJson(Utf8JsonWriter w, SaveDataGlobal record)
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        ArgumentNullException.ThrowIfNull(record);
         CheckDateText(record.LastLoginTime, nameof(record.LastLoginTime));
-        return Write(w =>
-        {
-            w.WriteNumber(nameof(record.CurrentSaveID), record.CurrentSaveID);
-            w.WriteNumber(nameof(record.SaveCount), record.SaveCount);
-            w.WriteNumber(nameof(record.SeVolume), record.SeVolume);
-            w.WriteNumber(nameof(record.BgmVolume), record.BgmVolume);
-            w.WriteBoolean(nameof(record.SpeedMinique), record.SpeedMinique);
-            w.WriteBoolean(nameof(record.ReleaseKurimu), record.ReleaseKurimu);
-            w.WriteBoolean(nameof(record.ReleaseKureiru), record.ReleaseKureiru);
-            w.WriteBoolean(nameof(record.ReleaseAoi), record.ReleaseAoi);
-            w.WriteBoolean(nameof(record.StartTitle), record.StartTitle);
-            w.WriteBoolean(nameof(record.ReviewEnd), record.ReviewEnd);
-            w.WriteBoolean(nameof(record.CampaignEnd), record.CampaignEnd);
-            w.WriteNumber(nameof(record.OnMainSceneCount), record.OnMainSceneCount);
-            w.WriteString(nameof(record.LastLoginTime), record.LastLoginTime);
-        });
+        w.WriteStartObject();
+        w.WriteNumber(nameof(record.CurrentSaveID), record.CurrentSaveID);
+        w.WriteNumber(nameof(record.SaveCount), record.SaveCount);
+        w.WriteNumber(nameof(record.SeVolume), record.SeVolume);
+        w.WriteNumber(nameof(record.BgmVolume), record.BgmVolume);
+        w.WriteBoolean(nameof(record.SpeedMinique), record.SpeedMinique);
+        w.WriteBoolean(nameof(record.ReleaseKurimu), record.ReleaseKurimu);
+        w.WriteBoolean(nameof(record.ReleaseKureiru), record.ReleaseKureiru);
+        w.WriteBoolean(nameof(record.ReleaseAoi), record.ReleaseAoi);
+        w.WriteBoolean(nameof(record.StartTitle), record.StartTitle);
+        w.WriteBoolean(nameof(record.ReviewEnd), record.ReviewEnd);
+        w.WriteBoolean(nameof(record.CampaignEnd), record.CampaignEnd);
+        w.WriteNumber(nameof(record.OnMainSceneCount), record.OnMainSceneCount);
+        w.WriteString(nameof(record.LastLoginTime), record.LastLoginTime);
+        w.WriteEndObject();
     }
 
     /// <summary>
@@ -53,6 +61,15 @@ public static class SaveDataJson
     public static string ToJson(SaveDataLocal record)
     {
         ArgumentNullException.ThrowIfNull(record);
+        return Text(w => WriteJson(w, record));
+    }
+
+    /// <summary>The record's text into a writer, as <see cref="ToJson(SaveDataLocal)"/> gives it.</summary>
+    /// <exception cref="ArgumentException">The record holds something the reader would refuse; nothing is written then.</exception>
+    public static void WriteJson(Utf8JsonWriter w, SaveDataLocal record)
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        ArgumentNullException.ThrowIfNull(record);
         if (!IsCharType((int)record.CharaType))
             throw new ArgumentException("the kitten type is out of range", nameof(record));
         CheckDateText(record.LastPresentTime, nameof(record.LastPresentTime));
@@ -62,25 +79,24 @@ public static class SaveDataJson
         CheckArray(record.MiniqueStoryFlag, nameof(record.MiniqueStoryFlag));
         CheckArray(record.EX_MiniqueClearTurns, nameof(record.EX_MiniqueClearTurns));
         CheckArray(record.EX_MiniqueStoryFlag, nameof(record.EX_MiniqueStoryFlag));
-        return Write(w =>
-        {
-            w.WriteNumber(nameof(record.CharaType), (int)record.CharaType);
-            w.WriteNumber(nameof(record.PlayTime), Finite(record.PlayTime));
-            w.WriteNumber(nameof(record.Money), Finite(record.Money));
-            w.WriteNumber(nameof(record.Dear), record.Dear);
-            w.WriteNumber(nameof(record.DearLv), record.DearLv);
-            w.WriteNumber(nameof(record.Hungr), record.Hungr);
-            w.WriteNumber(nameof(record.MaxHungr), record.MaxHungr);
-            w.WriteBoolean(nameof(record.EndTutorial), record.EndTutorial);
-            w.WriteBoolean(nameof(record.FollowDispFlag), record.FollowDispFlag);
-            w.WriteString(nameof(record.LastPresentTime), record.LastPresentTime);
-            WriteArray(w, nameof(record.WorkLVs), record.WorkLVs);
-            WriteArray(w, nameof(record.GiftCounts), record.GiftCounts);
-            WriteArray(w, nameof(record.MiniqueClearTurns), record.MiniqueClearTurns);
-            WriteArray(w, nameof(record.MiniqueStoryFlag), record.MiniqueStoryFlag);
-            WriteArray(w, nameof(record.EX_MiniqueClearTurns), record.EX_MiniqueClearTurns);
-            WriteArray(w, nameof(record.EX_MiniqueStoryFlag), record.EX_MiniqueStoryFlag);
-        });
+        w.WriteStartObject();
+        w.WriteNumber(nameof(record.CharaType), (int)record.CharaType);
+        w.WriteNumber(nameof(record.PlayTime), Finite(record.PlayTime));
+        w.WriteNumber(nameof(record.Money), Finite(record.Money));
+        w.WriteNumber(nameof(record.Dear), record.Dear);
+        w.WriteNumber(nameof(record.DearLv), record.DearLv);
+        w.WriteNumber(nameof(record.Hungr), record.Hungr);
+        w.WriteNumber(nameof(record.MaxHungr), record.MaxHungr);
+        w.WriteBoolean(nameof(record.EndTutorial), record.EndTutorial);
+        w.WriteBoolean(nameof(record.FollowDispFlag), record.FollowDispFlag);
+        w.WriteString(nameof(record.LastPresentTime), record.LastPresentTime);
+        WriteArray(w, nameof(record.WorkLVs), record.WorkLVs);
+        WriteArray(w, nameof(record.GiftCounts), record.GiftCounts);
+        WriteArray(w, nameof(record.MiniqueClearTurns), record.MiniqueClearTurns);
+        WriteArray(w, nameof(record.MiniqueStoryFlag), record.MiniqueStoryFlag);
+        WriteArray(w, nameof(record.EX_MiniqueClearTurns), record.EX_MiniqueClearTurns);
+        WriteArray(w, nameof(record.EX_MiniqueStoryFlag), record.EX_MiniqueStoryFlag);
+        w.WriteEndObject();
     }
 
     public static bool TryParseGlobal(string? json, out SaveDataGlobal? record)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Hoshizora.Game.Core;
 using Hoshizora.Game.State;
 using Hoshizora.Platform.Core;
@@ -185,7 +186,7 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>, ISave
         var record = managers.Capture();
         _saveDataCurrentLocal = record;
 
-        return Capture(() => SaveDataJson.ToJson(record), primary ? GetLocalPath(false, g.CurrentSaveID) : null, backup ? GetLocalPath(true, g.CurrentSaveID) : null);
+        return Capture(w => SaveDataJson.WriteJson(w, record), primary ? GetLocalPath(false, g.CurrentSaveID) : null, backup ? GetLocalPath(true, g.CurrentSaveID) : null);
     }
 
     /// <summary>The global record with the managed fields copied in, as the files asked for; null without the global data manager.</summary>
@@ -197,13 +198,13 @@ public sealed class SaveDataManager : SingletonComponent<SaveDataManager>, ISave
 
         GlobalRecordFields.CopyInto(global, g);
         var snapshot = g.Copy();
-        return Capture(() => SaveDataJson.ToJson(snapshot), primary ? GetGlobalPath(false) : null, backup ? GetGlobalPath(true) : null);
+        return Capture(w => SaveDataJson.WriteJson(w, snapshot), primary ? GetGlobalPath(false) : null, backup ? GetGlobalPath(true) : null);
     }
 
     // The record is a snapshot now: the writer's thread turns it into text. Each file draws its
     // own vector here, on the frame, so the game's random draws keep their order however that
     // thread is scheduled.
-    PendingSaveFile[] Capture(Func<string> json, string? primaryPath, string? backupPath)
+    PendingSaveFile[] Capture(Action<Utf8JsonWriter> json, string? primaryPath, string? backupPath)
     {
         var files = new List<PendingSaveFile>(2);
         foreach (var path in new[] { primaryPath, backupPath })

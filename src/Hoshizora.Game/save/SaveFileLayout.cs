@@ -30,14 +30,25 @@ public static class SaveFileLayout
         if (!IsVectorText(iv)) throw new ArgumentException("not a vector text", nameof(iv));
         if (!Ascii.IsValid(base64)) throw new ArgumentException("the Base64 text is not ASCII", nameof(base64));
 
-        var file = new byte[t_prefixBytes + iv.Length + t_prefixBytes + base64.Length];
-        var span = file.AsSpan();
-        BinaryPrimitives.WriteInt32LittleEndian(span, iv.Length);
-        Encoding.ASCII.GetBytes(iv, span.Slice(t_prefixBytes));
-        int at = t_prefixBytes + iv.Length;
-        BinaryPrimitives.WriteInt32LittleEndian(span.Slice(at), base64.Length);
-        Encoding.ASCII.GetBytes(base64, span.Slice(at + t_prefixBytes));
+        var file = new byte[Size(base64.Length)];
+        Encoding.ASCII.GetBytes(base64, WriteHead(file, iv, base64.Length));
         return file;
+    }
+
+    /// <summary>The bytes of a file whose Base64 text is <paramref name="base64Length"/> characters.</summary>
+    internal static int Size(int base64Length) => t_prefixBytes + SaveCipher.VectorLength + t_prefixBytes + base64Length;
+
+    /// <summary>
+    /// Writes everything before the Base64 text (the lengths and the vector text, checked by the
+    /// caller) at the start of <paramref name="file"/>; gives the room left for the Base64 text.
+    /// </summary>
+    internal static Span<byte> WriteHead(Span<byte> file, string iv, int base64Length)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(file, iv.Length);
+        Encoding.ASCII.GetBytes(iv, file.Slice(t_prefixBytes));
+        int at = t_prefixBytes + iv.Length;
+        BinaryPrimitives.WriteInt32LittleEndian(file.Slice(at), base64Length);
+        return file.Slice(at + t_prefixBytes, base64Length);
     }
 
     /// <summary>
@@ -79,7 +90,7 @@ public static class SaveFileLayout
         return true;
     }
 
-    static bool IsVectorText(string text)
+    internal static bool IsVectorText(string text)
     {
         if (text.Length != SaveCipher.VectorLength) return false;
         foreach (char c in text)

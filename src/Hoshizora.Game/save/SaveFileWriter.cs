@@ -24,7 +24,7 @@ public static class SaveFileWriter
     /// their contents. Never throws for a file-system failure.
     /// </summary>
     public static bool Write(IFileStore store, string path, ReadOnlySpan<byte> content, ILog log) =>
-        WriteFile(store, path, content, log) == null && FlushFolders(store, [path], log) == null;
+        WriteFile(store, path, content, log) == null && FlushFolder(store, FolderOf(store, path), log) == null;
 
     /// <summary>
     /// Writes the files of one save in order, group by group, and stops at the first failure.
@@ -32,23 +32,41 @@ public static class SaveFileWriter
     /// flush a power cut may undo any of the group's renames, in any combination, and each file is
     /// still loadable: every P_temp reached the disk before its renames began, and the reader takes
     /// a complete P_temp or P_bk in place of a missing P. Each file then holds this save or the one
-    /// before it; the save is finished, and told as finished, only after the flush.
+    /// before it; the save is finished, and told as finished, only after the flush. The bytes and
+    /// names are made in what <paramref name="encoder"/> and <paramref name="names"/> keep, so a
+    /// save of files written before makes next to no garbage.
     /// </summary>
-    public static SaveFailure? WriteSave(IFileStore store, SaveJob job, Func<PendingSaveFile, byte[]> encode, ILog log)
+    public static SaveFailure? WriteSave(IFileStore store, SaveJob job, SaveFileEncoder encoder, SaveFileNames names, ILog log)
     {
         ArgumentNullException.ThrowIfNull(job);
-        ArgumentNullException.ThrowIfNull(encode);
-        foreach (var group in job.Groups)
+        ArgumentNullException.ThrowIfNull(encoder);
+        ArgumentNullException.ThrowIfNull(names);
+        // Indexed, not enumerated: an enumerator of a list seen through its interface is an object of its own.
+        for (int g = 0; g < job.Groups.Count; g++)
         {
-            foreach (var file in group)
+            var group = job.Groups[g];
+            for (int i = 0; i < group.Count; i++)
             {
-                var failure = WriteFile(store, file.Path, encode(file), log);
+                var file = group[i];
+                var failure = WriteFile(store, file.Path, names.Of(store, file.Path), encoder.Encode(file), log);
                 if (failure != null) return failure;
             }
-            var flushFailure = FlushFolders(store, group.Select(f => f.Path), log);
-            if (flushFailure != null) return flushFailure;
+            for (int i = 0; i < group.Count; i++)
+            {
+                string folder = names.Of(store, group[i].Path).Folder;
+                if (FolderCameBefore(store, names, group, i, folder)) continue;
+                var flushFailure = FlushFolder(store, folder, log);
+                if (flushFailure != null) return flushFailure;
+            }
         }
         return null;
+    }
+
+    static bool FolderCameBefore(IFileStore store, SaveFileNames names, IReadOnlyList<PendingSaveFile> group, int index, string folder)
+    {
+        for (int j = 0; j < index; j++)
+            if (string.Equals(names.Of(store, group[j].Path).Folder, folder, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     /// <summary>
@@ -59,42 +77,56 @@ public static class SaveFileWriter
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(path);
+        return WriteFile(store, path, SaveFileNames.Make(store, path), content, log);
+    }
+
+    enum Step { Write, DeletePrevious, KeepPrevious, Replace }
+
+    static SaveFailure? WriteFile(IFileStore store, string path, SaveFileNames.Names names, ReadOnlySpan<byte> content, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
-        string temp = TempPath(path);
-        string previous = PreviousPath(path);
-        string step = "write " + temp;
+        string temp = names.Temp;
+        string previous = names.Previous;
+        // Named only when it fails: a save that succeeds makes no text of its steps.
+        var step = Step.Write;
         try
         {
             store.WriteAll(temp, content, durable: true);
             if (!store.Exists(temp)) return Stopped(log, path, temp + " is missing after writing it");
 
-            step = "delete " + previous;
+            step = Step.DeletePrevious;
             if (store.Exists(previous)) store.Delete(previous);
 
-            step = "rename " + path + " to " + previous;
+            step = Step.KeepPrevious;
             if (store.Exists(path)) store.Rename(path, previous);
 
-            step = "rename " + temp + " to " + path;
+            step = Step.Replace;
             if (!store.Exists(temp)) return Stopped(log, path, temp + " vanished before it could replace the file");
             store.Rename(temp, path);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Failed(log, "save " + path + " failed at " + step + ": " + e.GetType().Name + ": " + e.Message, SaveFailure.CauseOf(e));
+            string what = step switch
+            {
+                Step.Write => "write " + temp,
+                Step.DeletePrevious => "delete " + previous,
+                Step.KeepPrevious => "rename " + path + " to " + previous,
+                _ => "rename " + temp + " to " + path,
+            };
+            return Failed(log, "save " + path + " failed at " + what + ": " + e.GetType().Name + ": " + e.Message, SaveFailure.CauseOf(e));
         }
     }
 
-    /// <summary>Makes the renames in the folders of these files durable, each folder once.</summary>
-    static SaveFailure? FlushFolders(IFileStore store, IEnumerable<string> paths, ILog log)
+    /// <summary>Makes the renames in a folder durable.</summary>
+    static SaveFailure? FlushFolder(IFileStore store, string folder, ILog log)
     {
-        foreach (var folder in paths.Select(p => FolderOf(store, p)).Distinct(StringComparer.Ordinal))
+        try { store.FlushFolder(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { store.FlushFolder(folder); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return Failed(log, "save failed at flush the folder " + folder + ": " + e.GetType().Name + ": " + e.Message, SaveFailure.CauseOf(e));
-            }
+            return Failed(log, "save failed at flush the folder " + folder + ": " + e.GetType().Name + ": " + e.Message, SaveFailure.CauseOf(e));
         }
         return null;
     }
@@ -108,7 +140,8 @@ public static class SaveFileWriter
         return new SaveFailure(why, detail);
     }
 
-    static string FolderOf(IFileStore store, string path)
+    /// <summary>The folder a file is in, as its folder flush names it.</summary>
+    internal static string FolderOf(IFileStore store, string path)
     {
         int slash = path.LastIndexOfAny(['/', '\\']);
         return slash > 0 ? path.Substring(0, slash) : store.DataFolder;

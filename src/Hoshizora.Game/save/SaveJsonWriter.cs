@@ -8,21 +8,19 @@ namespace Hoshizora.Game.Save;
 /// <summary>Writes one save object without whitespace, its members in the order given.</summary>
 static class SaveJsonWriter
 {
-    static readonly JsonWriterOptions t_writerOptions = new()
+    /// <summary>How every save text is written.</summary>
+    internal static readonly JsonWriterOptions Options = new()
     {
         Indented = false,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    internal static string Write(Action<Utf8JsonWriter> members)
+    /// <summary>The text <paramref name="write"/> writes (one object).</summary>
+    internal static string Text(Action<Utf8JsonWriter> write)
     {
         var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var w = new Utf8JsonWriter(buffer, t_writerOptions))
-        {
-            w.WriteStartObject();
-            members(w);
-            w.WriteEndObject();
-        }
+        using (var w = new Utf8JsonWriter(buffer, Options))
+            write(w);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 

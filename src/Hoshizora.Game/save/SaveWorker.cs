@@ -9,11 +9,14 @@ namespace Hoshizora.Game.Save;
 /// has not started yet takes in a later save of the same files instead of queueing behind it.
 /// What each save came to is kept for the main thread to collect.
 /// </summary>
-public sealed class SaveWorker : IBackgroundWork
+public sealed class SaveWorker : IBackgroundWork, IThreadPoolWorkItem
 {
     readonly IFileStore _store;
     readonly ILog _log;
-    readonly string _key;
+    // What the writer keeps from one save to the next, so a save of the same files makes next to no garbage.
+    readonly SaveFileEncoder _encoder;
+    readonly SaveFileNames _names = new();
+    string[] _lastPaths = Array.Empty<string>();
     readonly object _gate = new();
     readonly LinkedList<SaveJob> _waiting = new();
     readonly Queue<SaveFailure?> _outcomes = new();
@@ -27,7 +30,7 @@ public sealed class SaveWorker : IBackgroundWork
         if (!SaveCipher.IsValidKey(key)) throw new ArgumentException("the save key must be 32 lowercase letters or digits", nameof(key));
         _store = store;
         _log = log;
-        _key = key;
+        _encoder = new SaveFileEncoder(key);
     }
 
     /// <summary>
@@ -53,7 +56,7 @@ public sealed class SaveWorker : IBackgroundWork
             if (!_running)
             {
                 _running = true;
-                ThreadPool.UnsafeQueueUserWorkItem(static worker => worker.Drain(), this, preferLocal: false);
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
             return job.Ticket;
         }
@@ -79,6 +82,8 @@ public sealed class SaveWorker : IBackgroundWork
             return true;
         }
     }
+
+    void IThreadPoolWorkItem.Execute() => Drain();
 
     void Drain()
     {
@@ -107,7 +112,7 @@ public sealed class SaveWorker : IBackgroundWork
     SaveFailure? Run(SaveJob job)
     {
         SaveFailure? failure;
-        try { failure = SaveFileWriter.WriteSave(_store, job, file => SaveFileCodec.EncodeText(file.Json(), _key, file.Iv), _log); }
+        try { failure = SaveFileWriter.WriteSave(_store, job, _encoder, _names, _log); }
         catch (Exception e)
         {
             // Nothing may stop the writer: a save that breaks in an unforeseen way is a failed save.
@@ -119,11 +124,29 @@ public sealed class SaveWorker : IBackgroundWork
         return failure;
     }
 
+    /// <summary>The files a save wrote, in order: the list told before when they are the same files (a listener may keep it; no one changes it).</summary>
+    string[] PathsOf(SaveJob job)
+    {
+        // Indexed, not enumerated: an enumerator of a list seen through its interface is an object of its own.
+        var groups = job.Groups;
+        int count = 0;
+        for (int g = 0; g < groups.Count; g++) count += groups[g].Count;
+        bool same = count == _lastPaths.Length;
+        for (int g = 0, at = 0; g < groups.Count && same; g++)
+            for (int f = 0; f < groups[g].Count && same; f++)
+                same = string.Equals(_lastPaths[at++], groups[g][f].Path, StringComparison.Ordinal);
+        if (same) return _lastPaths;
+        var paths = new string[count];
+        for (int g = 0, at = 0; g < groups.Count; g++)
+            for (int f = 0; f < groups[g].Count; f++) paths[at++] = groups[g][f].Path;
+        return _lastPaths = paths;
+    }
+
     void TellSaved(SaveJob job)
     {
         var listeners = FilesSaved;
         if (listeners == null) return;
-        var saved = new SavedFiles(job.SlotId, job.Groups.SelectMany(g => g).Select(f => f.Path).ToArray(), job.CapturedAt);
+        var saved = new SavedFiles(job.SlotId, PathsOf(job), job.CapturedAt);
         try { listeners(saved); }
         catch (Exception e)
         {

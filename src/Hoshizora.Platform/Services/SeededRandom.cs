@@ -6,7 +6,10 @@ public sealed class SeededRandom : IRandomSource
     // xoshiro128** - small, fast, and its sequence is fixed by us, not by the runtime's version.
     uint _s0, _s1, _s2, _s3;
 
-    public SeededRandom(int seed)
+    public SeededRandom(int seed) => Reseed(seed);
+
+    /// <summary>Starts the sequence of <paramref name="seed"/> again, as a new source would.</summary>
+    public void Reseed(int seed)
     {
         ulong z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
         _s0 = (uint)SplitMix(ref z); _s1 = (uint)SplitMix(ref z); _s2 = (uint)SplitMix(ref z); _s3 = (uint)SplitMix(ref z);

@@ -54,14 +54,15 @@ public sealed class DesktopFileStoreOddFileTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData("Save_0.sav_temp")]
-    [InlineData("cache/share_image.png")]
-    [InlineData("assets/card.png")]
-    public void A_write_to_a_linked_name_replaces_the_link_and_leaves_its_target_alone(string name)
+    [InlineData("Save_0.sav_temp", true)]
+    [InlineData("Save_0.sav_temp", false)] // a link to nothing: the write must not make its target
+    [InlineData("cache/share_image.png", true)]
+    [InlineData("assets/card.png", true)]
+    public void A_write_to_a_linked_name_replaces_the_link_and_leaves_its_target_alone(string name, bool targetThere)
     {
         var store = new DesktopFileStore(_dir);
         var target = Path.Combine(_outside, "precious.txt");
-        File.WriteAllText(target, "keep me");
+        if (targetThere) File.WriteAllText(target, "keep me");
         var path = Path.Combine(store.DataFolder, name);
         try { File.CreateSymbolicLink(path, target); }
         catch (IOException e) { Skip.If(true, "symbolic links cannot be made here: " + e.Message); }
@@ -69,7 +70,8 @@ public sealed class DesktopFileStoreOddFileTests : IDisposable
         if (name.StartsWith("assets/", StringComparison.Ordinal)) store.WriteAsset("card.png", "new"u8);
         else store.WriteAll(path, "new"u8, durable: true);
 
-        Assert.Equal("keep me", File.ReadAllText(target));
+        if (targetThere) Assert.Equal("keep me", File.ReadAllText(target));
+        else Assert.False(File.Exists(target), "the write made the link's target");
         Assert.False(RegularFile.IsLink(path), "the link is still there");
         Assert.Equal("new", File.ReadAllText(path));
     }

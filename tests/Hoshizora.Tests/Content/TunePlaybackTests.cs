@@ -1,5 +1,6 @@
 using Hoshizora.Game.Content.Sound;
 using Hoshizora.Platform.Audio;
+using Hoshizora.Tests.Engine;
 using Xunit.Abstractions;
 
 namespace Hoshizora.Tests.Content;
@@ -34,6 +35,51 @@ public sealed class TunePlaybackTests(ITestOutputHelper output)
         }
         output.WriteLine($"{score.Name}: {whole.Length} samples, {differ} differ{(first >= 0 ? $", the first at {first}" : "")}");
         Assert.Equal(0, differ);
+    }
+
+    [Theory]
+    [InlineData(0)] // the title, with an echo
+    [InlineData(2)] // home, heard for hours
+    [InlineData(5)] // the last boss, the most notes and drums
+    public void A_tune_playing_on_makes_no_garbage(int index)
+    {
+        // Played as the streaming worker makes it, a piece at a time. By the end of a first lap every
+        // note has started once, so the tones kept for the notes to come are made; after that a note
+        // starts on a tone that has ended, a drum's hiss on its noise source started again.
+        var source = Sequencer.Prepare(SoundBank.ComposeTune(index));
+        var playing = source.Open();
+        var piece = new float[1024];
+        for (int at = 0; at < source.Length; at += piece.Length) playing.Generate(piece);
+        long least = ThreadGarbage.Least(() =>
+        {
+            for (int k = 0; k < 43; k++) playing.Generate(piece); // a second
+        });
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
+    public void Mixing_a_tune_made_while_it_plays_under_effects_makes_no_garbage_on_the_audio_thread()
+    {
+        // As the audio thread pulls the mix, in 10 ms buffers: the tune read from its playing's ring
+        // (and made there by the mix whenever the worker falls behind, with the tune's own making,
+        // which the test above holds to no garbage), an effect now and then over it, ducking it.
+        var mixer = new AudioMixer { HasDevice = true };
+        var music = SoundMix.Voice(mixer, SoundBank.CreateMusic()[2], loop: true, music: true);
+        var effect = SoundMix.Voice(mixer, SoundBank.CreateEffects()[5]); // the level-up jingle
+        effect.Ducks = true;
+        music.Play();
+        var buffer = new float[SoundMix.Buffer];
+        void Mix(int buffers)
+        {
+            for (int b = 0; b < buffers; b++)
+            {
+                if (b % 150 == 0) effect.Play();
+                mixer.Mix(buffer, SoundMix.Rate);
+            }
+        }
+        Mix(500);
+        Assert.Equal(0, ThreadGarbage.Least(() => Mix(300)));
+        Assert.True(music.IsPlaying);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class NoiseSource
 
     public NoiseSource(int seed) => _random = new SeededRandom(seed);
 
+    /// <summary>Starts the hiss again as a new source of <paramref name="seed"/> would.</summary>
+    public void Reseed(int seed) => _random.Reseed(seed);
+
     /// <summary>The next noise value, uniform in -1..1.</summary>
     public float Next() => (int)_random.NextUInt() * (1f / 2147483648f);
 }

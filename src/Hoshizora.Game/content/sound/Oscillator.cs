@@ -9,19 +9,29 @@ namespace Hoshizora.Game.Content.Sound;
 /// </summary>
 public struct Oscillator
 {
-    readonly Waveform _wave;
-    readonly double _duty;
-    readonly NoiseSource? _noise;
+    Waveform _wave;
+    double _duty;
+    NoiseSource? _noise;
     double _phase;
     float _held;
 
     public Oscillator(Waveform wave, float duty = 0.5f, int seed = 1, double phase = 0)
     {
+        this = default;
+        Restart(wave, duty, seed, phase);
+    }
+
+    /// <summary>Starts the oscillator again as a new one would, keeping its noise source (reseeded) for a noise that comes again.</summary>
+    public void Restart(Waveform wave, float duty = 0.5f, int seed = 1, double phase = 0)
+    {
         _wave = wave;
         _duty = wave == Waveform.Square ? 0.5 : Math.Clamp(duty, 0.02, 0.98);
-        _noise = wave == Waveform.Noise ? new NoiseSource(seed) : null;
         _phase = phase - Math.Floor(phase);
-        _held = _noise?.Next() ?? 0;
+        _held = 0;
+        if (wave != Waveform.Noise) return;
+        if (_noise == null) _noise = new NoiseSource(seed);
+        else _noise.Reseed(seed);
+        _held = _noise.Next();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Hoshizora.Game.Content.Sound;
@@ -16,18 +17,20 @@ public sealed class Tone
     const double t_sampleSeconds = 1.0 / Mixer.SampleRate;
     const double t_fmTopHz = 15000;
 
-    readonly Instrument _ins;
-    readonly PitchSweep _pitch;
-    readonly double _gate;
     readonly int _busLength;
     readonly bool _wraps;
-    readonly float _gain;
-    readonly double[] _ratios;
-    readonly Oscillator[] _oscillators;
+    Instrument _ins;
+    PitchSweep _pitch;
+    double _gate;
+    float _gain;
+    // Sized for the most voices this tone may sound: a tone started again keeps them.
+    double[] _ratios;
+    Oscillator[] _oscillators;
+    int _voices;
     Oscillator _modulator;
-    readonly bool _fm, _vibrato, _tremolo, _filtered, _sweeping;
-    readonly double _highestRatio, _fmFall, _vibratoDepth, _vibratoRamp, _sweepRate;
-    readonly float _tremoloDepth;
+    bool _fm, _vibrato, _tremolo, _filtered, _sweeping;
+    double _highestRatio, _fmFall, _vibratoDepth, _vibratoRamp, _sweepRate;
+    float _tremoloDepth;
     BiquadFilter _filter;
     float _level;
 
@@ -36,35 +39,57 @@ public sealed class Tone
     int _blockAt, _blockLength;    // the last block worked out, counted from the note's start
     int _handed;                   // samples of the note handed on (or passed over)
 
-    public Tone(in ToneStart start, int busLength, bool wraps)
+    /// <param name="voices">Room for this many voices, so the tone can be started again on any note of its tune (<see cref="VoicesOf"/>).</param>
+    public Tone(in ToneStart start, int busLength, bool wraps, int voices = 0)
+    {
+        _busLength = busLength;
+        _wraps = wraps;
+        voices = Math.Max(voices, VoicesOf(start));
+        _ratios = new double[voices];
+        _oscillators = new Oscillator[voices];
+        Begin(start);
+    }
+
+    /// <summary>The oscillators a note sounds on: one for each of its chord's notes, two when its instrument is detuned.</summary>
+    public static int VoicesOf(in ToneStart start) => start.Chord.Length * (start.Instrument.DetuneCents != 0 ? 2 : 1);
+
+    /// <summary>
+    /// Sounds another note on the same bus from its start, as a new tone would: a tune made while
+    /// it plays starts every note on a tone that has ended, so its notes make no garbage.
+    /// </summary>
+    [MemberNotNull(nameof(_ins))]
+    public void Begin(in ToneStart start)
     {
         Start = start.Start;
         Count = start.Count;
         _ins = start.Instrument;
         _pitch = start.Pitch;
         _gate = start.Gate;
-        _busLength = busLength;
-        _wraps = wraps;
         var ins = _ins;
         var chord = start.Chord;
 
         float gain = ins.Gain * start.Velocity;
         bool layered = ins.DetuneCents != 0;
-        int voices = chord.Length * (layered ? 2 : 1);
+        int voices = VoicesOf(start);
         double detune = Math.Pow(2, ins.DetuneCents / 1200.0);
-        _ratios = new double[voices];
-        _oscillators = new Oscillator[voices];
+        if (_ratios.Length < voices)
+        {
+            Array.Resize(ref _ratios, voices);
+            Array.Resize(ref _oscillators, voices);
+        }
+        _voices = voices;
         for (int k = 0; k < voices; k++)
         {
             bool upper = k >= chord.Length;
             _ratios[k] = chord[k % chord.Length] * (upper ? detune : 1);
-            _oscillators[k] = new Oscillator(ins.Wave, ins.Duty, start.Seed + 7919 * k, phase: upper ? 0.31 : 0);
+            _oscillators[k].Restart(ins.Wave, ins.Duty, start.Seed + 7919 * k, phase: upper ? 0.31 : 0);
         }
         if (layered) gain *= 0.6f;
         _gain = gain;
 
         _fm = ins.FmRatio > 0 && ins.FmIndex > 0;
-        foreach (double r in _ratios) _highestRatio = Math.Max(_highestRatio, r);
+        _highestRatio = 0;
+        for (int k = 0; k < voices; k++) _highestRatio = Math.Max(_highestRatio, _ratios[k]);
         _modulator = new Oscillator(Waveform.Sine);
         _fmFall = ins.FmDecay > 0 ? 1.0 / ins.FmDecay : 0;
 
@@ -81,12 +106,13 @@ public sealed class Tone
         _sweepRate = _sweeping ? Math.Log(ins.FilterEndHz / ins.FilterHz) / Math.Max(_gate, t_sampleSeconds) : 0;
 
         _level = Loudness(0);
+        _done = _blockAt = _blockLength = _handed = 0;
     }
 
     /// <summary>The bus sample the note starts on.</summary>
-    public int Start { get; }
+    public int Start { get; private set; }
     /// <summary>How many samples it sounds on the bus.</summary>
-    public int Count { get; }
+    public int Count { get; private set; }
 
     /// <summary>Sounds the whole note into a bus at once.</summary>
     public void PlayInto(Mixer bus)
@@ -159,7 +185,7 @@ public sealed class Tone
 
         var oscillators = _oscillators;
         oscillators[0].Render(w, hz * _ratios[0], bend);
-        for (int k = 1; k < oscillators.Length; k++)
+        for (int k = 1; k < _voices; k++)
         {
             var e = extra[..n];
             oscillators[k].Render(e, hz * _ratios[k], bend);

@@ -9,6 +9,7 @@ public sealed class TuneNotes : IToneSink
 {
     readonly List<ToneStart> _tones = new();
     int[]? _byStart;
+    int _mostVoices = -1;
 
     public TuneNotes(int length, bool wraps)
     {
@@ -26,6 +27,21 @@ public sealed class TuneNotes : IToneSink
     /// <summary>Indexes into <see cref="Tones"/> by start, notes that start together in the order they are mixed.</summary>
     public int[] ByStart => _byStart ??= Enumerable.Range(0, _tones.Count).OrderBy(i => _tones[i].Start).ToArray();
 
+    /// <summary>The most oscillators any one note sounds on (see <see cref="Tone.VoicesOf"/>).</summary>
+    public int MostVoices
+    {
+        get
+        {
+            if (_mostVoices < 0)
+            {
+                int most = 0;
+                foreach (var t in _tones) most = Math.Max(most, Tone.VoicesOf(t));
+                _mostVoices = most;
+            }
+            return _mostVoices;
+        }
+    }
+
     public void Add(int start, Instrument ins, PitchSweep pitch, double gate, float velocity, int seed, ReadOnlySpan<double> chord)
     {
         if (ToneStart.On(this, start, ins, pitch, gate, velocity, seed, chord) is not { } tone) return;
@@ -34,5 +50,6 @@ public sealed class TuneNotes : IToneSink
             throw new ArgumentOutOfRangeException(nameof(start), "a tune's note must start in it, and a looping tune's be shorter than it");
         _tones.Add(tone);
         _byStart = null;
+        _mostVoices = -1;
     }
 }

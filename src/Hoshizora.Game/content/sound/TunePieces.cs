@@ -13,6 +13,7 @@ public sealed class TunePieces
     readonly int _length;
     // The notes sounding, in the order they are mixed; a note from the lap before reads the bus a length further on.
     readonly List<(int Index, int Shift, Tone Tone)> _sounding = new();
+    readonly Stack<Tone> _ended = new(); // started again for the next notes, so a playing makes no garbage
     int _next; // the next note to start, in start order
     int _at;   // the lap's next sample
 
@@ -32,7 +33,7 @@ public sealed class TunePieces
             if (t.Start < from && from < t.Start + t.Count) shift = 0;
             else if (notes.Wraps && from < t.Start + t.Count - _length) shift = _length;
             else continue;
-            var tone = new Tone(t, _length, notes.Wraps);
+            var tone = new Tone(t, _length, notes.Wraps, notes.MostVoices);
             tone.AddTo(Span<float>.Empty, from + shift); // worked out up to here, nothing heard
             _sounding.Add((i, shift, tone));
         }
@@ -58,6 +59,7 @@ public sealed class TunePieces
             {
                 var s = _sounding[k];
                 if (!s.Tone.AddTo(piece, _at + s.Shift)) _sounding[kept++] = s;
+                else _ended.Push(s.Tone);
             }
             _sounding.RemoveRange(kept, _sounding.Count - kept);
             _at = end;
@@ -70,7 +72,10 @@ public sealed class TunePieces
     {
         int at = _sounding.Count;
         while (at > 0 && _sounding[at - 1].Index > index) at--;
-        _sounding.Insert(at, (index, 0, new Tone(start, _length, _notes.Wraps)));
+        Tone tone;
+        if (_ended.TryPop(out var ended)) (tone = ended).Begin(start);
+        else tone = new Tone(start, _length, _notes.Wraps, _notes.MostVoices);
+        _sounding.Insert(at, (index, 0, tone));
     }
 
     void NextLap()

@@ -22,7 +22,9 @@ public sealed class TuneSource : ClipSource
     {
         Notes = notes;
         _echo = echo;
-        _ = notes.ByStart; // worked out once here, not by the first playings side by side
+        // Worked out once here, not by the first playings side by side.
+        _ = notes.ByStart;
+        _ = notes.MostVoices;
         int length = notes.Length;
         if (echo != null && notes.Wraps)
         {
