@@ -164,7 +164,7 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
     static bool IsUnreadable(Exception e) => e is IOException or UnauthorizedAccessException or FontFormatException;
 
     /// <summary>The faces fontconfig lists as covering Japanese, each with its index in its file.</summary>
-    static IReadOnlyList<(string Path, int Index)> FontconfigJapanese()
+    internal static IReadOnlyList<(string Path, int Index)> FontconfigJapanese()
     {
         try
         {

@@ -90,6 +90,17 @@ public sealed class FontDiscoveryTests : IDisposable
     }
 
     [SkippableFact]
+    public void Fontconfigs_answer_is_read_whole()
+    {
+        Skip.IfNot(ProgramRun.OnPath("fc-list") || ProgramRun.IsCi, "no fontconfig on this machine");
+        var collection = InstalledFonts.Need(InstalledFonts.NotoSansCollection);
+        var listed = FontLocator.FontconfigJapanese();
+        Assert.Contains(listed, f => f.Path == collection);
+        Assert.Contains(listed, f => f.Path == InstalledFonts.Need(InstalledFonts.Maruberi));
+        Assert.All(listed, f => Assert.True(File.Exists(f.Path), f.Path));
+    }
+
+    [SkippableFact]
     public void Fontconfigs_list_of_faces_is_used_before_the_folders_and_a_damaged_face_is_passed_over()
     {
         Put(InstalledFonts.Maruberi, "usr/share/fonts/truetype", "MTLmr3m.ttf");
