@@ -56,7 +56,7 @@ static class WindowChild
             bool shotTaken = false;
             var check = new LayerCheck(shot == null ? null : Path.ChangeExtension(shot, null) + "-window.png");
             measure.Textures = () => host.Renderer is { } r
-                ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {Desktop.Rendering.PictureAtlas.Size * 2 * Desktop.Rendering.PictureAtlas.Height * 4 / 1048576} MB atlas ({r.AtlasFilled:P0} of its picture half's height used)"
+                ? $", textures {r.TextureBytesLive / 1048576.0:F1} MB in {r.TexturesLive} of their own and the {r.AtlasBytes / 1048576} MB atlas ({r.AtlasFilled:P0} of its picture half's height used)"
                 : "";
             if (sources != null) sources.Attach(session.Runtime);
             host.FrameMeasured = s =>

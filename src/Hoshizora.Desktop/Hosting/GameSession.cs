@@ -163,7 +163,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Starts painting the first screens' pictures on a worker (once; later calls do nothing).</summary>
-    public void PaintArtAhead() => _warmup ??= ArtWarmup.Start(ArtFonts, _stop.Token);
+    public void PaintArtAhead() => _warmup ??= ArtWarmup.Start(ArtFonts, Screen.ArtDensity, _stop.Token);
 
     Task? _warmup;
 

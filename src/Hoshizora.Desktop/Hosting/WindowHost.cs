@@ -3,6 +3,7 @@ using Hoshizora.Desktop.Input;
 using Hoshizora.Desktop.Rendering;
 using Hoshizora.Platform.Automation;
 using Hoshizora.Platform.Core;
+using Hoshizora.Platform.Graphics;
 using Hoshizora.Platform.Input;
 using Hoshizora.Platform.Services;
 using Microsoft.Xna.Framework;
@@ -181,12 +182,18 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     protected override void LoadContent()
     {
         StartupStep?.Invoke("graphics device");
-        var atlas = new PictureAtlas(GraphicsDevice);
+        var pp = GraphicsDevice.PresentationParameters;
+        var view = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        // The atlas's size is for the whole run (the glyphs' page is made in it): a window that is
+        // to come back full screen gets the full one.
+        float density = _placer.OpensLarger ? PictureDensity.Full : PictureDensity.ForScale(view.Height / Runtime.CanvasHeight);
+        var atlas = new PictureAtlas(GraphicsDevice, PictureAtlas.HeightFor(density));
         var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont()); }
         catch (Exception e) { throw new StartupException($"the font {_session.Font.Source} could not be opened ({e.Message}). " + Fonts.FontPlaces.ForThisMachine().InstallAdvice); }
         if (_latinFont() is { } latin) { try { fonts.AddFont(latin); } catch (Exception) { /* the fallback is optional */ } }
         _renderer = new MonoGameRenderer(GraphicsDevice, fonts, atlas);
+        ShowArtAt(view);
         // The first scene's pictures are painted ahead once its first frame is up (see AfterFirstFrame).
         _session.Runtime.SceneLoaded += _ => { if (_pastFirstFrame) _renderer.SceneChanged(_session.Runtime); };
         _still = new StillFrames(new FrameSignature(_renderer));
@@ -305,6 +312,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         _session.Screen.Height = (int)Runtime.CanvasHeight;
         // The renderer clears the whole target itself, bars included.
         _renderer!.SetViewport(_view);
+        ShowArtAt(_view);
         long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         long drawBytes = GC.GetAllocatedBytesForCurrentThread();
         _session.Runtime.Draw(_renderer);
@@ -320,6 +328,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
             FrameMeasured(_frameClock.IsRunning ? _frameClock.Elapsed.TotalSeconds : 0);
             _frameClock.Restart();
         }
+    }
+
+    /// <summary>
+    /// Big pictures are painted at the density the window shows them at, not at the canvas's full
+    /// size: a window of half the canvas's height needs a quarter of the texels. A screenshot at
+    /// the canvas's size draws what the window holds and changes nothing.
+    /// </summary>
+    void ShowArtAt(Rectangle view)
+    {
+        float density = PictureDensity.ForScale(view.Height / Runtime.CanvasHeight);
+        if (density == _renderer!.Density) return;
+        _renderer.SetDensity(density);
+        _session.Screen.ArtDensity = density;
     }
 
     /// <summary>Draws the canvas into a multisampled target at full canvas size and writes it as PNG.</summary>
@@ -351,7 +372,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
 
     protected override void UnloadContent()
     {
-        if (_renderer != null) _session.Log.Info($"textures: {_renderer.TexturesCreated}, {_renderer.TextureBytes / (1024 * 1024)} MB");
+        if (_renderer != null) _session.Log.Info($"textures: {_renderer.TexturesCreated}, {_renderer.TextureBytes / (1024 * 1024)} MB; glyph pages: {_renderer.GlyphPages}");
         _audio?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();

@@ -65,6 +65,9 @@ public sealed class WindowPlacer
         return display == default ? new PixelRect(0, 0, WindowHost.DefaultWidth, WindowHost.DefaultHeight) : WindowFit.FirstWindow(display.Usable);
     }
 
+    /// <summary>Whether the window comes back full screen or maximised in its first frames, larger than it opens.</summary>
+    public bool OpensLarger => _restoreState is { FullScreen: true } or { Maximized: true };
+
     public void AfterInitialize() => _window.Position = new Point(_normal.X, _normal.Y);
 
     /// <summary>Full screen and maximised state come back once the window is on screen, which a window manager needs first.</summary>

@@ -14,4 +14,6 @@ public sealed class DesktopScreen : IScreen
     public RectF SafeArea => new(0, 0, Width, Height);
     public bool KeepAwake { get; set; }
     public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Set by the window to what its renderer paints big pictures at.</summary>
+    public float ArtDensity { get; set; } = 1;
 }

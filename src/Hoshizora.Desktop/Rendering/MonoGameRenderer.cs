@@ -13,6 +13,8 @@ using ITextMeasurer = Hoshizora.Platform.Graphics.ITextMeasurer;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 using NVector2 = System.Numerics.Vector2;
 using Picture = Hoshizora.Platform.Graphics.Picture;
+using PictureDensity = Hoshizora.Platform.Graphics.PictureDensity;
+using PixelLease = Hoshizora.Platform.Graphics.PixelLease;
 
 namespace Hoshizora.Desktop.Rendering;
 
@@ -38,9 +40,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     readonly StringBuilder _chars = new();
     readonly HashSet<(int Pixels, string Text)> _prepared = new(new PreparedComparer());
     readonly UnseenText _unseen;
-    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration)
+    sealed class TextureEntry(Picture picture, Texture2D texture, int bytes, bool opaque, Point offset, int atlasGeneration, in PixelLease pixels)
     {
         public Picture Picture { get; } = picture;
+        /// <summary>Texels per picture unit in the texture, and the picture's texels across and down.</summary>
+        public float Density { get; } = pixels.Density;
+        public Point Texels { get; } = new(pixels.Width, pixels.Height);
         public Texture2D Texture { get; } = texture;
         public int Bytes { get; } = bytes;
         public bool Opaque { get; } = opaque;
@@ -73,14 +78,35 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _unseen = new UnseenText(device);
         _fonts = fonts;
         _text = new FontTextMeasurer(fonts);
+        _repaints = new PictureRepaints(DensityOf);
     }
+
+    readonly PictureRepaints _repaints;
 
     public ITextMeasurer Text => _text;
 
     /// <summary>How much of the atlas's picture half the shelves have used, 0..1 (for the benchmark's figures).</summary>
     public float AtlasFilled => _atlas.Filled;
 
+    /// <summary>Bytes of the atlas's texture (for the benchmark's figures).</summary>
+    public long AtlasBytes => _atlas.Bytes;
+
+    /// <summary>Pages the glyphs take: the atlas's right half first, then textures of their own.</summary>
+    public int GlyphPages => _fonts.Atlases.Count();
+
     public float PixelsPerUnit => _viewScale;
+
+    /// <summary>Texels per canvas unit pictures are painted at (those that can be painted smaller).</summary>
+    public float Density { get; private set; } = PictureDensity.Full;
+
+    /// <summary>
+    /// Paints pictures from now on at the density the window shows the canvas at. Those already
+    /// made at less are painted again on a worker as they are drawn, the old texture standing in
+    /// meanwhile; a density lower than before changes only pictures made from now on.
+    /// </summary>
+    public void SetDensity(float density) => Density = PictureDensity.Clamp(density);
+
+    float DensityOf(Picture p) => p.DensityFor(Density);
 
     public int TexturesCreated { get; private set; }
     public int TexturesLive => _textures.Count;
@@ -113,6 +139,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         // whatever the budget: the home screen's room and kitten need not sit under a battle.
         if (_sceneFrame >= 0 && _frame == _sceneFrame + t_sceneSettleFrames) EvictSince(_sceneFrame);
         if (!_painted.IsEmpty) UploadPainted();
+        SwapRepainted();
     }
 
     public void End()
@@ -216,31 +243,72 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             e.LastUsed = _frame;
             UsedInPiece(e);
+            if (e.Density < DensityOf(p)) _repaints.Ask(p);
             return e;
         }
+        // Pixels painted ahead serve at whatever density they were painted: coarser ones are
+        // painted again on a worker at the next drawing, rather than now, in this frame.
+        float density = p.PaintedDensity is > 0 and var painted ? painted : DensityOf(p);
         TextureEntry entry;
-        int bytes = p.Width * p.Height * 4;
-        using (var pixels = p.ReadPixels())
-        {
-            bool opaque = IsOpaque(pixels.Span);
-            if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, p.Width, p.Height) is { } at)
-                entry = new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation) { LastUsed = _frame };
-            else
-            {
-                var tex = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
-                _upload.Copy(tex, pixels.Span, p.Width, p.Height);
-                entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1) { LastUsed = _frame };
-                _textures.Add(entry);
-                TextureBytesLive += bytes;
-            }
-        }
+        using (var pixels = p.ReadPixels(density))
+            entry = Upload(p, pixels);
         p.BackendHandle = entry;
         UsedInPiece(entry);
-        TexturesCreated++;
-        TextureBytes += bytes;
         // The texture is the copy that matters now; keeping both would double the art's memory.
         p.ReleasePixels();
         return entry;
+    }
+
+    /// <summary>Puts the pixels into the atlas when they fit there, else into a texture of their own.</summary>
+    TextureEntry Upload(Picture p, in PixelLease pixels)
+    {
+        int bytes = pixels.Width * pixels.Height * 4;
+        bool opaque = IsOpaque(pixels.Span);
+        TexturesCreated++;
+        TextureBytes += bytes;
+        if (PictureAtlas.Fits(p.Width, p.Height) && _atlas.Add(pixels.Span, pixels.Width, pixels.Height) is { } at)
+            return new TextureEntry(p, _atlas.Texture, bytes, opaque, at, _atlas.Generation, pixels) { LastUsed = _frame };
+        var tex = new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+        _upload.Copy(tex, pixels.Span, pixels.Width, pixels.Height);
+        var entry = new TextureEntry(p, tex, bytes, opaque, Point.Zero, -1, pixels) { LastUsed = _frame };
+        _textures.Add(entry);
+        TextureBytesLive += bytes;
+        return entry;
+    }
+
+    /// <summary>
+    /// Puts in the texture of one picture the worker has painted again at a finer density, in place
+    /// of the coarser one, which goes at once (a place in the atlas stays taken until the atlas is
+    /// next emptied). One a frame: each can be a big upload.
+    /// </summary>
+    void SwapRepainted()
+    {
+        while (_repaints.TryTake(out var p, out float density))
+        {
+            var old = p.BackendHandle as TextureEntry;
+            bool current = old != null && (old.AtlasGeneration < 0 ? !old.Texture.IsDisposed : old.AtlasGeneration == _atlas.Generation);
+            if (!current || old!.Density >= density || p.PaintedDensity != density)
+            {
+                // Let go meanwhile, or made afresh some other way: these pixels are not wanted now.
+                if (!current || p.PaintedDensity == density) p.ReleasePixels();
+                continue;
+            }
+            using (var pixels = p.ReadPixels(density))
+            {
+                var entry = Upload(p, pixels);
+                entry.LastUsed = old.LastUsed;
+                p.BackendHandle = entry;
+            }
+            int at = _textures.IndexOf(old);
+            if (at >= 0)
+            {
+                LetGo(at);
+                _textures.RemoveAt(at);
+            }
+            else _contents++;
+            p.ReleasePixels();
+            return;
+        }
     }
 
     /// <summary>
@@ -308,7 +376,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             {
                 // A later scene change makes this list stale; its own list takes over.
                 if (Volatile.Read(ref _preloadGeneration) != generation) return;
-                p.Paint();
+                p.Paint(DensityOf(p));
                 _painted.Enqueue(p);
             }
         });
@@ -325,7 +393,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         {
             if (p.BackendHandle != null || !p.IsPainted) continue;
             // Only into the atlas: a picture that may never be shown is not worth a texture of its own.
-            if (_atlas.HasRoom(p.Width, p.Height)) TextureOf(p);
+            float density = p.PaintedDensity;
+            if (density > 0 && _atlas.HasRoom(p.TexelWidth(density), p.TexelHeight(density))) TextureOf(p);
             else p.ReleasePixels();
         }
     }
@@ -364,7 +433,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var tex = entry.Texture;
         Decompose(world, out float rot, out var s);
         var pos = NVector2.Transform(new NVector2(dest.X, dest.Y), world);
-        var src = new Rectangle(entry.Offset.X + (int)source.X, entry.Offset.Y + (int)source.Y, Math.Max(1, (int)MathF.Round(source.Width)), Math.Max(1, (int)MathF.Round(source.Height)));
+        var texels = TexelSource.Of(source, entry.Density, picture.Width, picture.Height, entry.Texels.X, entry.Texels.Y);
+        var src = new Rectangle(entry.Offset.X + texels.X, entry.Offset.Y + texels.Y, texels.Width, texels.Height);
         var scale = new Vector2(dest.Width / src.Width * s.X, dest.Height / src.Height * s.Y);
         // An opaque picture drawn whole needs no blending.
         _queue.Add(tex, new Vector2(pos.X, pos.Y), src, ToXna(tint), rot, scale, tint.A >= 0.999f && entry.Opaque);

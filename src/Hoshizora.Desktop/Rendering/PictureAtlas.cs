@@ -15,11 +15,22 @@ namespace Hoshizora.Desktop.Rendering;
 /// glyphs take some 160 rows of the right. At twice the height, as it was, half of the texture's
 /// 16 MB stayed empty. Pictures and glyphs sit where they sat in the taller texture, and their
 /// texture coordinates are halved in step with the height, so they are sampled exactly as before.
+/// <para>
+/// A window that shows the canvas at half its size or less paints the small pictures at half
+/// their size or less too, and shows its glyphs at that size: both fit halves of half the height
+/// (4 MB instead of 8; the home screen with its popups fills some two thirds of the left, and a
+/// whole new game's glyphs take no more pages than at full height). Should such a window grow, what no longer fits goes to textures of its own
+/// (and glyphs to a page of their own), as with any full atlas.
+/// </para>
 /// </summary>
 public sealed class PictureAtlas : IDisposable
 {
-    /// <summary>Each half is Size wide and Height tall.</summary>
-    public const int Size = 1024, Height = Size, MaxPicture = 256;
+    /// <summary>Each half is Size wide and <see cref="Height"/> tall, at most FullHeight.</summary>
+    public const int Size = 1024, FullHeight = Size, MaxPicture = 256;
+
+    /// <summary>The halves' height for a window whose pictures are painted at this density.</summary>
+    public static int HeightFor(float density) => density <= 0.5f ? FullHeight / 2 : FullHeight;
+
     const int t_pad = 2;
 
     // One picture with its repeated edges on the way in, kept: a new one per picture was garbage.
@@ -27,8 +38,9 @@ public sealed class PictureAtlas : IDisposable
 
     int _shelfX, _shelfY, _shelfHeight;
 
-    public PictureAtlas(GraphicsDevice device)
+    public PictureAtlas(GraphicsDevice device, int height = FullHeight)
     {
+        Height = height;
         Texture = new Texture2D(device, Size * 2, Height, false, SurfaceFormat.Color);
         // A new texture's contents are whatever the driver left there: start from clear, in strips.
         const int strip = 64;
@@ -45,6 +57,11 @@ public sealed class PictureAtlas : IDisposable
 
     public Texture2D Texture { get; }
 
+    public int Height { get; }
+
+    /// <summary>Bytes of the texture.</summary>
+    public long Bytes => Size * 2L * Height * 4;
+
     /// <summary>A source rectangle inside the white block.</summary>
     public Rectangle White { get; }
 
@@ -59,7 +76,7 @@ public sealed class PictureAtlas : IDisposable
     {
         PremultiplyAlpha = true,
         TextureWidth = Size,
-        TextureHeight = Size,
+        TextureHeight = Height,
         ExistingTexture = Texture,
         ExistingTextureUsedSpace = new Rectangle(0, 0, Size, Height),
     };

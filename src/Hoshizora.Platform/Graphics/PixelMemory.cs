@@ -50,12 +50,20 @@ public readonly ref struct PixelLease
 {
     readonly PixelMemory _memory;
 
-    internal PixelLease(PixelMemory memory)
+    internal PixelLease(PixelMemory memory, int width, int height, float density)
     {
         bool added = false;
         memory.DangerousAddRef(ref added);
         _memory = memory;
+        Width = width;
+        Height = height;
+        Density = density;
     }
+
+    /// <summary>Texels across and down, and how many there are to a canvas unit.</summary>
+    public int Width { get; }
+    public int Height { get; }
+    public float Density { get; }
 
     public ReadOnlySpan<byte> Span => _memory.Span;
     public IntPtr Address => _memory.Address;

@@ -9,4 +9,7 @@ public interface IScreen
     RectF SafeArea { get; }
     bool KeepAwake { get; set; }
     int TargetFrameRate { get; set; }
+
+    /// <summary>Texels per canvas unit the art is best painted at ahead of being shown (1: the canvas's own size).</summary>
+    float ArtDensity => 1;
 }

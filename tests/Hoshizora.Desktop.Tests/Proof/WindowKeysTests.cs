@@ -6,14 +6,7 @@ public sealed class WindowKeysTests
     [SkippableFact]
     public void Tab_and_Enter_pressed_on_the_window_start_a_new_game_on_the_focus_ring()
     {
-        bool tools = XvfbDisplay.Available && ProgramRun.OnPath("xdotool");
-        if (!tools && ProgramRun.IsCi) Assert.Fail("CI must have Xvfb and xdotool");
-        Skip.If(!tools, "needs Xvfb and xdotool");
-        if (Fonts.TestFonts.Japanese == null)
-        {
-            if (ProgramRun.IsCi) Assert.Fail("CI must have a Japanese font");
-            Skip.If(true, Fonts.TestFonts.InstallAdvice);
-        }
+        WindowShell.SkipWithoutTools();
         var dir = ProgramRun.TempDir();
         var script = Path.Combine(dir, "script.txt");
         File.WriteAllText(script, $"wait-until はじめから\nwait 1.5\nscreenshot {dir}/ready.png\nwait-until 新規データで 60\nwait 0.5\nscreenshot {dir}/popup.png\nquit\n");
@@ -24,16 +17,7 @@ public sealed class WindowKeysTests
             $"for i in $(seq 1 600); do [ -f '{dir}/ready.png' ] && break; sleep 0.1; done\n" +
             "sleep 0.3; xdotool key Tab; sleep 0.3; xdotool key Return\n" +
             "wait $pid\n");
-        using var display = new XvfbDisplay();
-        var psi = new System.Diagnostics.ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(shell);
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
-        psi.Environment["DISPLAY"] = display.Name;
-        using var p = System.Diagnostics.Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(180_000), "the program did not finish");
-        Assert.True(p.ExitCode == 0, output.Result + errors.Result);
+        WindowShell.Run(shell);
         // The message the title asks with came up: Tab put the ring on はじめから and Enter pressed it.
         Assert.True(File.Exists(Path.Combine(dir, "popup.png")));
         Assert.True(ScreenshotCheck.Difference(Path.Combine(dir, "ready.png"), Path.Combine(dir, "popup.png")) > 3);

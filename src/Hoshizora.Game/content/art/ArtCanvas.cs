@@ -6,22 +6,30 @@ namespace Hoshizora.Game.Content.Art;
 /// <summary>Turns drawing code into a lazily painted <see cref="Picture"/>.</summary>
 public static class ArtCanvas
 {
+    /// <summary>
+    /// The drawing code draws in canvas units whatever the density: below 1 its canvas is scaled
+    /// down, so the same strokes land on fewer texels.
+    /// </summary>
     public static Picture Paint(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, width, height, () => Rasterise(width, height, draw));
+        new(name, width, height, density => Rasterise(width, height, draw, density));
 
-    public static PixelMemory Rasterise(int width, int height, Action<SKCanvas> draw)
+    public static PixelMemory Rasterise(int width, int height, Action<SKCanvas> draw, float density = PictureDensity.Full)
     {
         // Painted straight into memory of the picture's own, outside the managed heap: it goes back
         // as soon as the picture is uploaded and let go, instead of waiting in the large-object heap
         // for a full collection (and no native bitmap of the same size is made and copied).
-        var pixels = new PixelMemory(width * height * 4);
+        density = PictureDensity.Clamp(density);
+        int texelsW = PictureDensity.Texels(width, density), texelsH = PictureDensity.Texels(height, density);
+        var pixels = new PixelMemory(texelsW * texelsH * 4);
         try
         {
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info, pixels.Address, width * 4)
-                ?? throw new InvalidOperationException($"could not paint a {width}x{height} picture");
+            var info = new SKImageInfo(texelsW, texelsH, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, pixels.Address, texelsW * 4)
+                ?? throw new InvalidOperationException($"could not paint a {texelsW}x{texelsH} picture");
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
+            // At full size the canvas is left as it always was, so those pixels do not move by a bit.
+            if (density < PictureDensity.Full) canvas.Scale(density);
             draw(canvas);
             canvas.Flush();
             return pixels;
@@ -55,29 +63,33 @@ public static class ArtCanvas
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    public static SKImage ToImage(Picture picture)
+    /// <summary>The picture's pixels as an image, at full size unless told a density (then of its texels).</summary>
+    public static SKImage ToImage(Picture picture, float density = PictureDensity.Full)
     {
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var pixels = picture.ReadPixels();
-        return SKImage.FromPixelCopy(info, pixels.Address, picture.Width * 4);
+        using var pixels = picture.ReadPixels(density);
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(info, pixels.Address, pixels.Width * 4);
     }
 
     /// <summary>The picture with its corners rounded off, painted when first drawn.</summary>
     public static Picture RoundedCorners(Picture source, float radius) =>
-        Paint(source.Name + "_rounded", source.Width, source.Height, canvas =>
+        new(source.Name + "_rounded", source.Width, source.Height, density => Rasterise(source.Width, source.Height, canvas =>
         {
             // The source is only a step on the way: painted just for this, it does not keep its
-            // pixels (it is painted again if anything else asks for them).
-            bool wasPainted = source.IsPainted;
-            using (var image = ToImage(source))
+            // pixels (it is painted again if anything else asks for them). It is read at the
+            // density this is painted at, and laid on the scaled canvas at its size in units.
+            bool wasPainted = source.PaintedDensity == source.DensityFor(density);
+            using (var image = ToImage(source, density))
             {
                 using var shape = new SKPath();
                 shape.AddRoundRect(new SKRect(0, 0, source.Width, source.Height), radius, radius);
                 canvas.ClipPath(shape, antialias: true);
-                canvas.DrawImage(image, 0, 0);
+                if (density >= PictureDensity.Full) canvas.DrawImage(image, 0, 0);
+                // Its texels laid over this picture's (or, from a source that paints at full size only, filtered down).
+                else canvas.DrawImage(image, new SKRect(0, 0, source.Width, source.Height), new SKSamplingOptions(SKFilterMode.Linear));
             }
             if (!wasPainted) source.ReleasePixels();
-        });
+        }, density));
 
     /// <summary>A picture from encoded image bytes (PNG); null when they are missing, empty, cut short or not an image.</summary>
     public static Picture? Decode(string name, byte[]? bytes)
@@ -122,7 +134,7 @@ public static class ArtCanvas
     {
         // Straight from the picture's pixels: an image made of them first would be a copy as big.
         using var pixels = picture.ReadPixels();
-        using var pixmap = new SKPixmap(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, picture.Width * 4);
+        using var pixmap = new SKPixmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul), pixels.Address, pixels.Width * 4);
         using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100)
             ?? throw new InvalidOperationException($"could not encode the picture {picture.Name}");
         return data.ToArray();

@@ -49,7 +49,7 @@ public static class KittenTemplate
 
         var faces = new Picture[5];
         for (int i = 0; i < faces.Length; i++) faces[i] = KittenArt.Face(type, (Face)i);
-        ArtWarmup.PaintAhead(faces);
+        ArtWarmup.PaintAhead(faces, parent.Runtime.Services.Screen.ArtDensity);
         root.AddComponent<HomeCharacter>(k => k.Bind(new HomeKittenView(faces, image, headZone, bodyZone, motion), HomeKitten.Of(type)));
         return root;
     }

@@ -43,7 +43,8 @@ public static class KittenArt
     public static byte[] CardPng(CharType c)
     {
         var card = Card(c);
-        bool wasPainted = card.IsPainted;
+        // Kept pixels at less than full size (the window's) are replaced by the encoding's.
+        bool wasPainted = card.PaintedDensity >= PictureDensity.Full;
         var png = ArtCanvas.EncodePng(card);
         if (!wasPainted) card.ReleasePixels();
         return png;

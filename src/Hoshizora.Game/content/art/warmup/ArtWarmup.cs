@@ -25,10 +25,11 @@ public static class ArtWarmup
     /// Paints pictures a screen is about to switch to (the kitten's other faces) on a worker, so the
     /// switch does not stall a frame while they are drawn. They hold their pixels until first shown.
     /// </summary>
-    public static Task PaintAhead(IReadOnlyList<Picture?> pictures) => Task.Run(() =>
+    /// <param name="density">What the screen shows a canvas unit at (see <see cref="Hoshizora.Platform.Services.IScreen.ArtDensity"/>).</param>
+    public static Task PaintAhead(IReadOnlyList<Picture?> pictures, float density = PictureDensity.Full) => Task.Run(() =>
     {
         for (int i = 0; i < pictures.Count; i++)
-            if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) p.Paint();
+            if (pictures[i] is { IsPainted: false } p && p.BackendHandle == null) p.Paint(density);
     });
 
     /// <summary>The scenes the warm-up paints for; once another scene loads they have had their turn.</summary>
@@ -45,12 +46,12 @@ public static class ArtWarmup
             if (p.BackendHandle == null) p.ReleasePixels();
     }
 
-    public static Task Start(ArtFontSource fonts, CancellationToken token = default) => Task.Run(() =>
+    public static Task Start(ArtFontSource fonts, float density = PictureDensity.Full, CancellationToken token = default) => Task.Run(() =>
     {
         foreach (var p in InOrder(fonts))
         {
             if (token.IsCancellationRequested) return;
-            p.Paint();
+            p.Paint(density);
         }
     }, token);
 }
