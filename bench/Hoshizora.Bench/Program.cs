@@ -1,4 +1,3 @@
-using BenchmarkDotNet.Running;
 using Hoshizora.Bench;
 
 // "window" runs the whole-process figures (rendered frame and start-up against an empty
@@ -6,5 +5,4 @@ using Hoshizora.Bench;
 if (args.Length > 0 && args[0] == "window") return WindowFigures.Run(args[1..]);
 // "autosave" runs the home screen's logic frames on the real disk and shows the autosave frames.
 if (args.Length > 0 && args[0] == "autosave") return AutosaveSpikeFigures.Run(args[1..]);
-BenchmarkSwitcher.FromAssembly(typeof(WindowFigures).Assembly).Run(args);
-return 0;
+return InProcessBenchmarks.Run(args);

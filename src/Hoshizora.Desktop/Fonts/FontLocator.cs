@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.IO.Pipes;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hoshizora.Desktop.Fonts;
 
@@ -162,7 +164,7 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
     static bool IsUnreadable(Exception e) => e is IOException or UnauthorizedAccessException or FontFormatException;
 
     /// <summary>The faces fontconfig lists as covering Japanese, each with its index in its file.</summary>
-    static IReadOnlyList<(string Path, int Index)> FontconfigJapanese()
+    internal static IReadOnlyList<(string Path, int Index)> FontconfigJapanese()
     {
         try
         {
@@ -172,7 +174,7 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
             };
             using var p = Process.Start(psi);
             if (p == null) return Array.Empty<(string, int)>();
-            var output = p.StandardOutput.ReadToEndAsync();
+            var output = Task.Run(() => ReadAll(p.StandardOutput));
             if (!p.WaitForExit(10_000)) { p.Kill(); return Array.Empty<(string, int)>(); }
             return output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Select(l => l.Split('\t'))
@@ -184,6 +186,27 @@ public sealed class FontLocator(FontPlaces places, Func<IReadOnlyList<(string Pa
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             return Array.Empty<(string, int)>();
+        }
+    }
+
+    // A pipe's stream reads through a socket on Unix, which would load the networking library
+    // into every start for this one answer: the pipe's descriptor is read as a plain file instead.
+    static string ReadAll(StreamReader output)
+    {
+        if (OperatingSystem.IsWindows() || output.BaseStream is not PipeStream pipe) return output.ReadToEnd();
+        // Held while it is read, so that the process's disposal cannot close it under the read.
+        var handle = pipe.SafePipeHandle;
+        bool held = false;
+        handle.DangerousAddRef(ref held);
+        try
+        {
+            using var file = new FileStream(new SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), FileAccess.Read, bufferSize: 0);
+            using var reader = new StreamReader(file, output.CurrentEncoding);
+            return reader.ReadToEnd();
+        }
+        finally
+        {
+            if (held) handle.DangerousRelease();
         }
     }
 }

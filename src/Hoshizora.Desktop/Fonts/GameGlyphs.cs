@@ -1,7 +1,8 @@
+using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Hoshizora.Desktop.Fonts;
 
@@ -40,17 +41,44 @@ public static class GameGlyphs
         return found.ToArray();
     }
 
+    /// <summary>
+    /// The assembly's string literals: its metadata's user-string heap, read here rather than with
+    /// the System.Reflection.Metadata library, which every start would otherwise load (and keep
+    /// resident, some 1.2 MB) for this alone; the raw metadata itself comes from the runtime.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe IEnumerable<string> Literals(Assembly assembly)
     {
         if (!assembly.TryGetRawMetadata(out byte* blob, out int length)) return Array.Empty<string>();
-        var reader = new MetadataReader(blob, length);
+        return UserStrings(new ReadOnlySpan<byte>(blob, length));
+    }
+
+    /// <summary>The strings of the "#US" heap of a metadata block (ECMA-335 II.24.2.2 and II.24.2.4).</summary>
+    internal static List<string> UserStrings(ReadOnlySpan<byte> metadata)
+    {
         var texts = new List<string>();
-        var handle = MetadataTokens.UserStringHandle(1);
-        for (int n = 0; n < reader.GetHeapSize(HeapIndex.UserString) && !handle.IsNil; n++)
+        if (metadata.Length < 20 || BinaryPrimitives.ReadUInt32LittleEndian(metadata) != 0x424A5342) return texts;
+        int at = 16 + BinaryPrimitives.ReadInt32LittleEndian(metadata[12..]);
+        int streams = BinaryPrimitives.ReadUInt16LittleEndian(metadata[(at + 2)..]);
+        at += 4;
+        for (int s = 0; s < streams; s++)
         {
-            texts.Add(reader.GetUserString(handle));
-            handle = reader.GetNextHandle(handle);
+            int offset = BinaryPrimitives.ReadInt32LittleEndian(metadata[at..]), size = BinaryPrimitives.ReadInt32LittleEndian(metadata[(at + 4)..]);
+            var name = metadata[(at + 8)..];
+            int nameLength = name.IndexOf((byte)0);
+            at += 8 + ((nameLength + 4) & ~3);
+            if (!name[..nameLength].SequenceEqual("#US"u8)) continue;
+            var heap = metadata.Slice(offset, size);
+            // Entry 0 is the empty string; each entry is a compressed length, UTF-16 text and one flag byte.
+            for (int i = 1; i < heap.Length;)
+            {
+                int b = heap[i], prefix, n;
+                if ((b & 0x80) == 0) (prefix, n) = (1, b);
+                else if ((b & 0xC0) == 0x80) (prefix, n) = (2, ((b & 0x3F) << 8) | heap[i + 1]);
+                else (prefix, n) = (4, ((b & 0x1F) << 24) | (heap[i + 1] << 16) | (heap[i + 2] << 8) | heap[i + 3]);
+                if (n > 0) texts.Add(Encoding.Unicode.GetString(heap.Slice(i + prefix, n - 1)));
+                i += prefix + n;
+            }
         }
         return texts;
     }

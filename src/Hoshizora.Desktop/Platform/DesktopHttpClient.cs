@@ -14,17 +14,26 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     public const int MaxBodyBytes = 64 * 1024;
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    // Made at the first request, on its worker: most starts send none before the first frame.
-    readonly Lazy<HttpClient> _client;
+    // Made at the first request, on its worker: most runs send none, and until then the HTTP
+    // library stays unloaded (a Lazy<HttpClient> field loaded it with this object, at the start).
+    HttpClient? _client;
+    readonly HttpMessageHandler? _handler;
+    readonly Lock _making = new();
     readonly TimeSpan _timeout;
 
     public DesktopHttpClient(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         _timeout = timeout ?? DefaultTimeout;
-        _client = new Lazy<HttpClient>(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        });
+        _handler = handler;
+    }
+
+    HttpClient Client()
+    {
+        lock (_making)
+            return _client ??= new HttpClient(_handler ?? new SocketsHttpHandler { AllowAutoRedirect = false })
+            {
+                Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+            };
     }
 
     public HttpRequest Get(string url) => Send(() => new HttpRequestMessage(HttpMethod.Get, url));
@@ -35,7 +44,7 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     HttpRequest Send(Func<HttpRequestMessage> make) => new(Task.Run(async () =>
     {
         // The time-out is the server's: making the client at the first request is not counted in it.
-        var client = _client.Value;
+        var client = Client();
         using var cts = new CancellationTokenSource(_timeout);
         try
         {
@@ -71,6 +80,6 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
 
     public void Dispose()
     {
-        if (_client.IsValueCreated) _client.Value.Dispose();
+        lock (_making) _client?.Dispose();
     }
 }

@@ -1,3 +1,6 @@
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using Hoshizora.Desktop.Fonts;
 
 namespace Hoshizora.Desktop.Tests.Fonts;
@@ -87,6 +90,17 @@ public sealed class FontDiscoveryTests : IDisposable
     }
 
     [SkippableFact]
+    public void Fontconfigs_answer_is_read_whole()
+    {
+        Skip.IfNot(ProgramRun.OnPath("fc-list") || ProgramRun.IsCi, "no fontconfig on this machine");
+        var collection = InstalledFonts.Need(InstalledFonts.NotoSansCollection);
+        var listed = FontLocator.FontconfigJapanese();
+        Assert.Contains(listed, f => f.Path == collection);
+        Assert.Contains(listed, f => f.Path == InstalledFonts.Need(InstalledFonts.Maruberi));
+        Assert.All(listed, f => Assert.True(File.Exists(f.Path), f.Path));
+    }
+
+    [SkippableFact]
     public void Fontconfigs_list_of_faces_is_used_before_the_folders_and_a_damaged_face_is_passed_over()
     {
         Put(InstalledFonts.Maruberi, "usr/share/fonts/truetype", "MTLmr3m.ttf");
@@ -109,5 +123,20 @@ public sealed class FontDiscoveryTests : IDisposable
             Assert.Contains((int)c, required);
         Assert.DoesNotContain('A', required);
         Assert.True(required.Count > 300, $"{required.Count} characters: the game's text was not read");
+    }
+
+    [Fact]
+    public void The_literals_read_from_the_metadata_are_those_the_runtime_reader_finds()
+    {
+        foreach (var assembly in new[] { typeof(Game.HoshizoraGame).Assembly, typeof(global::Hoshizora.Platform.Core.Runtime).Assembly })
+        {
+            using var pe = new PEReader(File.OpenRead(assembly.Location));
+            var reader = pe.GetMetadataReader();
+            var expected = new List<string>();
+            for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = reader.GetNextHandle(handle))
+                expected.Add(reader.GetUserString(handle));
+            Assert.True(expected.Count > 100, assembly.GetName().Name);
+            Assert.Equal(expected, GameGlyphs.UserStrings(pe.GetMetadata().GetContent().AsSpan()));
+        }
     }
 }

@@ -80,6 +80,8 @@ public sealed class SlotTransferTests
 
     [Theory]
     [InlineData("しろろ", "しろろ")]
+    [InlineData("\u30AB\u3099\u30FC\u30CD\u30C3\u30C8", "ガーネット")] // voicing marks apart, as macOS spells file names
+    [InlineData("\u306F\u309A\u308A\u3093/\u307B\u3099\u3046\u3057", "ぱりん_ぼうし")]
     [InlineData("a/b\\c:d*e?f\"g<h>i|j", "a_b_c_d_e_f_g_h_i_j")]
     [InlineData("CON", "_CON")]
     [InlineData("lpt1.txt", "_lpt1.txt")]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Hoshizora.Platform.Text;
 
 namespace Hoshizora.Game.Save.Tools;
 
@@ -18,7 +19,9 @@ public static class SafeFileName
         ArgumentNullException.ThrowIfNull(text);
         var sb = new StringBuilder(text.Length);
         int elements = 0;
-        var e = StringInfo.GetTextElementEnumerator(text.Normalize(NormalizationForm.FormC));
+        // Composed by the game's own tables: the program runs without the culture library, where
+        // string.Normalize would leave a name spelt with separate voicing marks as it came.
+        var e = StringInfo.GetTextElementEnumerator(CanonicalComposition.Compose(text));
         while (e.MoveNext() && elements < t_maxElements)
         {
             var element = (string)e.Current;
