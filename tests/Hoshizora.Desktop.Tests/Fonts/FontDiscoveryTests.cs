@@ -136,7 +136,9 @@ public sealed class FontDiscoveryTests : IDisposable
             for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = reader.GetNextHandle(handle))
                 expected.Add(reader.GetUserString(handle));
             Assert.True(expected.Count > 100, assembly.GetName().Name);
-            Assert.Equal(expected, GameGlyphs.UserStrings(pe.GetMetadata().GetContent().AsSpan()));
+            // The heap ends in zeros up to a four-byte boundary, which the library's walk reads as
+            // empty strings; an empty text has no glyphs either way, so only the others are compared.
+            Assert.Equal(expected.Where(t => t.Length > 0), GameGlyphs.UserStrings(pe.GetMetadata().GetContent().AsSpan()).Where(t => t.Length > 0));
         }
     }
 }
