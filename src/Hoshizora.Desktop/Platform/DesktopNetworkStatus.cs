@@ -16,7 +16,9 @@ public sealed class DesktopNetworkStatus : INetworkStatus, IThreadPoolWorkItem
     static readonly TimeSpan t_refresh = TimeSpan.FromSeconds(2);
 
     readonly Func<long> _milliseconds;
-    readonly bool _told;
+    readonly bool _listen;
+    // Set by the first asking, before the first answer is let out.
+    volatile bool _told;
     volatile bool _reachable;
     long _lastAsked = long.MinValue;
     int _refreshing;
@@ -33,14 +35,21 @@ public sealed class DesktopNetworkStatus : INetworkStatus, IThreadPoolWorkItem
     internal DesktopNetworkStatus(Func<long> milliseconds, bool listen)
     {
         _milliseconds = milliseconds;
-        _told = listen && Listen();
+        _listen = listen;
         _lastAsked = milliseconds();
         _refreshing = 1;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>The system tells this object when a network comes or goes, so it is not asked again on a timer.</summary>
-    internal bool IsTold => _told;
+    internal bool IsTold
+    {
+        get
+        {
+            _firstAnswer.Wait();
+            return _told;
+        }
+    }
 
     /// <summary>Times the system has answered.</summary>
     internal int Asked => Volatile.Read(ref _asked);
@@ -88,6 +97,9 @@ public sealed class DesktopNetworkStatus : INetworkStatus, IThreadPoolWorkItem
     {
         try
         {
+            // Listening loads the sockets library and opens the system's change socket (some 13 ms
+            // and a megabyte at the start): the worker does it, not the thread making the game.
+            if (_listen && !_firstAnswer.IsSet && !_told) _told = Listen();
             do
             {
                 Volatile.Write(ref _askAgain, 0);
