@@ -186,7 +186,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
         var view = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         // The atlas's size is for the whole run (the glyphs' page is made in it): a window that is
         // to come back full screen gets the full one.
-        float density = _placer.OpensLarger ? PictureDensity.Full : PictureDensity.ForScale(view.Height / Runtime.CanvasHeight);
+        float density = _placer.OpensLarger ? PictureDensity.Full : DensityOf(view);
         var atlas = new PictureAtlas(GraphicsDevice, PictureAtlas.HeightFor(density));
         var fonts = new FontSystem(atlas.FontSettings());
         try { fonts.AddFont(_japaneseFont()); }
@@ -337,11 +337,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game, IWindowControl
     /// </summary>
     void ShowArtAt(Rectangle view)
     {
-        float density = PictureDensity.ForScale(view.Height / Runtime.CanvasHeight);
+        float density = DensityOf(view);
         if (density == _renderer!.Density) return;
         _renderer.SetDensity(density);
         _session.Screen.ArtDensity = density;
     }
+
+    static float DensityOf(Rectangle view) => PictureDensity.ForScale(view.Height / Runtime.CanvasHeight);
 
     /// <summary>Draws the canvas into a multisampled target at full canvas size and writes it as PNG.</summary>
     internal string? Screenshot(string path)
